@@ -1,0 +1,13 @@
+namespace TinyTrials.Engine.Core;
+
+internal enum Callback
+{
+    Awake,
+    OnEnable,
+    Start,
+    FixedUpdate,
+    Update,
+    LateUpdate,
+    OnDisable,
+    OnDestroy,
+}

@@ -1,0 +1,281 @@
+namespace TinyTrials.Engine.Core;
+
+/// <summary>
+/// Keeps the component lists of one runtime and drives their callbacks: waking, enabling,
+/// starting, the per-frame passes and deferred destruction.
+/// </summary>
+internal sealed class Lifecycle(Runtime runtime)
+{
+    private readonly List<Component> pendingWake = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly List<Component> fixedList = [];
+    private readonly List<Component> updateList = [];
+    private readonly List<Component> lateList = [];
+    private readonly List<GameObject> destroyQueue = [];
+    private readonly List<Component> componentDestroyQueue = [];
+    private readonly List<(GameObject Target, double At)> delayedDestroys = [];
+    private int buildDepth;
+
+    public BuildScope BeginBuild()
+    {
+        buildDepth++;
+        return new BuildScope(this);
+    }
+
+    public void EndBuild()
+    {
+        if (--buildDepth > 0)
+        {
+            return;
+        }
+        // waking may create more objects; those wake at once since the scope is closed
+        for (int i = 0; i < pendingWake.Count; i++)
+        {
+            Wake(pendingWake[i]);
+        }
+        pendingWake.Clear();
+    }
+
+    public void Register(GameObject go) => runtime.Scenes.PlaceNew(go);
+
+    public void OnComponentAdded(Component c)
+    {
+        if (c is Transform)
+        {
+            return;
+        }
+        if (buildDepth > 0)
+        {
+            pendingWake.Add(c);
+        }
+        else
+        {
+            Wake(c);
+        }
+    }
+
+    public void OnEnabledChanged(Component c)
+    {
+        if (!c.Awoken || c.Destroyed)
+        {
+            return;
+        }
+        if (c.Enabled && c.GameObject.ActiveInHierarchy)
+        {
+            Enable(c);
+        }
+        else
+        {
+            Disable(c);
+        }
+    }
+
+    public void OnActiveChanged(GameObject go, bool active)
+    {
+        foreach (var c in go.Components)
+        {
+            if (c is Transform || c.Destroyed)
+            {
+                continue;
+            }
+            if (!active)
+            {
+                Disable(c);
+                runtime.Routines.StopAll(c);
+            }
+            else if (!c.Awoken)
+            {
+                if (buildDepth == 0)
+                {
+                    Wake(c);
+                }
+            }
+            else if (c.Enabled)
+            {
+                Enable(c);
+            }
+        }
+        foreach (var child in go.Transform.ChildList)
+        {
+            if (child.GameObject.ActiveSelf)
+            {
+                OnActiveChanged(child.GameObject, active);
+            }
+        }
+    }
+
+    public void RequestDestroy(GameObject go, float delay)
+    {
+        if (delay > 0f)
+        {
+            delayedDestroys.Add((go, runtime.Time.Time + delay));
+        }
+        else if (!go.DestroyRequested)
+        {
+            go.DestroyRequested = true;
+            destroyQueue.Add(go);
+        }
+    }
+
+    public void RequestDestroy(Component c) => componentDestroyQueue.Add(c);
+
+    public void RunStarts()
+    {
+        int count = pendingStart.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = pendingStart[i];
+            if (c.Started || c.Destroyed || !c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            c.Started = true;
+            var mask = CallbackMask.Of(c.GetType());
+            if (mask.Fixed)
+            {
+                fixedList.Add(c);
+            }
+            if (mask.Update)
+            {
+                updateList.Add(c);
+            }
+            if (mask.Late)
+            {
+                lateList.Add(c);
+            }
+            Guard.Call(c, Callback.Start);
+        }
+        pendingStart.RemoveAll(static c => c.Started || c.Destroyed);
+    }
+
+    public void RunFixedUpdates() => RunPass(fixedList, Callback.FixedUpdate);
+
+    public void RunUpdates() => RunPass(updateList, Callback.Update);
+
+    public void RunLateUpdates() => RunPass(lateList, Callback.LateUpdate);
+
+    public void RunDestroys()
+    {
+        bool any = destroyQueue.Count > 0 || componentDestroyQueue.Count > 0 || delayedDestroys.Count > 0;
+        if (!any)
+        {
+            return;
+        }
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].At <= runtime.Time.Time)
+            {
+                RequestDestroy(delayedDestroys[i].Target, 0f);
+                delayedDestroys.RemoveAt(i);
+            }
+        }
+        for (int i = 0; i < componentDestroyQueue.Count; i++)
+        {
+            DestroyComponent(componentDestroyQueue[i]);
+            componentDestroyQueue[i].GameObject.RemoveComponent(componentDestroyQueue[i]);
+        }
+        componentDestroyQueue.Clear();
+        // destroying may queue more (OnDestroy of a parent destroying others)
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            DestroyNow(destroyQueue[i]);
+        }
+        destroyQueue.Clear();
+        Compact();
+    }
+
+    /// <summary>Destroys at once, as a scene unload does.</summary>
+    public void DestroyNow(GameObject go)
+    {
+        if (!go.IsAlive)
+        {
+            return;
+        }
+        go.IsAlive = false;
+        foreach (var c in go.Components)
+        {
+            DestroyComponent(c);
+        }
+        for (int i = go.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            DestroyNow(go.Transform.GetChild(i).GameObject);
+        }
+        go.Transform.DetachFromParent();
+        go.Scene = null;
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.Destroyed)
+        {
+            return;
+        }
+        Disable(c);
+        runtime.Routines.StopAll(c);
+        runtime.Invokes.Cancel(c, null);
+        c.Destroyed = true;
+        if (c.Awoken && c is not Transform)
+        {
+            Guard.Call(c, Callback.OnDestroy);
+        }
+    }
+
+    private void Wake(Component c)
+    {
+        if (c.Awoken || c.Destroyed || !c.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        c.Awoken = true;
+        Guard.Call(c, Callback.Awake);
+        if (c.Enabled && c.GameObject.ActiveInHierarchy && !c.Destroyed)
+        {
+            Enable(c);
+        }
+    }
+
+    private void Enable(Component c)
+    {
+        if (c.EnabledCalled)
+        {
+            return;
+        }
+        c.EnabledCalled = true;
+        if (!c.Started && !pendingStart.Contains(c))
+        {
+            pendingStart.Add(c);
+        }
+        Guard.Call(c, Callback.OnEnable);
+    }
+
+    private static void Disable(Component c)
+    {
+        if (!c.EnabledCalled)
+        {
+            return;
+        }
+        c.EnabledCalled = false;
+        Guard.Call(c, Callback.OnDisable);
+    }
+
+    private static void RunPass(List<Component> list, Callback callback)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c.EnabledCalled && !c.Destroyed)
+            {
+                Guard.Call(c, callback);
+            }
+        }
+    }
+
+    private void Compact()
+    {
+        fixedList.RemoveAll(static c => c.Destroyed);
+        updateList.RemoveAll(static c => c.Destroyed);
+        lateList.RemoveAll(static c => c.Destroyed);
+        pendingStart.RemoveAll(static c => c.Destroyed);
+    }
+}

@@ -1,0 +1,126 @@
+using TinyTrials.Engine.Input;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Scenes;
+using TinyTrials.Engine.Timing;
+
+namespace TinyTrials.Engine.Core;
+
+/// <summary>
+/// One running game: its objects, scenes, clocks, routines, input, randomness and services.
+/// The static facades (Time, Input, Rng, SceneManager, Screen) read the runtime made current on
+/// the calling thread, so tests can run several side by side.
+/// </summary>
+public sealed class Runtime
+{
+    [ThreadStatic] private static Runtime? current;
+    private readonly List<IEngineSystem> systems = [];
+    private float fixedAccumulator;
+
+    public Runtime(IReadOnlyList<SceneBuilder> buildList, int seed = 0)
+    {
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneSystem(buildList, Lifecycle);
+        Routines = new RoutineScheduler(Time);
+        Invokes = new InvokeScheduler(Time);
+        Random = new RandomSource(seed);
+        MakeCurrent();
+    }
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is current on this thread.");
+
+    public static Runtime? CurrentOrNull => current;
+
+    public TimeState Time { get; } = new();
+
+    public SceneSystem Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public InvokeScheduler Invokes { get; }
+
+    public RandomSource Random { get; }
+
+    public InputState Input { get; } = new();
+
+    public IInputSource? InputSource { get; set; }
+
+    public ServiceRegistry Services { get; } = new();
+
+    public int ScreenWidth { get; set; } = 1080;
+
+    public int ScreenHeight { get; set; } = 1920;
+
+    /// <summary>Most fixed steps one frame may run; a long frame slows the game rather than spiralling.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 5;
+
+    internal Lifecycle Lifecycle { get; }
+
+    public void MakeCurrent() => current = this;
+
+    public BuildScope BeginBuild() => Lifecycle.BeginBuild();
+
+    public void AddSystem(IEngineSystem system) => systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in systems)
+        {
+            if (s is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Frame(float realDelta)
+    {
+        MakeCurrent();
+        Time.Advance(realDelta);
+        Input.ScreenWidth = ScreenWidth;
+        Input.ScreenHeight = ScreenHeight;
+        InputSource?.Poll(Input, Time.FrameCount);
+        Scenes.ProcessPending();
+        foreach (var s in systems)
+        {
+            s.EarlyUpdate();
+        }
+        RunFixedSteps();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Routines.Resume();
+        Invokes.RunDue();
+        Lifecycle.RunLateUpdates();
+        Lifecycle.RunDestroys();
+        foreach (var s in systems)
+        {
+            s.EndFrame();
+        }
+        Time.EndFrame();
+    }
+
+    private void RunFixedSteps()
+    {
+        fixedAccumulator += Time.DeltaTime;
+        float dt = Time.FixedDeltaTime;
+        int steps = 0;
+        Time.InFixedStep = true;
+        while (fixedAccumulator >= dt - 1e-6f && steps < MaxFixedStepsPerFrame)
+        {
+            fixedAccumulator -= dt;
+            steps++;
+            Time.FixedTime += dt;
+            Lifecycle.RunFixedUpdates();
+            foreach (var s in systems)
+            {
+                s.FixedStep(dt);
+            }
+        }
+        Time.InFixedStep = false;
+        if (steps == MaxFixedStepsPerFrame)
+        {
+            fixedAccumulator = MathF.Min(fixedAccumulator, dt);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace TinyTrials.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

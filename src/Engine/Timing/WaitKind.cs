@@ -1,0 +1,11 @@
+namespace TinyTrials.Engine.Timing;
+
+internal enum WaitKind
+{
+    Frame,
+    Until,
+    While,
+    Waitable,
+    Scaled,
+    Unscaled,
+}

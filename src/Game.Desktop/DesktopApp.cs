@@ -1,0 +1,78 @@
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Diagnostics;
+using TinyTrials.Engine.Hosting;
+using TinyTrials.Engine.Input;
+using TinyTrials.Engine.Platform;
+using TinyTrials.Game.Scenes;
+
+namespace TinyTrials.Desktop;
+
+/// <summary>Wires the real services to the game and runs it headless or in the window.</summary>
+internal static class DesktopApp
+{
+    public static int Run(DesktopOptions options)
+    {
+        Directory.CreateDirectory(options.DataDir);
+        var console = new ConsoleLogSink();
+        using var file = new FileLogSink(Path.Combine(options.DataDir, "game.log"));
+        Log.AddSink(console);
+        Log.AddSink(file);
+        try
+        {
+            return RunGame(options);
+        }
+        catch (FormatException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return 2;
+        }
+        finally
+        {
+            Log.RemoveSink(file);
+            Log.RemoveSink(console);
+        }
+    }
+
+    private static int RunGame(DesktopOptions options)
+    {
+        var runtime = new Runtime(GameBuildList.Create(), options.Seed);
+        var store = new FileKeyValueStore(Path.Combine(options.DataDir, "prefs.json"));
+        runtime.Services.Set<IKeyValueStore>(store);
+        using var recorder = options.RecordFile is null ? null : new StreamWriter(options.RecordFile);
+        runtime.InputSource = BuildInput(options, recorder);
+        if (!options.Headless)
+        {
+            Console.Error.WriteLine("The window is not available in this build yet; run with --headless.");
+            return 1;
+        }
+        var host = new FrameHost(runtime);
+        RunHeadless(host, options);
+        store.Save();
+        if (options.DumpStateFile is { } dump)
+        {
+            StateDump.Write(runtime, dump);
+        }
+        return 0;
+    }
+
+    private static IInputSource? BuildInput(DesktopOptions options, TextWriter? recorder)
+    {
+        IInputSource? source = options.ReplayFile is { } replay ? new ScriptedInputSource(InputScript.Load(replay)) : null;
+        return recorder is null || source is null ? source : new RecordingInputSource(source, recorder);
+    }
+
+    private static void RunHeadless(FrameHost host, DesktopOptions options)
+    {
+        using var stop = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Cancel();
+        };
+        int limit = options.ExitAfterFrames ?? int.MaxValue;
+        while (host.Frames < limit && !stop.IsCancellationRequested)
+        {
+            host.Step();
+        }
+    }
+}

@@ -1,0 +1,3 @@
+using TinyTrials.TimeService;
+
+return TimeServer.RunStandalone(args);
