@@ -1,0 +1,116 @@
+namespace TinyTrials.Engine.Audio.Synthesis;
+
+/// <summary>
+/// A mono mixing buffer that notes and noise are added into. In a loop buffer whatever runs past
+/// the end carries on from the start, so the clip joins itself without a seam.
+/// </summary>
+public sealed class SynthBuffer
+{
+    public const int DefaultSampleRate = 44100;
+
+    private readonly float[] samples;
+
+    public SynthBuffer(float seconds, int sampleRate = DefaultSampleRate, bool loop = false)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        SampleRate = sampleRate;
+        IsLoop = loop;
+        samples = new float[Math.Max(1, (int)MathF.Round(seconds * sampleRate))];
+    }
+
+    public int SampleRate { get; }
+
+    public bool IsLoop { get; }
+
+    public int Length => samples.Length;
+
+    public ReadOnlySpan<float> Samples => samples;
+
+    public SynthBuffer Add(in Tone tone)
+    {
+        int first = ToSamples(tone.Start);
+        int count = ToSamples(tone.Duration);
+        float dt = 1f / SampleRate;
+        float phase = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            float t = i * dt;
+            float step = Frequency(tone, t) * dt;
+            float gain = tone.Amplitude * tone.Envelope.Gain(t, tone.Duration);
+            Accumulate(first + i, gain * Oscillator.Sample(tone.Waveform, phase, step));
+            phase = Oscillator.Wrap(phase + step);
+        }
+        return this;
+    }
+
+    public SynthBuffer Add(in NoiseBurst burst)
+    {
+        var noise = new NoiseSource(burst.Seed);
+        OnePoleFilter first = default, second = default, low = default;
+        int start = ToSamples(burst.Start);
+        int count = ToSamples(burst.Duration);
+        float dt = 1f / SampleRate;
+        for (int i = 0; i < count; i++)
+        {
+            float t = i * dt;
+            float cut = burst.HighCutAt(t);
+            // two poles give the noise a clear colour rather than a hiss with a slope
+            float x = second.LowPass(first.LowPass(noise.Next(), cut, SampleRate), cut, SampleRate);
+            if (burst.LowCut > 0f)
+            {
+                x = low.HighPass(x, burst.LowCut, SampleRate);
+            }
+            Accumulate(start + i, burst.Amplitude * burst.Envelope.Gain(t, burst.Duration) * x);
+        }
+        return this;
+    }
+
+    /// <summary>Adds another buffer's sound, scaled, starting at <paramref name="start"/> seconds.</summary>
+    public SynthBuffer Mix(SynthBuffer other, float start, float gain = 1f)
+    {
+        int first = ToSamples(start);
+        for (int i = 0; i < other.Length; i++)
+        {
+            Accumulate(first + i, other.samples[i] * gain);
+        }
+        return this;
+    }
+
+    /// <summary>Scales the whole buffer so its loudest sample is <paramref name="peak"/>.</summary>
+    public SynthBuffer Normalize(float peak)
+    {
+        float current = SignalLevels.Peak(samples);
+        if (current > 0f)
+        {
+            float k = peak / current;
+            for (int i = 0; i < samples.Length; i++)
+            {
+                samples[i] *= k;
+            }
+        }
+        return this;
+    }
+
+    public AudioClip ToClip(string name) => new(name, samples.ToArray(), SampleRate);
+
+    private static float Frequency(in Tone tone, float t)
+    {
+        float f = tone.FrequencyAt(t);
+        return tone.VibratoDepth > 0f ? f * (1f + (tone.VibratoDepth * MathF.Sin(2f * MathF.PI * tone.VibratoRate * t))) : f;
+    }
+
+    private int ToSamples(float seconds) => Math.Max(0, (int)MathF.Round(seconds * SampleRate));
+
+    private void Accumulate(int index, float value)
+    {
+        if (IsLoop)
+        {
+            index %= samples.Length;
+        }
+        else if (index >= samples.Length)
+        {
+            return;
+        }
+        samples[index] += value;
+    }
+}

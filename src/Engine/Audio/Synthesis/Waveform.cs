@@ -1,0 +1,9 @@
+namespace TinyTrials.Engine.Audio.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
