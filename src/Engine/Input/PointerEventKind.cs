@@ -1,0 +1,9 @@
+namespace TinyTrials.Engine.Input;
+
+internal enum PointerEventKind
+{
+    Down,
+    Move,
+    Up,
+    Cancel,
+}
