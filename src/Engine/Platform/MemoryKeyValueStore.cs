@@ -1,0 +1,36 @@
+namespace TinyTrials.Engine.Platform;
+
+/// <summary>A store that lives only as long as the process: for tests, and the values behind the file store.</summary>
+public class MemoryKeyValueStore : IKeyValueStore
+{
+    private readonly Dictionary<string, StoreValue> values = new(StringComparer.Ordinal);
+
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v.IsInt ? v.Int : defaultValue;
+
+    public void SetInt(string key, int value) => values[key] = new StoreValue(value, null);
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v.Text is { } text ? text : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        // a null would be saved as a value the next load cannot read back
+        ArgumentNullException.ThrowIfNull(value);
+        values[key] = new StoreValue(0, value);
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key) => values.Remove(key);
+
+    public void DeleteAll() => values.Clear();
+
+    public object? GetRaw(string key) => values.TryGetValue(key, out var v) ? v.Text ?? (object)v.Int : null;
+
+    public virtual void Save()
+    {
+    }
+}
