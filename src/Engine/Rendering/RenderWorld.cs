@@ -1,0 +1,56 @@
+using TinyTrials.Engine.Core;
+
+namespace TinyTrials.Engine.Rendering;
+
+/// <summary>
+/// What one runtime draws: its enabled cameras, lights and renderers in the order they were
+/// enabled, and the scene-wide light and fog. Components add themselves when enabled and leave
+/// when disabled, so the window never walks the object tree.
+/// </summary>
+public sealed class RenderWorld
+{
+    private readonly List<Camera> cameras = [];
+    private readonly List<Light> lights = [];
+    private readonly List<Renderer> renderers = [];
+
+    public static RenderWorld Current => Of(Runtime.Current);
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    public IReadOnlyList<Light> Lights => lights;
+
+    public IReadOnlyList<Renderer> Renderers => renderers;
+
+    /// <summary>Light that reaches every surface, whatever way it faces.</summary>
+    public Color AmbientLight { get; set; } = new(0.38f, 0.4f, 0.46f);
+
+    public bool Fog { get; set; }
+
+    public Color FogColor { get; set; } = new(0.7f, 0.78f, 0.86f);
+
+    /// <summary>Exponential-squared fog: what is left of a surface's colour at distance d is exp(-(density·d)²).</summary>
+    public float FogDensity { get; set; } = 0.02f;
+
+    public static RenderWorld Of(Runtime runtime)
+    {
+        var world = runtime.Services.TryGet<RenderWorld>();
+        if (world is null)
+        {
+            world = new RenderWorld();
+            runtime.Services.Set(world);
+        }
+        return world;
+    }
+
+    internal void Add(Camera camera) => cameras.Add(camera);
+
+    internal void Remove(Camera camera) => cameras.Remove(camera);
+
+    internal void Add(Light light) => lights.Add(light);
+
+    internal void Remove(Light light) => lights.Remove(light);
+
+    internal void Add(Renderer renderer) => renderers.Add(renderer);
+
+    internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+}
