@@ -80,6 +80,7 @@ public sealed class Runtime
         Time.Advance(realDelta);
         Input.ScreenWidth = ScreenWidth;
         Input.ScreenHeight = ScreenHeight;
+        Input.BeginFrame();
         InputSource?.Poll(Input, Time.FrameCount);
         Scenes.ProcessPending();
         foreach (var s in systems)
