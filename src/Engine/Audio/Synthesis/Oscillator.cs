@@ -17,7 +17,7 @@ public static class Oscillator
         _ => 0f,
     };
 
-    public static float Wrap(float phase) => phase - MathF.Floor(phase);
+    private static float Wrap(float phase) => phase - MathF.Floor(phase);
 
     private static float Blep(float t, float dt)
     {

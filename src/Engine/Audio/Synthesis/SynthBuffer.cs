@@ -31,14 +31,16 @@ public sealed class SynthBuffer
         int first = ToSamples(tone.Start);
         int count = ToSamples(tone.Duration);
         float dt = 1f / SampleRate;
-        float phase = 0f;
+        // a double phase stays on the cycle over long notes, so whole cycles close a loop exactly
+        double phase = 0;
         for (int i = 0; i < count; i++)
         {
             float t = i * dt;
             float step = Frequency(tone, t) * dt;
             float gain = tone.Amplitude * tone.Envelope.Gain(t, tone.Duration);
-            Accumulate(first + i, gain * Oscillator.Sample(tone.Waveform, phase, step));
-            phase = Oscillator.Wrap(phase + step);
+            Accumulate(first + i, gain * Oscillator.Sample(tone.Waveform, (float)phase, step));
+            phase += step;
+            phase -= Math.Floor(phase);
         }
         return this;
     }
