@@ -1,0 +1,7 @@
+namespace TinyTrials.Engine.UI;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}
