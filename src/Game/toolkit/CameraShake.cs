@@ -1,0 +1,128 @@
+using System.Collections;
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Timing;
+
+namespace TinyTrials.Game.Toolkit;
+
+/// <summary>
+/// Jolts the level camera by small random steps in x and y, then puts it back exactly where it
+/// was. Without a camera set it moves its own object.
+/// </summary>
+public sealed class CameraShake : Component
+{
+    // shorter than a frame: the repeated steps come once a frame
+    private const float RepeatRate = 0.005f;
+    private const float StopDelay = 0.1f;
+
+    [ThreadStatic] public static CameraShake? instance;
+
+    public float shakeTime = 0.5f;
+    public float shakeMagnetude = 0.05f;
+    public Camera? mainCamera;
+    public float endshakeTime = 0.5f;
+    public float endshakeMagnetude = 0.1f;
+    public Vector3 cameraInitialPosition;
+
+    // while the camera is off its rest position a new shake keeps that rest position, so
+    // overlapping shakes cannot leave the camera displaced
+    private bool displaced;
+
+    private Transform Target => mainCamera is { } camera ? camera.Transform : Transform;
+
+    public void ShakeItIEnumerator()
+    {
+        RecordPosition();
+        StartCoroutine(ShakeIEnumerator());
+    }
+
+    public void ShakeIt()
+    {
+        StartShaking();
+        Invoke(nameof(StopCameraShaking), shakeTime);
+    }
+
+    public void WeakShake() => ShakeIt();
+
+    public void ShakeItDeath()
+    {
+        RecordPosition();
+        StartEndCameraShaking();
+        InvokeRepeating(nameof(StartEndCameraShaking), RepeatRate, RepeatRate);
+        Invoke(nameof(StopEndCameraShaking), endshakeTime);
+    }
+
+    public void StartShaking()
+    {
+        RecordPosition();
+        StartCameraShaking();
+        InvokeRepeating(nameof(StartCameraShaking), RepeatRate, RepeatRate);
+    }
+
+    public void StopShaking() => Invoke(nameof(StopCameraShaking), StopDelay);
+
+    protected override void Awake()
+    {
+        if (instance is { IsAlive: true } && instance != this)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void Start() => mainCamera ??= GetComponent<Camera>();
+
+    private void StartCameraShaking() => Step(shakeMagnetude);
+
+    private void StopCameraShaking()
+    {
+        CancelInvoke(nameof(StartCameraShaking));
+        Restore();
+    }
+
+    private void StartEndCameraShaking() => Step(endshakeMagnetude);
+
+    private void StopEndCameraShaking()
+    {
+        CancelInvoke(nameof(StartEndCameraShaking));
+        Restore();
+    }
+
+    private IEnumerator ShakeIEnumerator()
+    {
+        float time = 0f;
+        while (time < shakeTime)
+        {
+            Step(shakeMagnetude);
+            time += Time.DeltaTime;
+            yield return null;
+        }
+        Restore();
+    }
+
+    private void Step(float magnitude)
+    {
+        float r1 = Rng.Value;
+        float r2 = Rng.Value;
+        var p = Target.Position;
+        Target.Position = new Vector3(p.X + (2f * magnitude * r1) - magnitude, p.Y + (2f * magnitude * r2) - magnitude, p.Z);
+        displaced = true;
+    }
+
+    private void RecordPosition()
+    {
+        if (!displaced)
+        {
+            cameraInitialPosition = Target.Position;
+        }
+    }
+
+    private void Restore()
+    {
+        Target.Position = cameraInitialPosition;
+        displaced = false;
+    }
+}
