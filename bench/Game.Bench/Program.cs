@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, Action<BenchReport>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
         ["frame"] = EmptyFrameBench.Run,
+        ["pool"] = PoolBench.Run,
     };
 
     public static int Main(string[] args)

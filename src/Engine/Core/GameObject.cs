@@ -49,7 +49,8 @@ public sealed class GameObject
 
     public bool ActiveInHierarchy => activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
 
-    internal IReadOnlyList<Component> Components => components;
+    // the concrete list, so a foreach over it (activation, every spawn) allocates no enumerator
+    internal List<Component> Components => components;
 
     public bool CompareTag(string tag) => Tag == tag;
 
