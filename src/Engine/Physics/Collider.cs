@@ -1,0 +1,79 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+
+namespace TinyTrials.Engine.Physics;
+
+/// <summary>
+/// The base of the 3D colliders. A collider belongs to the nearest enabled <see cref="Rigidbody"/>
+/// on its object or a parent (the colliders of one body form a compound); without one it is static,
+/// and moving its transform moves it in the world. A trigger reports overlaps and never pushes.
+/// </summary>
+public abstract class Collider : Component, IContactCollider
+{
+    private PhysicsWorld? world;
+    private Vector3 poseCenter;
+    private Quaternion poseRotation = Quaternion.Identity;
+    private Vector3 poseScale = Vector3.One;
+
+    /// <summary>Overlaps report trigger callbacks instead of pushing. Takes effect at once.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The body this collider moves with, or null for a static collider.</summary>
+    public Rigidbody? AttachedRigidbody => Handle?.Rigidbody;
+
+    int IContactCollider.Id => Id;
+
+    bool IContactCollider.InWorld => Shapes.Count > 0;
+
+    internal int Id { get; set; }
+
+    internal BodyHandle? Handle { get; set; }
+
+    internal List<ColliderShape> Shapes { get; } = [];
+
+    /// <summary>The point of this collider nearest to <paramref name="position"/>; the point itself when it lies inside.</summary>
+    public Vector3 ClosestPoint(Vector3 position) => world is null ? position : world.Queries.ClosestPoint(this, position);
+
+    protected internal override void OnEnable()
+    {
+        world = PhysicsWorld.Of(Runtime.Current);
+        world.AddCollider(this);
+    }
+
+    protected internal override void OnDisable() => world?.RemoveCollider(this);
+
+    /// <summary>Adds this collider's shapes, in its own frame with <paramref name="scale"/> applied.</summary>
+    internal abstract void AddParts(Vector3 scale, List<ShapePart> parts);
+
+    /// <summary>A setter changed the geometry: the body rebuilds its shapes before the next step or query.</summary>
+    protected void GeometryChanged() => Handle?.MarkShapesDirty();
+
+    /// <summary>
+    /// This collider's pose in its body's frame and its world scale; true when they differ from the
+    /// last call, which means the body's shapes must be rebuilt.
+    /// </summary>
+    internal bool UpdatePose(Transform body, out Vector3 center, out Quaternion rotation, out Vector3 scale)
+    {
+        var own = Transform;
+        scale = own.LossyScale;
+        if (own == body)
+        {
+            center = Vector3.Zero;
+            rotation = Quaternion.Identity;
+        }
+        else
+        {
+            var inverse = Quaternion.Inverse(body.Rotation);
+            center = Vector3.Transform(own.Position - body.Position, inverse);
+            rotation = Quaternion.Normalize(inverse * own.Rotation);
+        }
+        bool changed = center != poseCenter || rotation != poseRotation || scale != poseScale;
+        poseCenter = center;
+        poseRotation = rotation;
+        poseScale = scale;
+        return changed;
+    }
+
+    /// <summary>Keeps a size positive, so a flat or mirrored collider still has a valid shape.</summary>
+    protected static float Extent(float value) => MathF.Max(MathF.Abs(value), 1e-3f);
+}

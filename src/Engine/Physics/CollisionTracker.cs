@@ -1,0 +1,82 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace TinyTrials.Engine.Physics;
+
+/// <summary>
+/// Which solid colliders touch, read from the world's live contacts after each step. A contact
+/// that went away for any reason (separation, a removed shape or body) ends its pair, so no
+/// removal can leave a pair stuck.
+/// </summary>
+internal sealed class CollisionTracker(PhysicsWorld world)
+{
+    private readonly PairSet<Collider> pairs = new();
+
+    public void AfterStep(PhysicsContactQueue queue)
+    {
+        var contacts = world.Jitter.RawData.Contacts;
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref var data = ref contacts[i];
+            if (data.UsageMask == 0 || !world.TryGetShape(data.Key.Key1, out var shape1) || !world.TryGetShape(data.Key.Key2, out var shape2))
+            {
+                continue;
+            }
+            if (pairs.Mark(new ColliderPair<Collider>(shape1.Owner, shape2.Owner)))
+            {
+                Enter(queue, ref data, shape1, shape2);
+            }
+        }
+        foreach (var pair in pairs.Previous)
+        {
+            if (!pairs.IsTouching(pair))
+            {
+                queue.Add(ContactKind.CollisionExit, pair.A, pair.B, new Collision(pair.B, pair.A, [], Vector3.Zero), new Collision(pair.A, pair.B, [], Vector3.Zero));
+            }
+        }
+        pairs.Swap();
+    }
+
+    private static void Enter(PhysicsContactQueue queue, ref ContactData data, ColliderShape shape1, ColliderShape shape2)
+    {
+        var body1 = shape1.RigidBody!;
+        if (body1.Handle != data.Body1)
+        {
+            (shape1, shape2) = (shape2, shape1);
+            body1 = shape1.RigidBody!;
+        }
+        int count = System.Numerics.BitOperations.PopCount(data.UsageMask);
+        var points1 = new ContactPoint[count];
+        var points2 = new ContactPoint[count];
+        int n = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            if ((data.UsageMask & (1u << i)) == 0)
+            {
+                continue;
+            }
+            ref var contact = ref ContactAt(ref data, i);
+            Vector3 point = body1.Position + contact.RelativePosition1;
+            Vector3 normal = contact.Normal;
+            // the normal runs from body 1 to body 2; each side gets it pointing at itself
+            points1[n] = new ContactPoint(point, -normal);
+            points2[n] = new ContactPoint(point, normal);
+            n++;
+        }
+        var a = shape1.Owner;
+        var b = shape2.Owner;
+        var relative = a.Handle!.PreStepVelocity - b.Handle!.PreStepVelocity;
+        queue.Add(ContactKind.CollisionEnter, a, b, new Collision(b, a, points1, relative), new Collision(a, b, points2, -relative));
+    }
+
+    private static ref ContactData.Contact ContactAt(ref ContactData data, int index)
+    {
+        switch (index)
+        {
+            case 0: return ref data.Contact0;
+            case 1: return ref data.Contact1;
+            case 2: return ref data.Contact2;
+            default: return ref data.Contact3;
+        }
+    }
+}
