@@ -3,6 +3,8 @@ using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.Hosting;
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Platform;
+using TinyTrials.Engine.Raylib;
+using TinyTrials.Engine.Scenes;
 using TinyTrials.Game.Scenes;
 
 namespace TinyTrials.Desktop;
@@ -35,25 +37,37 @@ internal static class DesktopApp
 
     private static int RunGame(DesktopOptions options)
     {
-        var runtime = new Runtime(GameBuildList.Create(), options.Seed);
+        var runtime = new Runtime(BuildList(options), options.Seed);
         var store = new FileKeyValueStore(Path.Combine(options.DataDir, "prefs.json"));
         runtime.Services.Set<IKeyValueStore>(store);
         using var recorder = options.RecordFile is null ? null : new StreamWriter(options.RecordFile);
         runtime.InputSource = BuildInput(options, recorder);
-        if (!options.Headless)
+        if (!options.Headless && !DisplayProbe.HasDisplay())
         {
-            Console.Error.WriteLine("The window is not available in this build yet; run with --headless.");
-            return 1;
+            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
+            return WindowApp.NoDisplayExitCode;
         }
         var host = new FrameHost(runtime);
-        RunHeadless(host, options);
+        int code = 0;
+        if (options.Headless)
+        {
+            RunHeadless(host, options);
+        }
+        else
+        {
+            code = WindowMode.Run(host, options, recorder);
+        }
         store.Save();
         if (options.DumpStateFile is { } dump)
         {
             StateDump.Write(runtime, dump);
         }
-        return 0;
+        return code;
     }
+
+    /// <summary>The game's scenes, or the sample set alone with <c>--scene sample</c>.</summary>
+    private static IReadOnlyList<SceneBuilder> BuildList(DesktopOptions options) =>
+        options.Scene == SampleSceneBuilder.SceneName ? [new SampleSceneBuilder()] : GameBuildList.Create();
 
     private static IInputSource? BuildInput(DesktopOptions options, TextWriter? recorder)
     {

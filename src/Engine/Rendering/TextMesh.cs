@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyTrials.Engine.UI;
 
 namespace TinyTrials.Engine.Rendering;
 

@@ -1,0 +1,59 @@
+using Raylib_cs;
+using TinyTrials.Engine.Rendering;
+using static Raylib_cs.Raylib;
+
+namespace TinyTrials.Engine.Raylib;
+
+/// <summary>
+/// GPU textures of the game's code-drawn sprites, made on first use and refreshed when a sprite's
+/// version moves on. Shared by the scene and interface drawing; needs the window to be open.
+/// </summary>
+public sealed unsafe class SpriteTextures : IDisposable
+{
+    private readonly Dictionary<int, (Texture2D Texture, int Version)> textures = [];
+
+    public Texture2D Get(Sprite sprite)
+    {
+        if (textures.TryGetValue(sprite.Id, out var entry))
+        {
+            if (entry.Version != sprite.Version)
+            {
+                UpdateTexture(entry.Texture, sprite.Pixels);
+                textures[sprite.Id] = entry with { Version = sprite.Version };
+            }
+            return entry.Texture;
+        }
+        var texture = Upload(sprite);
+        textures[sprite.Id] = (texture, sprite.Version);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in textures.Values)
+        {
+            UnloadTexture(entry.Texture);
+        }
+        textures.Clear();
+    }
+
+    private static Texture2D Upload(Sprite sprite)
+    {
+        Texture2D texture;
+        fixed (byte* pixels = sprite.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = sprite.Width,
+                Height = sprite.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = LoadTextureFromImage(image);
+        }
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+}

@@ -1,0 +1,82 @@
+using Raylib_cs;
+using TinyTrials.Engine.Diagnostics;
+using TinyTrials.Engine.Hosting;
+using static Raylib_cs.Raylib;
+
+namespace TinyTrials.Engine.Raylib;
+
+/// <summary>
+/// The game in a native window: portrait, resizable, the game view kept at 9:16 with bars, F11 for
+/// full screen. Runs the frame host with measured frame times and stops the game's clock while the
+/// window is minimised or out of focus. Draws the scene, then the layers (the interface) over it.
+/// </summary>
+public sealed class WindowApp(FrameHost host, WindowOptions options)
+{
+    /// <summary>Exit code when no window can be opened.</summary>
+    public const int NoDisplayExitCode = 3;
+
+    private readonly List<Func<WindowResources, IWindowLayer>> layerFactories = [];
+
+    /// <summary>The window's mouse and keyboard; the caller makes it (or a wrapper of it) the runtime's input source.</summary>
+    public RaylibInputSource Input { get; } = new();
+
+    /// <summary>Adds a layer, made once the window is open, drawn after the scene in the order added.</summary>
+    public void AddLayer(Func<WindowResources, IWindowLayer> create) => layerFactories.Add(create);
+
+    /// <summary>Opens the window and runs until it is closed or the frame limit is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        if (!DisplayProbe.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
+            return NoDisplayExitCode;
+        }
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        InitWindow(options.Width, options.Height, WindowOptions.Title);
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
+            return NoDisplayExitCode;
+        }
+        try
+        {
+            SetWindowMinSize(options.Width / 2, options.Height / 2);
+            SetExitKey(KeyboardKey.Null);
+            if (options.Fullscreen)
+            {
+                ToggleBorderlessWindowed();
+            }
+            RunOpen();
+        }
+        finally
+        {
+            CloseWindow();
+        }
+        return 0;
+    }
+
+    private void RunOpen()
+    {
+        using var textures = new SpriteTextures();
+        using var fonts = new FontLibrary();
+        using var scene = new SceneRenderer(textures, fonts);
+        var resources = new WindowResources(textures, fonts);
+        var layers = new List<IWindowLayer>(layerFactories.Count);
+        foreach (var create in layerFactories)
+        {
+            layers.Add(create(resources));
+        }
+        try
+        {
+            new WindowLoop(host, options, Input, scene, layers).Run();
+        }
+        finally
+        {
+            foreach (var layer in layers)
+            {
+                (layer as IDisposable)?.Dispose();
+            }
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using Raylib_cs;
+using TinyTrials.Engine.Diagnostics;
+using TinyTrials.Engine.Hosting;
+using static Raylib_cs.Raylib;
+
+namespace TinyTrials.Engine.Raylib;
+
+/// <summary>One open window's frames: fit the game view, step the game unless paused, draw, and save the last frame when asked.</summary>
+internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibInputSource input, SceneRenderer scene, List<IWindowLayer> layers)
+{
+    private readonly FrameClock clock = new();
+    private bool paused;
+    private int targetFps;
+
+    public void Run()
+    {
+        bool saved = false;
+        while (!WindowShouldClose())
+        {
+            bool last = options.ExitAfterFrames is { } limit && host.Frames + (paused ? 0 : 1) >= limit;
+            Frame(last);
+            if (last)
+            {
+                saved = true;
+                break;
+            }
+        }
+        if (!saved && options.ScreenshotFile is not null)
+        {
+            Draw(Fit(), capture: true);
+        }
+    }
+
+    private void Frame(bool last)
+    {
+        if (IsKeyPressed(KeyboardKey.F11))
+        {
+            ToggleBorderlessWindowed();
+        }
+        var viewport = Fit();
+        UpdatePause();
+        if (!paused)
+        {
+            var runtime = host.Runtime;
+            runtime.ScreenWidth = viewport.PixelWidth;
+            runtime.ScreenHeight = viewport.PixelHeight;
+            input.Viewport = viewport;
+            host.Step(clock.Next(runtime.Time.TargetFrameRate));
+        }
+        Draw(viewport, capture: last);
+        ApplyTargetFrameRate();
+    }
+
+    private static GameViewport Fit()
+    {
+        int width = Math.Max(GetScreenWidth(), 1);
+        return GameViewport.Fit(width, GetScreenHeight(), GetRenderWidth() / (float)width);
+    }
+
+    private void UpdatePause()
+    {
+        bool now = IsWindowMinimized() || !IsWindowFocused();
+        if (now && !paused)
+        {
+            input.CancelTouches();
+        }
+        else if (!now && paused)
+        {
+            clock.Restart();
+        }
+        paused = now;
+    }
+
+    private void Draw(GameViewport viewport, bool capture)
+    {
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        scene.Draw(host.Runtime, viewport);
+        foreach (var layer in layers)
+        {
+            layer.Draw(host.Runtime, viewport);
+        }
+        if (capture && options.ScreenshotFile is { } file)
+        {
+            Save(file);
+        }
+        EndDrawing();
+    }
+
+    private static void Save(string file)
+    {
+        // what is drawn so far is still in raylib's batch until flushed
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        var full = Path.GetFullPath(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        bool ok = ExportImage(image, full);
+        UnloadImage(image);
+        if (ok)
+        {
+            Log.Info($"Screenshot saved to {full}");
+        }
+        else
+        {
+            Log.Error($"Could not save the screenshot to {full}.");
+        }
+    }
+
+    private void ApplyTargetFrameRate()
+    {
+        int wanted = host.Runtime.Time.TargetFrameRate;
+        if (wanted != targetFps)
+        {
+            targetFps = wanted;
+            SetTargetFPS(wanted);
+        }
+    }
+}

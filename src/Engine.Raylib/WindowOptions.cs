@@ -1,0 +1,20 @@
+namespace TinyTrials.Engine.Raylib;
+
+/// <summary>How the window opens and when it closes by itself.</summary>
+public sealed record WindowOptions
+{
+    public const string Title = "Tiny Trials";
+
+    /// <summary>Window size in window units; portrait 9:16.</summary>
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Close after this many game frames.</summary>
+    public int? ExitAfterFrames { get; init; }
+
+    /// <summary>Save the last frame drawn as a PNG here.</summary>
+    public string? ScreenshotFile { get; init; }
+}

@@ -1,0 +1,4 @@
+namespace TinyTrials.Engine.Raylib;
+
+/// <summary>GPU resources of the open window that the scene and the interface drawing share.</summary>
+public sealed record WindowResources(SpriteTextures Textures, FontLibrary Fonts);

@@ -1,0 +1,25 @@
+using TinyTrials.Engine.Hosting;
+using TinyTrials.Engine.Input;
+using TinyTrials.Engine.Raylib;
+
+namespace TinyTrials.Desktop;
+
+/// <summary>Runs the game in the window: its mouse and keyboard are the input unless a replay drives it.</summary>
+internal static class WindowMode
+{
+    public static int Run(FrameHost host, DesktopOptions options, TextWriter? recorder)
+    {
+        var window = new WindowApp(host, new WindowOptions
+        {
+            Fullscreen = options.Fullscreen,
+            ExitAfterFrames = options.ExitAfterFrames,
+            ScreenshotFile = options.ScreenshotFile,
+        });
+        var runtime = host.Runtime;
+        if (runtime.InputSource is null)
+        {
+            runtime.InputSource = recorder is null ? window.Input : new RecordingInputSource(window.Input, recorder);
+        }
+        return window.Run();
+    }
+}
