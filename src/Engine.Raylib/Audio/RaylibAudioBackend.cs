@@ -1,0 +1,181 @@
+using Raylib_cs;
+using TinyTrials.Engine.Audio;
+using TinyTrials.Engine.Diagnostics;
+using static Raylib_cs.Raylib;
+
+namespace TinyTrials.Engine.Raylib.Audio;
+
+/// <summary>
+/// Plays the game's sounds on the sound device. The voices' state is kept as the silent backend
+/// keeps it, so the game sees the same thing with or without a device; without one (no sound
+/// card, CI) nothing reaches the device and the game goes on silently.
+/// Register it before the first scene loads: <c>runtime.Services.Set&lt;IAudioBackend&gt;(backend)</c>.
+/// </summary>
+public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    private readonly NullAudioBackend state = new();
+    private readonly Dictionary<AudioClip, Sound> sounds = [];
+    private readonly Dictionary<AudioClip, short[]> pcm = [];
+    private readonly Dictionary<VoiceId, IDeviceVoice> voices = [];
+    private readonly List<VoiceId> finished = [];
+    private readonly bool ownsDevice;
+    private bool disposed;
+
+    /// <summary>Opens the sound device unless it is already open; never fails.</summary>
+    public RaylibAudioBackend()
+    {
+        if (!IsAudioDeviceReady())
+        {
+            InitAudioDevice();
+            ownsDevice = true;
+        }
+        IsDeviceReady = IsAudioDeviceReady();
+        if (!IsDeviceReady)
+        {
+            Log.Info("No sound device: the game plays without sound");
+        }
+    }
+
+    public bool IsDeviceReady { get; }
+
+    public float MasterVolume
+    {
+        get => state.MasterVolume;
+        set
+        {
+            state.MasterVolume = value;
+            if (IsDeviceReady)
+            {
+                SetMasterVolume(state.MasterVolume);
+            }
+        }
+    }
+
+    public VoiceId Play(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        var id = state.Play(clip, volume, pitch, loop);
+        if (IsDeviceReady && !disposed && StartOnDevice(clip, volume, pitch, loop) is { } voice)
+        {
+            voices[id] = voice;
+        }
+        return id;
+    }
+
+    public void Stop(VoiceId voice)
+    {
+        state.Stop(voice);
+        Release(voice);
+    }
+
+    public void Pause(VoiceId voice)
+    {
+        state.Pause(voice);
+        Device(voice)?.Pause();
+    }
+
+    public void Resume(VoiceId voice)
+    {
+        state.Resume(voice);
+        Device(voice)?.Resume();
+    }
+
+    public bool IsPlaying(VoiceId voice) => state.IsPlaying(voice);
+
+    public float GetPosition(VoiceId voice) => state.GetPosition(voice);
+
+    public void SetVolume(VoiceId voice, float volume)
+    {
+        state.SetVolume(voice, volume);
+        Device(voice)?.SetVolume(volume);
+    }
+
+    public void SetPitch(VoiceId voice, float pitch)
+    {
+        state.SetPitch(voice, pitch);
+        Device(voice)?.SetPitch(pitch);
+    }
+
+    public void Update(float realDeltaSeconds)
+    {
+        state.Update(realDeltaSeconds);
+        foreach (var (id, voice) in voices)
+        {
+            voice.Update();
+            // a one-shot whose time is up may still have a few samples in the device: let it finish
+            if (state.Find(id) is null && voice.IsDone)
+            {
+                finished.Add(id);
+            }
+        }
+        foreach (var id in finished)
+        {
+            Release(id);
+        }
+        finished.Clear();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        foreach (var voice in voices.Values)
+        {
+            voice.Dispose();
+        }
+        voices.Clear();
+        foreach (var sound in sounds.Values)
+        {
+            UnloadSound(sound);
+        }
+        sounds.Clear();
+        if (ownsDevice && IsDeviceReady)
+        {
+            CloseAudioDevice();
+        }
+    }
+
+    private IDeviceVoice? StartOnDevice(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        if (loop)
+        {
+            return new StreamVoice(Pcm(clip), clip.SampleRate, volume, pitch);
+        }
+        var sound = LoadedSound(clip);
+        return IsSoundValid(sound) ? new SoundVoice(sound, volume, pitch) : null;
+    }
+
+    private Sound LoadedSound(AudioClip clip)
+    {
+        if (!sounds.TryGetValue(clip, out var sound))
+        {
+            var wave = LoadWaveFromMemory(".wav", WavFile.Encode(clip));
+            sound = LoadSoundFromWave(wave);
+            UnloadWave(wave);
+            sounds[clip] = sound;
+        }
+        return sound;
+    }
+
+    private short[] Pcm(AudioClip clip)
+    {
+        if (!pcm.TryGetValue(clip, out var data))
+        {
+            data = clip.ToPcm16();
+            pcm[clip] = data;
+        }
+        return data;
+    }
+
+    private IDeviceVoice? Device(VoiceId voice) => voices.GetValueOrDefault(voice);
+
+    private void Release(VoiceId voice)
+    {
+        if (voices.Remove(voice, out var device))
+        {
+            device.Dispose();
+        }
+    }
+}

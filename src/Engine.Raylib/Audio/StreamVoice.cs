@@ -1,0 +1,74 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace TinyTrials.Engine.Raylib.Audio;
+
+/// <summary>
+/// A looping voice fed to the device buffer by buffer. The read position wraps from the clip's
+/// last sample straight to its first, so the loop is sample-exact: no gap, no click.
+/// </summary>
+internal sealed class StreamVoice : IDeviceVoice
+{
+    /// <summary>Sample frames per device buffer: about 0.19 s at 44.1 kHz, enough to ride out a slow frame.</summary>
+    public const int BufferFrames = 8192;
+
+    private readonly short[] pcm;
+    private readonly short[] chunk = new short[BufferFrames];
+    private readonly AudioStream stream;
+    private int cursor;
+
+    public StreamVoice(short[] pcm, int sampleRate, float volume, float pitch)
+    {
+        this.pcm = pcm;
+        // the device's buffers must be exactly the size of the chunks written into them
+        SetAudioStreamBufferSizeDefault(BufferFrames);
+        stream = LoadAudioStream((uint)sampleRate, 16, 1);
+        SetVolume(volume);
+        SetPitch(pitch);
+        Update();
+        PlayAudioStream(stream);
+    }
+
+    public bool IsDone => false;
+
+    public void Pause() => PauseAudioStream(stream);
+
+    public void Resume() => ResumeAudioStream(stream);
+
+    public void SetVolume(float volume) => SetAudioStreamVolume(stream, volume);
+
+    public void SetPitch(float pitch) => SetAudioStreamPitch(stream, pitch);
+
+    public unsafe void Update()
+    {
+        // the device double-buffers: at most two buffers can be waiting for data
+        for (int i = 0; i < 2 && IsAudioStreamProcessed(stream); i++)
+        {
+            Fill();
+            fixed (short* data = chunk)
+            {
+                UpdateAudioStream(stream, data, BufferFrames);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        StopAudioStream(stream);
+        UnloadAudioStream(stream);
+    }
+
+    private void Fill()
+    {
+        if (pcm.Length == 0)
+        {
+            Array.Clear(chunk);
+            return;
+        }
+        for (int i = 0; i < chunk.Length; i++)
+        {
+            chunk[i] = pcm[cursor];
+            cursor = cursor + 1 == pcm.Length ? 0 : cursor + 1;
+        }
+    }
+}
