@@ -31,7 +31,7 @@ public static class SampleSet
     private static Camera BuildCamera()
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        go.Transform.Position = new Vector3(0f, 3.4f, -8.5f);
+        go.Transform.Position = new Vector3(0f, 3.6f, -10f);
         go.Transform.LookAt(new Vector3(0f, 1.2f, 1.5f));
         return go.AddComponent(new Camera { FieldOfView = 55f, BackgroundColor = RenderSettings.FogColor });
     }

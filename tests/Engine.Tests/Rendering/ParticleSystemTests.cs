@@ -1,0 +1,151 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Timing;
+
+namespace TinyTrials.Engine.Tests.Rendering;
+
+public class ParticleSystemTests
+{
+    private static ParticleSystem Make(Runtime runtime, Action<ParticleSystem>? setup = null)
+    {
+        var system = new ParticleSystem { PlayOnAwake = false, RateOverTime = 0f, StartLifetime = 1f, StartSpeed = 2f, RandomSeed = 1 };
+        setup?.Invoke(system);
+        new GameObject("Effect").AddComponent(system);
+        runtime.Frame(TestRuntime.Dt);
+        return system;
+    }
+
+    [Fact]
+    public void Burst_LivesItsLifetime_ThenTheSystemStopsByItself()
+    {
+        var runtime = TestRuntime.Create();
+        var system = Make(runtime, s =>
+        {
+            s.Loop = false;
+            s.Duration = 0.5f;
+            s.Bursts = [new ParticleBurst(0f, 30)];
+        });
+        system.Play();
+        Assert.Equal(30, system.ParticleCount);
+        runtime.Frames(30);
+        Assert.Equal(30, system.ParticleCount);
+        Assert.True(system.IsPlaying);
+        Assert.False(system.IsEmitting);
+        runtime.Frames(31);
+        Assert.Equal(0, system.ParticleCount);
+        Assert.False(system.IsPlaying);
+    }
+
+    [Fact]
+    public void RateOverTime_EmitsThatManyASecond_AndLoopingRepeatsTheBursts()
+    {
+        var runtime = TestRuntime.Create();
+        var system = Make(runtime, s =>
+        {
+            s.RateOverTime = 10f;
+            s.Duration = 1f;
+            s.StartLifetime = 100f;
+            s.Bursts = [new ParticleBurst(0.5f, 5)];
+        });
+        system.Play();
+        for (int i = 0; i < 20; i++)
+        {
+            system.Simulate(0.1f);
+        }
+        Assert.Equal(20 + 10, system.ParticleCount);
+    }
+
+    [Fact]
+    public void StopKeepsLiveParticles_ClearRemovesThem_AndThePoolCapsEmission()
+    {
+        var runtime = TestRuntime.Create();
+        var system = Make(runtime, s => s.MaxParticles = 8);
+        system.Play();
+        system.Emit(20);
+        Assert.Equal(8, system.ParticleCount);
+        system.Stop();
+        Assert.True(system.IsPlaying);
+        system.Simulate(0.5f);
+        Assert.Equal(8, system.ParticleCount);
+        system.Clear();
+        Assert.Equal(0, system.ParticleCount);
+        Assert.False(system.IsPlaying);
+    }
+
+    [Fact]
+    public void Particles_RunOnScaledTime_AndStandStillAtTimeScaleZero()
+    {
+        var runtime = TestRuntime.Create();
+        var system = Make(runtime);
+        system.Emit(1);
+        Time.TimeScale = 0f;
+        runtime.Frames(10);
+        Assert.Equal(0f, system.Particles[0].Age);
+        Time.TimeScale = 1f;
+        runtime.Frames(6);
+        Assert.Equal(0.1f, system.Particles[0].Age, 1e-4f);
+    }
+
+    [Fact]
+    public void GravityBendsThePath_AndSizeAndColourFollowTheLife()
+    {
+        var runtime = TestRuntime.Create();
+        var system = Make(runtime, s =>
+        {
+            s.ConeAngle = 0f;
+            s.GravityModifier = 1f;
+            s.SimulationSpace = SimulationSpace.World;
+            s.StartSize = 2f;
+            s.EndSizeMultiplier = 0f;
+            s.EndTint = Color.Clear;
+        });
+        system.Emit(1);
+        system.Simulate(0.5f);
+        var p = system.Particles[0];
+        // forward (+z) at 2 units a second, falling from the first step on
+        Assert.Equal(1f, p.Position.Z, 1e-4f);
+        Assert.Equal(-ParticleSystem.Gravity * 0.5f * 0.5f, p.Position.Y, 1e-4f);
+        Assert.Equal(1f, system.SizeOf(p), 1e-4f);
+        Assert.Equal(0.5f, system.ColorOf(p).A, 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(SimulationSpace.World, 0f)]
+    [InlineData(SimulationSpace.Local, 5f)]
+    public void MovingTheEmitter_MovesLocalParticlesOnly(SimulationSpace space, float expectedX)
+    {
+        var runtime = TestRuntime.Create();
+        var system = Make(runtime, s =>
+        {
+            s.SimulationSpace = space;
+            s.StartSpeed = 0f;
+        });
+        system.Emit(1);
+        system.Transform.Position = new Vector3(5f, 0f, 0f);
+        Assert.Equal(expectedX, system.ToWorld(system.Particles[0].Position).X, 1e-4f);
+    }
+
+    [Fact]
+    public void SteadySimulation_AllocatesNothing()
+    {
+        var runtime = TestRuntime.Create();
+        var system = Make(runtime, s =>
+        {
+            s.RateOverTime = 200f;
+            s.Bursts = [new ParticleBurst(0.2f, 50)];
+            s.Duration = 0.5f;
+            s.StartColorChoices = [Color.Red, Color.Blue];
+            s.GravityModifier = 1f;
+        });
+        system.Play();
+        system.Simulate(0.6f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            system.Simulate(1f / 60f);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(system.ParticleCount > 100);
+    }
+}
