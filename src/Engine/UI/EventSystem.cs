@@ -14,6 +14,7 @@ public sealed class EventSystem : IEngineSystem
 {
     private readonly Runtime runtime;
     private readonly GraphicRaycaster raycaster = new();
+    private readonly SceneRaycaster sceneRaycaster = new();
     private readonly List<PointerState> pointers = [];
     private readonly Stack<PointerState> spare = new();
 
@@ -24,6 +25,13 @@ public sealed class EventSystem : IEngineSystem
 
     /// <summary>Pixels a finger must travel from its press before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>Layers whose colliders take pointer events; all but "Ignore Raycast" by default.</summary>
+    public int SceneEventMask
+    {
+        get => sceneRaycaster.LayerMask;
+        set => sceneRaycaster.LayerMask = value;
+    }
 
     /// <summary>The runtime's event system, made and hooked into its frame the first time.</summary>
     public static EventSystem Install(Runtime runtime)
@@ -99,7 +107,14 @@ public sealed class EventSystem : IEngineSystem
     {
         var graphic = raycaster.Raycast(runtime, data.Position);
         data.IsOverUI = graphic is not null;
-        data.CurrentTarget = graphic?.GameObject;
+        if (graphic is not null)
+        {
+            data.CurrentTarget = graphic.GameObject;
+            data.WorldPosition = default;
+            return;
+        }
+        data.CurrentTarget = sceneRaycaster.Raycast(data.Position, out var world);
+        data.WorldPosition = world;
     }
 
     private static void UpdateHover(PointerState state)
