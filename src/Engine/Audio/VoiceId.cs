@@ -4,6 +4,4 @@ namespace TinyTrials.Engine.Audio;
 public readonly record struct VoiceId(int Value)
 {
     public static VoiceId None => default;
-
-    public bool IsNone => Value == 0;
 }

@@ -67,17 +67,6 @@ public sealed class SynthBuffer
         return this;
     }
 
-    /// <summary>Adds another buffer's sound, scaled, starting at <paramref name="start"/> seconds.</summary>
-    public SynthBuffer Mix(SynthBuffer other, float start, float gain = 1f)
-    {
-        int first = ToSamples(start);
-        for (int i = 0; i < other.Length; i++)
-        {
-            Accumulate(first + i, other.samples[i] * gain);
-        }
-        return this;
-    }
-
     /// <summary>Scales the whole buffer so its loudest sample is <paramref name="peak"/>.</summary>
     public SynthBuffer Normalize(float peak)
     {
