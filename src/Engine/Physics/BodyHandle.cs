@@ -10,41 +10,28 @@ namespace TinyTrials.Engine.Physics;
 /// or a single static collider. The physics body sits at the centre of mass; the transform keeps
 /// the object's own origin, <see cref="CenterOfMass"/> away from it.
 /// </summary>
-internal sealed class BodyHandle
+internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody>
 {
     private readonly PhysicsWorld world;
     private Vector3 syncedPosition;
     private Quaternion syncedRotation = Quaternion.Identity;
     private JVector bodyPositionAtSync;
     private JQuaternion bodyOrientationAtSync;
-    private bool shapesDirty;
 
     public BodyHandle(PhysicsWorld world, int id, Transform transform, Rigidbody? rigidbody)
+        : base(world.Registry, id, transform, rigidbody)
     {
         this.world = world;
-        Id = id;
-        Transform = transform;
-        Rigidbody = rigidbody;
         Body = world.Jitter.CreateRigidBody();
         Body.Tag = this;
         Body.MotionType = rigidbody is null ? MotionType.Static : rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         Teleport(transform.Position, transform.Rotation);
     }
 
-    public int Id { get; }
-
     public RigidBody Body { get; }
-
-    public Transform Transform { get; }
-
-    public Rigidbody? Rigidbody { get; }
-
-    public List<Collider> Colliders { get; } = [];
 
     /// <summary>Offset of the centre of mass from the object's origin, in the object's rotated frame.</summary>
     public Vector3 CenterOfMass { get; private set; }
-
-    public bool Destroyed { get; private set; }
 
     public bool IsDynamic => Body.MotionType == MotionType.Dynamic;
 
@@ -55,49 +42,6 @@ internal sealed class BodyHandle
 
     /// <summary>The object's origin as the body has it.</summary>
     public Vector3 Position => (Vector3)Body.Position - Vector3.Transform(CenterOfMass, (Quaternion)Body.Orientation);
-
-    public void Add(Collider collider)
-    {
-        Colliders.Add(collider);
-        collider.Handle = this;
-        MarkShapesDirty();
-    }
-
-    /// <summary>Takes the collider's shapes out of the world at once, so no later query or step sees it.</summary>
-    public void Remove(Collider collider)
-    {
-        RemoveShapes(collider);
-        Colliders.Remove(collider);
-        collider.Handle = null;
-        MarkShapesDirty();
-    }
-
-    public void MarkShapesDirty()
-    {
-        if (!shapesDirty)
-        {
-            shapesDirty = true;
-            world.MarkShapesDirty(this);
-        }
-    }
-
-    /// <summary>Before a step or a query: follows a transform that code moved, and notices colliders that moved or scaled on it.</summary>
-    public void SyncFromTransform()
-    {
-        foreach (var collider in Colliders)
-        {
-            if (collider.UpdatePose(Transform, out _, out _, out _))
-            {
-                MarkShapesDirty();
-            }
-        }
-        var position = Transform.Position;
-        var rotation = Transform.Rotation;
-        if (position != syncedPosition || rotation != syncedRotation)
-        {
-            Teleport(position, rotation);
-        }
-    }
 
     public void Teleport(Vector3 position, Quaternion rotation)
     {
@@ -127,18 +71,26 @@ internal sealed class BodyHandle
         bodyOrientationAtSync = bodyOrientation;
     }
 
-    /// <summary>Makes the body's shapes anew from its colliders and puts the body at their centre of mass.</summary>
-    public void RebuildShapes(List<ShapePart> parts, List<PlacedPart> placed)
+    protected override bool PoseChanged(Collider collider) => collider.UpdatePose(Transform, out _, out _, out _);
+
+    protected override void FollowTransform()
     {
-        shapesDirty = false;
-        foreach (var collider in Colliders)
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        if (position != syncedPosition || rotation != syncedRotation)
         {
-            RemoveShapes(collider);
+            Teleport(position, rotation);
         }
+    }
+
+    /// <summary>Makes the shapes from the colliders and puts the body at their centre of mass.</summary>
+    protected override void BuildShapes()
+    {
+        var placed = world.PlacedScratch;
         placed.Clear();
         foreach (var collider in Colliders)
         {
-            Place(collider, parts, placed);
+            Place(collider, world.PartScratch, placed);
         }
         CenterOfMass = Rigidbody is null ? Vector3.Zero : MassCenter(placed);
         foreach (var part in placed)
@@ -155,18 +107,17 @@ internal sealed class BodyHandle
         Teleport(Transform.Position, Transform.Rotation);
     }
 
-    /// <summary>Takes the body out of the world; its colliders are left without shapes.</summary>
-    public void Destroy()
+    protected override void RemoveShapes(Collider collider)
     {
-        foreach (var collider in Colliders)
+        foreach (var shape in collider.Shapes)
         {
-            RemoveShapes(collider);
-            collider.Handle = null;
+            Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            world.ForgetShape(shape);
         }
-        Colliders.Clear();
-        world.Jitter.Remove(Body);
-        Destroyed = true;
+        collider.Shapes.Clear();
     }
+
+    protected override void RemoveBody() => world.Jitter.Remove(Body);
 
     private void Place(Collider collider, List<ShapePart> parts, List<PlacedPart> placed)
     {
@@ -190,15 +141,5 @@ internal sealed class BodyHandle
             total += mass;
         }
         return total > 0f ? sum / total : Vector3.Zero;
-    }
-
-    private void RemoveShapes(Collider collider)
-    {
-        foreach (var shape in collider.Shapes)
-        {
-            Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-            world.ForgetShape(shape);
-        }
-        collider.Shapes.Clear();
     }
 }

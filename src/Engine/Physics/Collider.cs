@@ -8,7 +8,7 @@ namespace TinyTrials.Engine.Physics;
 /// on its object or a parent (the colliders of one body form a compound); without one it is static,
 /// and moving its transform moves it in the world. A trigger reports overlaps and never pushes.
 /// </summary>
-public abstract class Collider : Component, IContactCollider
+public abstract class Collider : Component, IContactCollider, IRegisteredCollider<BodyHandle>
 {
     private PhysicsWorld? world;
     private Vector3 poseCenter;
@@ -25,6 +25,18 @@ public abstract class Collider : Component, IContactCollider
 
     bool IContactCollider.InWorld => Shapes.Count > 0;
 
+    int IRegisteredCollider<BodyHandle>.Id
+    {
+        get => Id;
+        set => Id = value;
+    }
+
+    BodyHandle? IAttached<BodyHandle>.Handle
+    {
+        get => Handle;
+        set => Handle = value;
+    }
+
     internal int Id { get; set; }
 
     internal BodyHandle? Handle { get; set; }
@@ -37,10 +49,10 @@ public abstract class Collider : Component, IContactCollider
     protected internal override void OnEnable()
     {
         world = PhysicsWorld.Of(Runtime.Current);
-        world.AddCollider(this);
+        world.Registry.AddCollider(this);
     }
 
-    protected internal override void OnDisable() => world?.RemoveCollider(this);
+    protected internal override void OnDisable() => world?.Registry.RemoveCollider(this);
 
     /// <summary>Adds this collider's shapes, in its own frame with <paramref name="scale"/> applied.</summary>
     internal abstract void AddParts(Vector3 scale, List<ShapePart> parts);

@@ -11,23 +11,17 @@ namespace TinyTrials.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem, IDisposable
 {
-    private readonly List<BodyHandle> handles = [];
-    private readonly List<BodyHandle> dirty = [];
     private readonly List<CharacterJoint> joints = [];
     private readonly Dictionary<ulong, ColliderShape> shapes = [];
-    private readonly List<ShapePart> partScratch = [];
-    private readonly List<PlacedPart> placedScratch = [];
-    private readonly List<Collider> colliderScratch = [];
     private readonly TriggerTracker triggers;
     private readonly CollisionTracker collisions;
     private readonly PhysicsContactQueue queue = new();
-    private int nextHandleId;
-    private int nextColliderId;
     private bool jointsPending;
 
     private PhysicsWorld()
     {
         Jitter = new World { SolveMode = SolveMode.Deterministic };
+        Registry = new BodyRegistry<BodyHandle, Collider, Rigidbody>((id, transform, body) => new BodyHandle(this, id, transform, body), DisconnectJoints);
         triggers = new TriggerTracker(this);
         collisions = new CollisionTracker(this);
         Filter = new ContactFilter(triggers);
@@ -43,7 +37,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         {
             Jitter.Gravity = value;
             // a resting body would otherwise sleep through the change
-            foreach (var handle in handles)
+            foreach (var handle in Handles)
             {
                 if (handle.IsDynamic)
                 {
@@ -57,13 +51,22 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     public bool QueriesHitTriggers { get; set; }
 
     /// <summary>Bodies in the world, static colliders included.</summary>
-    public int BodyCount => handles.Count;
+    public int BodyCount => Handles.Count;
 
     internal World Jitter { get; }
 
     internal ContactFilter Filter { get; }
 
     internal PhysicsQueries Queries { get; }
+
+    internal BodyRegistry<BodyHandle, Collider, Rigidbody> Registry { get; }
+
+    /// <summary>Scratch lists for rebuilding shapes, shared by all bodies.</summary>
+    internal List<ShapePart> PartScratch { get; } = [];
+
+    internal List<PlacedPart> PlacedScratch { get; } = [];
+
+    private List<BodyHandle> Handles => Registry.Handles;
 
     /// <summary>The world of <paramref name="runtime"/>, made and hooked into its frame on first use.</summary>
     public static PhysicsWorld Of(Runtime runtime)
@@ -83,12 +86,12 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     public void Step(float dt)
     {
         Flush();
-        foreach (var handle in handles)
+        foreach (var handle in Handles)
         {
             handle.Rigidbody?.BeforeStep(dt);
         }
         Jitter.Step(dt, multiThread: false);
-        foreach (var handle in handles)
+        foreach (var handle in Handles)
         {
             if (handle.Rigidbody is { } body)
             {
@@ -96,28 +99,17 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 body.AfterStep();
             }
         }
-        triggers.AfterStep(handles, queue);
+        triggers.AfterStep(Handles, queue);
         collisions.AfterStep(queue);
         queue.Deliver();
     }
 
     public void Dispose() => Jitter.Dispose();
 
-    /// <summary>Brings the world up to date: new and changed shapes, moved transforms, waiting joints.</summary>
+    /// <summary>Brings the world up to date: moved transforms, new and changed shapes, waiting joints.</summary>
     internal void Flush()
     {
-        foreach (var handle in handles)
-        {
-            handle.SyncFromTransform();
-        }
-        for (int i = 0; i < dirty.Count; i++)
-        {
-            if (!dirty[i].Destroyed)
-            {
-                dirty[i].RebuildShapes(partScratch, placedScratch);
-            }
-        }
-        dirty.Clear();
+        Registry.Flush();
         if (jointsPending)
         {
             jointsPending = false;
@@ -128,56 +120,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         }
     }
 
-    internal void AddCollider(Collider collider)
-    {
-        if (collider.Id == 0)
-        {
-            collider.Id = ++nextColliderId;
-        }
-        Attach(collider);
-    }
-
-    internal void RemoveCollider(Collider collider)
-    {
-        if (collider.Handle is not { } handle)
-        {
-            return;
-        }
-        handle.Remove(collider);
-        if (handle.Rigidbody is null && handle.Colliders.Count == 0)
-        {
-            DestroyHandle(handle);
-        }
-    }
-
     internal BodyHandle AddBody(Rigidbody body)
     {
-        var handle = NewHandle(body.Transform, body);
-        body.Handle = handle;
-        jointsPending = joints.Count > 0;
-        colliderScratch.Clear();
-        body.GameObject.GetComponentsInChildren(colliderScratch);
-        foreach (var collider in colliderScratch)
-        {
-            if (collider.Handle is { } current && current != handle && NearestBody(collider.Transform) == body)
-            {
-                RemoveCollider(collider);
-                handle.Add(collider);
-            }
-        }
-        return handle;
-    }
-
-    internal void RemoveBody(BodyHandle handle)
-    {
-        colliderScratch.Clear();
-        colliderScratch.AddRange(handle.Colliders);
-        DestroyHandle(handle);
-        handle.Rigidbody!.Handle = null;
-        foreach (var collider in colliderScratch)
-        {
-            Attach(collider);
-        }
+        jointsPending |= joints.Count > 0;
+        return Registry.AddBody(body);
     }
 
     internal void AddJoint(CharacterJoint joint)
@@ -198,29 +144,13 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         joints.Remove(joint);
     }
 
-    internal void MarkShapesDirty(BodyHandle handle) => dirty.Add(handle);
-
     internal void RememberShape(ColliderShape shape) => shapes[shape.ShapeId] = shape;
 
     internal void ForgetShape(ColliderShape shape) => shapes.Remove(shape.ShapeId);
 
     internal bool TryGetShape(ulong shapeId, out ColliderShape shape) => shapes.TryGetValue(shapeId, out shape!);
 
-    private void Attach(Collider collider)
-    {
-        var body = NearestBody(collider.Transform);
-        var handle = body?.Handle ?? NewHandle(collider.Transform, null);
-        handle.Add(collider);
-    }
-
-    private BodyHandle NewHandle(Transform transform, Rigidbody? body)
-    {
-        var handle = new BodyHandle(this, ++nextHandleId, transform, body);
-        handles.Add(handle);
-        return handle;
-    }
-
-    private void DestroyHandle(BodyHandle handle)
+    private void DisconnectJoints(BodyHandle handle)
     {
         foreach (var joint in joints)
         {
@@ -230,19 +160,5 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 jointsPending = true;
             }
         }
-        handle.Destroy();
-        handles.Remove(handle);
-    }
-
-    private static Rigidbody? NearestBody(Transform transform)
-    {
-        for (var t = transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<Rigidbody>() is { Handle: not null } body)
-            {
-                return body;
-            }
-        }
-        return null;
     }
 }

@@ -11,7 +11,7 @@ namespace TinyTrials.Engine.Physics;
 /// where code puts it (its transform, <see cref="MovePosition"/>, <see cref="MoveRotation"/>) and
 /// pushes dynamic bodies out of its way. Velocities are in world units and radians per second.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, IAttached<BodyHandle>
 {
     private PhysicsWorld? world;
     private float mass = 1f;
@@ -118,14 +118,11 @@ public sealed class Rigidbody : Component
         get => Handle is { } h ? (h.IsDynamic ? h.Body.Velocity : Vector3.Zero) : velocity;
         set
         {
-            if (Handle is { } h)
+            if (Live() is { } body)
             {
-                if (h.IsDynamic)
-                {
-                    h.Body.Velocity = value;
-                }
+                body.Velocity = value;
             }
-            else
+            else if (Handle is null)
             {
                 velocity = value;
             }
@@ -137,14 +134,11 @@ public sealed class Rigidbody : Component
         get => Handle is { } h ? (h.IsDynamic ? h.Body.AngularVelocity : Vector3.Zero) : angularVelocity;
         set
         {
-            if (Handle is { } h)
+            if (Live() is { } body)
             {
-                if (h.IsDynamic)
-                {
-                    h.Body.AngularVelocity = value;
-                }
+                body.AngularVelocity = value;
             }
-            else
+            else if (Handle is null)
             {
                 angularVelocity = value;
             }
@@ -175,6 +169,12 @@ public sealed class Rigidbody : Component
     public Vector3 WorldCenterOfMass => Handle is { } h ? h.Body.Position : Transform.Position;
 
     public bool IsSleeping => Handle is { } h && !h.Body.IsActive;
+
+    BodyHandle? IAttached<BodyHandle>.Handle
+    {
+        get => Handle;
+        set => Handle = value;
+    }
 
     internal BodyHandle? Handle { get; set; }
 
@@ -270,13 +270,13 @@ public sealed class Rigidbody : Component
 
     protected internal override void OnDisable()
     {
-        if (Handle is not { } h)
+        if (Handle is null)
         {
             return;
         }
         velocity = Velocity;
         angularVelocity = AngularVelocity;
-        world!.RemoveBody(h);
+        world!.Registry.RemoveBody(this);
     }
 
     internal void BeforeStep(float dt)
@@ -305,6 +305,9 @@ public sealed class Rigidbody : Component
             Handle.Body.AngularVelocity = JVector.Zero;
         }
     }
+
+    /// <summary>The physics body while it is in the world and dynamic, else null.</summary>
+    private RigidBody? Live() => Handle is { IsDynamic: true } h ? h.Body : null;
 
     private void StartMove(RigidBody body, float dt)
     {

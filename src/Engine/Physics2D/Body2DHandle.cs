@@ -1,25 +1,23 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Physics;
 
 namespace TinyTrials.Engine.Physics2D;
 
 /// <summary>One body of the 2D world: a <see cref="Rigidbody2D"/> with its colliders, or a single static collider.</summary>
-internal sealed class Body2DHandle
+internal sealed class Body2DHandle : PhysicsHandle<Body2DHandle, Collider2D, Rigidbody2D>
 {
     private readonly PhysicsWorld2D world;
     private Vector2 syncedPosition;
     private float syncedAngle;
     private Vector2 bodyPositionAtSync;
     private float bodyAngleAtSync;
-    private bool fixturesDirty;
 
     public Body2DHandle(PhysicsWorld2D world, int id, Transform transform, Rigidbody2D? rigidbody)
+        : base(world.Registry, id, transform, rigidbody)
     {
         this.world = world;
-        Id = id;
-        Transform = transform;
-        Rigidbody = rigidbody;
         Body = world.Aether.CreateBody(default, 0f, rigidbody is null ? BodyType.Static : ToBodyType(rigidbody.BodyType));
         Body.Tag = this;
         // gravity is added per body, so each can scale it
@@ -27,17 +25,7 @@ internal sealed class Body2DHandle
         Teleport(AetherConvert.PlanePosition(transform), AetherConvert.PlaneAngle(transform.Rotation));
     }
 
-    public int Id { get; }
-
     public Body Body { get; }
-
-    public Transform Transform { get; }
-
-    public Rigidbody2D? Rigidbody { get; }
-
-    public List<Collider2D> Colliders { get; } = [];
-
-    public bool Destroyed { get; private set; }
 
     public Vector2 PreStepVelocity { get; set; }
 
@@ -47,47 +35,6 @@ internal sealed class Body2DHandle
         RigidbodyType2D.Static => BodyType.Static,
         _ => BodyType.Dynamic,
     };
-
-    public void Add(Collider2D collider)
-    {
-        Colliders.Add(collider);
-        collider.Handle = this;
-        MarkFixturesDirty();
-    }
-
-    public void Remove(Collider2D collider)
-    {
-        RemoveFixtures(collider);
-        Colliders.Remove(collider);
-        collider.Handle = null;
-        MarkFixturesDirty();
-    }
-
-    public void MarkFixturesDirty()
-    {
-        if (!fixturesDirty)
-        {
-            fixturesDirty = true;
-            world.MarkFixturesDirty(this);
-        }
-    }
-
-    public void SyncFromTransform()
-    {
-        foreach (var collider in Colliders)
-        {
-            if (collider.UpdatePose(Transform, out _, out _, out _))
-            {
-                MarkFixturesDirty();
-            }
-        }
-        var position = AetherConvert.PlanePosition(Transform);
-        float angle = AetherConvert.PlaneAngle(Transform.Rotation);
-        if (position != syncedPosition || angle != syncedAngle)
-        {
-            Teleport(position, angle);
-        }
-    }
 
     public void Teleport(Vector2 position, float angle)
     {
@@ -115,12 +62,22 @@ internal sealed class Body2DHandle
         bodyAngleAtSync = angle;
     }
 
-    public void RebuildFixtures()
+    protected override bool PoseChanged(Collider2D collider) => collider.UpdatePose(Transform, out _, out _, out _);
+
+    protected override void FollowTransform()
     {
-        fixturesDirty = false;
+        var position = AetherConvert.PlanePosition(Transform);
+        float angle = AetherConvert.PlaneAngle(Transform.Rotation);
+        if (position != syncedPosition || angle != syncedAngle)
+        {
+            Teleport(position, angle);
+        }
+    }
+
+    protected override void BuildShapes()
+    {
         foreach (var collider in Colliders)
         {
-            RemoveFixtures(collider);
             collider.UpdatePose(Transform, out var center, out var angle, out var scale);
             collider.AddFixtures(Body, center, angle, scale);
         }
@@ -130,19 +87,7 @@ internal sealed class Body2DHandle
         }
     }
 
-    public void Destroy()
-    {
-        foreach (var collider in Colliders)
-        {
-            collider.Fixtures.Clear();
-            collider.Handle = null;
-        }
-        Colliders.Clear();
-        world.Aether.Remove(Body);
-        Destroyed = true;
-    }
-
-    private void RemoveFixtures(Collider2D collider)
+    protected override void RemoveShapes(Collider2D collider)
     {
         foreach (var fixture in collider.Fixtures)
         {
@@ -150,4 +95,6 @@ internal sealed class Body2DHandle
         }
         collider.Fixtures.Clear();
     }
+
+    protected override void RemoveBody() => world.Aether.Remove(Body);
 }

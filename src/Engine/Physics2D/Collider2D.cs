@@ -10,7 +10,7 @@ namespace TinyTrials.Engine.Physics2D;
 /// to the nearest enabled <see cref="Rigidbody2D"/> on its object or a parent; without one it is
 /// static. A trigger reports overlaps and never pushes.
 /// </summary>
-public abstract class Collider2D : Component, IContactCollider
+public abstract class Collider2D : Component, IContactCollider, IRegisteredCollider<Body2DHandle>
 {
     private PhysicsWorld2D? world;
     private bool isTrigger;
@@ -49,6 +49,18 @@ public abstract class Collider2D : Component, IContactCollider
 
     bool IContactCollider.InWorld => Fixtures.Count > 0;
 
+    int IRegisteredCollider<Body2DHandle>.Id
+    {
+        get => Id;
+        set => Id = value;
+    }
+
+    Body2DHandle? IAttached<Body2DHandle>.Handle
+    {
+        get => Handle;
+        set => Handle = value;
+    }
+
     internal int Id { get; set; }
 
     internal Body2DHandle? Handle { get; set; }
@@ -58,15 +70,15 @@ public abstract class Collider2D : Component, IContactCollider
     protected internal override void OnEnable()
     {
         world = PhysicsWorld2D.Of(Runtime.Current);
-        world.AddCollider(this);
+        world.Registry.AddCollider(this);
     }
 
-    protected internal override void OnDisable() => world?.RemoveCollider(this);
+    protected internal override void OnDisable() => world?.Registry.RemoveCollider(this);
 
     /// <summary>Adds this collider's fixtures to <paramref name="body"/>: the shape scaled, turned by <paramref name="angle"/> and moved to <paramref name="center"/> of the body's frame.</summary>
     internal abstract void AddFixtures(Body body, Vector2 center, float angle, Vector2 scale);
 
-    protected void GeometryChanged() => Handle?.MarkFixturesDirty();
+    protected void GeometryChanged() => Handle?.MarkShapesDirty();
 
     /// <summary>This collider's place in its body's frame and its world scale; true when they changed since the last call.</summary>
     internal bool UpdatePose(Transform body, out Vector2 center, out float angle, out Vector2 scale)

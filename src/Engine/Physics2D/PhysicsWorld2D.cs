@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Physics;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace TinyTrials.Engine.Physics2D;
@@ -11,18 +12,14 @@ namespace TinyTrials.Engine.Physics2D;
 /// </summary>
 public sealed class PhysicsWorld2D : IEngineSystem
 {
-    private readonly List<Body2DHandle> handles = [];
-    private readonly List<Body2DHandle> dirty = [];
-    private readonly List<Collider2D> colliderScratch = [];
     private readonly Contact2DTracker contacts;
     private readonly Physics2DContactQueue queue = new();
     private Vector2 gravity = new(0f, -9.81f);
-    private int nextHandleId;
-    private int nextColliderId;
 
     private PhysicsWorld2D()
     {
         Aether = new AetherWorld(gravity.ToAether());
+        Registry = new BodyRegistry<Body2DHandle, Collider2D, Rigidbody2D>((id, transform, body) => new Body2DHandle(this, id, transform, body), static _ => { });
         contacts = new Contact2DTracker(this);
     }
 
@@ -32,9 +29,9 @@ public sealed class PhysicsWorld2D : IEngineSystem
         set
         {
             gravity = value;
-            foreach (var handle in handles)
+            foreach (var handle in Registry.Handles)
             {
-                if (handle.Rigidbody is not null)
+                if (handle.HasRigidbody)
                 {
                     handle.Body.Awake = true;
                 }
@@ -42,9 +39,11 @@ public sealed class PhysicsWorld2D : IEngineSystem
         }
     }
 
-    public int BodyCount => handles.Count;
+    public int BodyCount => Registry.Handles.Count;
 
     internal AetherWorld Aether { get; }
+
+    internal BodyRegistry<Body2DHandle, Collider2D, Rigidbody2D> Registry { get; }
 
     public static PhysicsWorld2D Of(Runtime runtime)
     {
@@ -61,13 +60,13 @@ public sealed class PhysicsWorld2D : IEngineSystem
 
     public void Step(float dt)
     {
-        Flush();
-        foreach (var handle in handles)
+        Registry.Flush();
+        foreach (var handle in Registry.Handles)
         {
             handle.Rigidbody?.BeforeStep(dt, gravity);
         }
         Aether.Step(dt);
-        foreach (var handle in handles)
+        foreach (var handle in Registry.Handles)
         {
             if (handle.Rigidbody is { } body)
             {
@@ -77,105 +76,5 @@ public sealed class PhysicsWorld2D : IEngineSystem
         }
         contacts.AfterStep(queue);
         queue.Deliver();
-    }
-
-    internal void Flush()
-    {
-        foreach (var handle in handles)
-        {
-            handle.SyncFromTransform();
-        }
-        foreach (var handle in dirty)
-        {
-            if (!handle.Destroyed)
-            {
-                handle.RebuildFixtures();
-            }
-        }
-        dirty.Clear();
-    }
-
-    internal void AddCollider(Collider2D collider)
-    {
-        if (collider.Id == 0)
-        {
-            collider.Id = ++nextColliderId;
-        }
-        Attach(collider);
-    }
-
-    internal void RemoveCollider(Collider2D collider)
-    {
-        if (collider.Handle is not { } handle)
-        {
-            return;
-        }
-        handle.Remove(collider);
-        if (handle.Rigidbody is null && handle.Colliders.Count == 0)
-        {
-            DestroyHandle(handle);
-        }
-    }
-
-    internal Body2DHandle AddBody(Rigidbody2D body)
-    {
-        var handle = NewHandle(body.Transform, body);
-        body.Handle = handle;
-        colliderScratch.Clear();
-        body.GameObject.GetComponentsInChildren(colliderScratch);
-        foreach (var collider in colliderScratch)
-        {
-            if (collider.Handle is { } current && current != handle && NearestBody(collider.Transform) == body)
-            {
-                RemoveCollider(collider);
-                handle.Add(collider);
-            }
-        }
-        return handle;
-    }
-
-    internal void RemoveBody(Body2DHandle handle)
-    {
-        colliderScratch.Clear();
-        colliderScratch.AddRange(handle.Colliders);
-        DestroyHandle(handle);
-        handle.Rigidbody!.Handle = null;
-        foreach (var collider in colliderScratch)
-        {
-            Attach(collider);
-        }
-    }
-
-    internal void MarkFixturesDirty(Body2DHandle handle) => dirty.Add(handle);
-
-    private void Attach(Collider2D collider)
-    {
-        var handle = NearestBody(collider.Transform)?.Handle ?? NewHandle(collider.Transform, null);
-        handle.Add(collider);
-    }
-
-    private Body2DHandle NewHandle(Transform transform, Rigidbody2D? body)
-    {
-        var handle = new Body2DHandle(this, ++nextHandleId, transform, body);
-        handles.Add(handle);
-        return handle;
-    }
-
-    private void DestroyHandle(Body2DHandle handle)
-    {
-        handle.Destroy();
-        handles.Remove(handle);
-    }
-
-    private static Rigidbody2D? NearestBody(Transform transform)
-    {
-        for (var t = transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<Rigidbody2D>() is { Handle: not null } body)
-            {
-                return body;
-            }
-        }
-        return null;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Physics;
 
 namespace TinyTrials.Engine.Physics2D;
 
@@ -8,7 +9,7 @@ namespace TinyTrials.Engine.Physics2D;
 /// Puts its object and the 2D colliders on it and its children under 2D physics, in the XY plane.
 /// Angles are in degrees, as the transforms have them.
 /// </summary>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, IAttached<Body2DHandle>
 {
     private PhysicsWorld2D? world;
     private RigidbodyType2D bodyType;
@@ -36,7 +37,7 @@ public sealed class Rigidbody2D : Component
                 h.Body.BodyType = Body2DHandle.ToBodyType(value);
                 h.Body.LinearVelocity = default;
                 h.Body.AngularVelocity = 0f;
-                h.MarkFixturesDirty();
+                h.MarkShapesDirty();
             }
         }
     }
@@ -56,7 +57,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             mass = MathF.Max(value, 1e-4f);
-            Handle?.MarkFixturesDirty();
+            Handle?.MarkShapesDirty();
         }
     }
 
@@ -122,6 +123,12 @@ public sealed class Rigidbody2D : Component
     /// <summary>The turn about z, in degrees.</summary>
     public float Rotation => (Handle is { } h ? h.Body.Rotation : AetherConvert.PlaneAngle(Transform.Rotation)) * (180f / MathF.PI);
 
+    Body2DHandle? IAttached<Body2DHandle>.Handle
+    {
+        get => Handle;
+        set => Handle = value;
+    }
+
     internal Body2DHandle? Handle { get; set; }
 
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
@@ -156,7 +163,7 @@ public sealed class Rigidbody2D : Component
     protected internal override void OnEnable()
     {
         world = PhysicsWorld2D.Of(Runtime.Current);
-        var body = world.AddBody(this).Body;
+        var body = world.Registry.AddBody(this).Body;
         body.FixedRotation = freezeRotation;
         if (bodyType == RigidbodyType2D.Dynamic)
         {
@@ -167,13 +174,13 @@ public sealed class Rigidbody2D : Component
 
     protected internal override void OnDisable()
     {
-        if (Handle is not { } h)
+        if (Handle is null)
         {
             return;
         }
         velocity = Velocity;
         angularVelocity = AngularVelocity;
-        world!.RemoveBody(h);
+        world!.Registry.RemoveBody(this);
     }
 
     internal void BeforeStep(float dt, Vector2 gravity)
