@@ -83,9 +83,10 @@ public sealed class Runtime
         Input.BeginFrame();
         InputSource?.Poll(Input, Time.FrameCount);
         Scenes.ProcessPending();
-        foreach (var s in systems)
+        // by index: a system may install another (physics, on the first scene ray cast) mid-phase
+        for (int i = 0; i < systems.Count; i++)
         {
-            s.EarlyUpdate();
+            systems[i].EarlyUpdate();
         }
         RunFixedSteps();
         Lifecycle.RunStarts();
@@ -94,9 +95,9 @@ public sealed class Runtime
         Invokes.RunDue();
         Lifecycle.RunLateUpdates();
         Lifecycle.RunDestroys();
-        foreach (var s in systems)
+        for (int i = 0; i < systems.Count; i++)
         {
-            s.EndFrame();
+            systems[i].EndFrame();
         }
         Time.EndFrame();
     }
@@ -113,9 +114,9 @@ public sealed class Runtime
             steps++;
             Time.FixedTime += dt;
             Lifecycle.RunFixedUpdates();
-            foreach (var s in systems)
+            for (int i = 0; i < systems.Count; i++)
             {
-                s.FixedStep(dt);
+                systems[i].FixedStep(dt);
             }
         }
         Time.InFixedStep = false;
