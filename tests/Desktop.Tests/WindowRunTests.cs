@@ -1,0 +1,78 @@
+using System.Diagnostics;
+
+namespace TinyTrials.Desktop.Tests;
+
+/// <summary>The real program in a real window on a private X server, driven with real mouse events.</summary>
+public sealed class WindowRunTests
+{
+    private const string Sample = "--scene sample";
+
+    [XvfbFact]
+    public void DrawsALitScene_AndExitsCleanly()
+    {
+        var dir = GameProcess.TempDir();
+        var shot = Path.Combine(dir, "shot.png");
+        var (code, output, errors) = XvfbRun.Script($"$GAME {Sample} --data-dir {dir} --exit-after-frames 30 --screenshot {shot}");
+        Assert.True(code == 0, output + errors);
+        var picture = new Picture(shot);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        // shading, fog and text give thousands of colours; a blank or flat frame has a handful
+        Assert.True(picture.DistinctColours() > 1000, $"only {picture.DistinctColours()} colours");
+        Assert.Equal(0, picture.BlackColumnsFromLeft());
+    }
+
+    [XvfbFact]
+    public void FullScreen_KeepsNineBySixteen_WithBarsAtTheSides()
+    {
+        var dir = GameProcess.TempDir();
+        var shot = Path.Combine(dir, "full.png");
+        var (code, output, errors) = XvfbRun.Script($"$GAME {Sample} --fullscreen --data-dir {dir} --exit-after-frames 30 --screenshot {shot}");
+        Assert.True(code == 0, output + errors);
+        var picture = new Picture(shot);
+        Assert.Equal((XvfbRun.ScreenWidth, XvfbRun.ScreenHeight), (picture.Width, picture.Height));
+        int bar = picture.BlackColumnsFromLeft();
+        int view = XvfbRun.ScreenWidth - (2 * bar);
+        Assert.InRange(view, 574, 578);
+        Assert.True(picture.DistinctColours() > 1000);
+    }
+
+    [XvfbFact]
+    public void AClickOnAShape_ReachesTheGameThroughTheCamera()
+    {
+        var dir = GameProcess.TempDir();
+        var shot = Path.Combine(dir, "before.png");
+        var (code, output, errors) = XvfbRun.Script($"$GAME {Sample} --data-dir {dir} --exit-after-frames 10 --screenshot {shot}");
+        Assert.True(code == 0, output + errors);
+        // find the blue sphere where it was drawn, and click there: what is drawn is what is hit
+        var (sphere, pixels) = new Picture(shot).Find(c => c.B > 150 && c.R < 90 && c.G < 150);
+        Assert.True(pixels > 1000, $"the blue sphere covers only {pixels} pixels");
+
+        var script = $"""
+            $GAME {Sample} --data-dir {dir} --exit-after-frames 600 &
+            game=$!
+            window=$(xdotool search --sync --name "Tiny Trials" | head -1)
+            sleep 1
+            xdotool mousemove --window $window {(int)sphere.X} {(int)sphere.Y} mousedown 1 sleep 0.15 mouseup 1
+            wait $game
+            """;
+        (code, output, errors) = XvfbRun.Script(script);
+        Assert.True(code == 0, output + errors);
+        Assert.Contains("Sample: clicked Blue Sphere", output);
+    }
+
+    [Fact]
+    public void WithoutADisplay_SaysSoInOneLine_AndExitsNonZero()
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(GameProcess.Dll);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(GameProcess.TempDir());
+        info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        using var process = Process.Start(info)!;
+        string errors = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit(60_000));
+        Assert.Equal(3, process.ExitCode);
+        Assert.Equal("No display found: run with --headless, or under xvfb-run.", errors.Trim());
+    }
+}
