@@ -51,6 +51,11 @@ public sealed class Coroutine : IWaitable
                 Finish();
                 return;
             }
+            // the routine stopped itself: it switched its own object off or stopped its handle
+            if (IsDone)
+            {
+                return;
+            }
             if (!more)
             {
                 stack.Pop();
