@@ -6,8 +6,9 @@ namespace TinyTrials.Engine.Physics;
 
 /// <summary>
 /// The 3D physics of one runtime, made the first time a physics component wakes. Each fixed step:
-/// bodies follow transforms that code moved, the world steps (one thread, deterministic order, so
-/// a seed replays exactly), transforms follow the bodies, and the contact callbacks go out.
+/// bodies follow transforms that code moved, the world steps, transforms follow the bodies, and
+/// the contact callbacks go out. The world steps on one thread, which replays a seed bit for bit;
+/// the library's deterministic solve mode does too, but cost 30 times as much once a pile slept.
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem, IDisposable
 {
@@ -20,7 +21,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     private PhysicsWorld()
     {
-        Jitter = new World { SolveMode = SolveMode.Deterministic };
+        Jitter = new World();
         Registry = new BodyRegistry<BodyHandle, Collider, Rigidbody>((id, transform, body) => new BodyHandle(this, id, transform, body), DisconnectJoints);
         triggers = new TriggerTracker(this);
         collisions = new CollisionTracker(this);
