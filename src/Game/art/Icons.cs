@@ -1,0 +1,81 @@
+using TinyTrials.Engine.Rendering;
+
+namespace TinyTrials.Game.Art;
+
+/// <summary>
+/// The game's icons, painted in code on first use and shared from then on. The coloured ones
+/// (heart, key, coin, ...) are finished pictures: draw them with a white tint. Circle, panel,
+/// ring and glow are white, for an image's colour to tint.
+/// </summary>
+public static class Icons
+{
+    private static readonly Lazy<Sprite> heart = new(IconArt.Heart);
+    private static readonly Lazy<Sprite> key = new(IconArt.Key);
+    private static readonly Lazy<Sprite> coin = new(IconArt.Coin);
+    private static readonly Lazy<Sprite> chest = new(IconArt.Chest);
+    private static readonly Lazy<Sprite> star = new(IconArt.Star);
+    private static readonly Lazy<Sprite> gear = new(IconArt.Gear);
+    private static readonly Lazy<Sprite> soundOn = new(IconArt.SoundOn);
+    private static readonly Lazy<Sprite> soundOff = new(IconArt.SoundOff);
+    private static readonly Lazy<Sprite> vibrationOn = new(IconArt.VibrationOn);
+    private static readonly Lazy<Sprite> vibrationOff = new(IconArt.VibrationOff);
+    private static readonly Lazy<Sprite> clock = new(IconArt.Clock);
+    private static readonly Lazy<Sprite> hand = new(IconArt.Hand);
+    private static readonly Lazy<Sprite> arrow = new(IconArt.Arrow);
+    private static readonly Lazy<Sprite[]> goodFaces = new(() => [IconArt.Grin(), IconArt.Love()]);
+    private static readonly Lazy<Sprite[]> badFaces = new(() => [IconArt.Sad(), IconArt.Dizzy()]);
+    private static readonly Lazy<Sprite> circle = new(IconArt.Circle);
+    private static readonly Lazy<Sprite> panel = new(IconArt.Panel);
+    private static readonly Lazy<Sprite> ring = new(IconArt.Ring);
+    private static readonly Lazy<Sprite> glow = new(IconArt.Glow);
+
+    public static Sprite Heart => heart.Value;
+
+    public static Sprite Key => key.Value;
+
+    public static Sprite Coin => coin.Value;
+
+    public static Sprite Chest => chest.Value;
+
+    public static Sprite Star => star.Value;
+
+    public static Sprite Gear => gear.Value;
+
+    public static Sprite SoundOn => soundOn.Value;
+
+    public static Sprite SoundOff => soundOff.Value;
+
+    public static Sprite VibrationOn => vibrationOn.Value;
+
+    public static Sprite VibrationOff => vibrationOff.Value;
+
+    public static Sprite Clock => clock.Value;
+
+    /// <summary>A gloved hand pointing up; its fingertip is at the top middle of the picture.</summary>
+    public static Sprite Hand => hand.Value;
+
+    /// <summary>Points right.</summary>
+    public static Sprite Arrow => arrow.Value;
+
+    /// <summary>Happy faces: a grin and heart eyes.</summary>
+    public static IReadOnlyList<Sprite> GoodFaces => goodFaces.Value;
+
+    /// <summary>Unhappy faces: a tear and a dizzy one.</summary>
+    public static IReadOnlyList<Sprite> BadFaces => badFaces.Value;
+
+    /// <summary>White disc.</summary>
+    public static Sprite Circle => circle.Value;
+
+    /// <summary>White rounded box, nine-sliced with 44-pixel borders.</summary>
+    public static Sprite Panel => panel.Value;
+
+    /// <summary>White ring; fill it radially for a countdown.</summary>
+    public static Sprite Ring => ring.Value;
+
+    /// <summary>White soft glow.</summary>
+    public static Sprite Glow => glow.Value;
+
+    /// <summary>Every icon, for a contact sheet or a test.</summary>
+    public static IEnumerable<Sprite> All =>
+        [Heart, Key, Coin, Chest, Star, Gear, SoundOn, SoundOff, VibrationOn, VibrationOff, Clock, Hand, Arrow, .. GoodFaces, .. BadFaces, Circle, Panel, Ring, Glow];
+}
