@@ -7,6 +7,7 @@ public static class Program
     {
         ["frame"] = EmptyFrameBench.Run,
         ["pool"] = PoolBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     public static int Main(string[] args)
