@@ -7,6 +7,7 @@ public static class Program
     {
         ["frame"] = EmptyFrameBench.Run,
         ["pool"] = PoolBench.Run,
+        ["window"] = WindowFrameBench.Run,
         ["physics"] = PhysicsBench.Run,
     };
 

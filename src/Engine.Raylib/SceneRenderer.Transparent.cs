@@ -18,7 +18,8 @@ public sealed partial class SceneRenderer
 
     private void DrawTransparent(Camera camera)
     {
-        Array.Sort(sorted, 0, sortedCount, SortItem.BackToFront);
+        // a cached comparison: sorting through an IComparer makes a new delegate every call
+        sorted.AsSpan(0, sortedCount).Sort(SortItem.BackToFront);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < sortedCount; i++)
         {
@@ -78,10 +79,10 @@ public sealed partial class SceneRenderer
     /// <summary>A see-through renderer and its depth in front of the camera.</summary>
     private readonly record struct SortItem(Renderer Renderer, float Depth)
     {
-        public static readonly IComparer<SortItem> BackToFront = Comparer<SortItem>.Create(static (a, b) =>
+        public static readonly Comparison<SortItem> BackToFront = static (a, b) =>
         {
             int byDepth = b.Depth.CompareTo(a.Depth);
             return byDepth != 0 ? byDepth : a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
-        });
+        };
     }
 }

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.Hosting;
 using static Raylib_cs.Raylib;
 
@@ -32,7 +31,8 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
             return NoDisplayExitCode;
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        var vsync = options.UnlimitedFrameRate ? 0 : ConfigFlags.VSyncHint;
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow | vsync);
         InitWindow(options.Width, options.Height, WindowOptions.Title);
         if (!IsWindowReady())
         {

@@ -108,7 +108,7 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
 
     private void ApplyTargetFrameRate()
     {
-        int wanted = host.Runtime.Time.TargetFrameRate;
+        int wanted = options.UnlimitedFrameRate ? 0 : host.Runtime.Time.TargetFrameRate;
         if (wanted != targetFps)
         {
             targetFps = wanted;

@@ -15,6 +15,9 @@ public sealed record WindowOptions
     /// <summary>Close after this many game frames.</summary>
     public int? ExitAfterFrames { get; init; }
 
+    /// <summary>No vertical sync and no frame cap, so frame times show the cost of a frame: for benchmarks.</summary>
+    public bool UnlimitedFrameRate { get; init; }
+
     /// <summary>Save the last frame drawn as a PNG here.</summary>
     public string? ScreenshotFile { get; init; }
 }
