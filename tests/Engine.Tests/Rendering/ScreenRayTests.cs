@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
+using PhysicsQueries = TinyTrials.Engine.Physics.Physics;
 
 namespace TinyTrials.Engine.Tests.Rendering;
 
@@ -39,6 +40,27 @@ public class ScreenRayTests
         Assert.Equal(camera.NearClipPlane, ray.Origin.Z, 1e-4f);
         Assert.Equal(Vector3.UnitZ, ray.Direction);
         Assert.False(box.GetComponent<MeshRenderer>()!.Bounds.IntersectRay(ray, out _));
+    }
+
+    [Theory]
+    [InlineData(PrimitiveType.Box)]
+    [InlineData(PrimitiveType.Sphere)]
+    [InlineData(PrimitiveType.Capsule)]
+    [InlineData(PrimitiveType.Cylinder)]
+    [InlineData(PrimitiveType.Cone)]
+    public void TappingWhereAShapeIsDrawn_RayCastsOntoItsCollider(PrimitiveType type)
+    {
+        var fixture = new CameraFixture();
+        var camera = fixture.Camera(new Vector3(0f, 4f, -8f), new Vector3(20f, 10f, 0f));
+        var shape = Primitives.Create(type, "Target", collider: true);
+        shape.Transform.Position = camera.Transform.TransformPoint(new Vector3(1f, -0.5f, 9f));
+        var decoy = Primitives.Create(PrimitiveType.Box, "Decoy", collider: true);
+        decoy.Transform.Position = shape.Transform.Position + (camera.Transform.Right * 2f);
+        fixture.Runtime.Frame(TestRuntime.Dt);
+
+        var ray = camera.ScreenPointToRay(camera.WorldToScreenPoint(shape.Transform.Position));
+        Assert.True(PhysicsQueries.Raycast(ray, out var hit, 100f));
+        Assert.Same(shape, hit.Collider.GameObject);
     }
 
     private static float DistanceToRay(Ray ray, Vector3 point)
