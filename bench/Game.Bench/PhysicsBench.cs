@@ -8,7 +8,7 @@ namespace TinyTrials.Bench;
 /// <summary>
 /// The cost of one 3D physics step (transform sync, the solver, transforms following bodies,
 /// contact callbacks) with boxes, balls and capsules raining onto a floor through a trigger zone:
-/// first while they fall and pile up, then once the pile has settled.
+/// first while they fall and pile up, then 5 s later (the smaller piles asleep by then, the largest still settling).
 /// </summary>
 public static class PhysicsBench
 {
@@ -20,7 +20,7 @@ public static class PhysicsBench
         {
             var world = Build(count);
             report.Add(Sampler.Measure($"physics step, {count} bodies falling", 10, 250, () => world.Step(Step)));
-            report.Add(Sampler.Measure($"physics step, {count} bodies settled", 250, 250, () => world.Step(Step)));
+            report.Add(Sampler.Measure($"physics step, {count} bodies 5 s later", 250, 250, () => world.Step(Step)));
             world.Dispose();
         }
     }

@@ -22,14 +22,14 @@ internal sealed class CollisionTracker(PhysicsWorld world)
             {
                 continue;
             }
-            if (pairs.Mark(new ColliderPair<Collider>(shape1.Owner, shape2.Owner)))
+            if (pairs.Mark(new ColliderPair<Collider>(shape1.Owner, shape2.Owner)) && CollisionListeners.Any(shape1.Owner, shape2.Owner))
             {
                 Enter(queue, ref data, shape1, shape2);
             }
         }
         foreach (var pair in pairs.Previous)
         {
-            if (!pairs.IsTouching(pair))
+            if (!pairs.IsTouching(pair) && CollisionListeners.Any(pair.A, pair.B))
             {
                 queue.Add(ContactKind.CollisionExit, pair.A, pair.B, new Collision(pair.B, pair.A, [], Vector3.Zero), new Collision(pair.A, pair.B, [], Vector3.Zero));
             }

@@ -1,0 +1,36 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using TinyTrials.Engine.Core;
+
+namespace TinyTrials.Engine.Physics;
+
+/// <summary>
+/// Whether anything on the objects of a contact overrides the 3D collision callbacks, so a pile of
+/// bodies that nobody listens to makes no collision reports (and allocates nothing) as it settles.
+/// </summary>
+internal static class CollisionListeners
+{
+    private static readonly ConcurrentDictionary<Type, bool> Cache = new();
+
+    public static bool Any(Collider a, Collider b) => Listens(a) || Listens(b);
+
+    private static bool Listens(Collider collider) =>
+        Listens(collider.GameObject) || (collider.AttachedRigidbody?.GameObject is { } body && Listens(body));
+
+    private static bool Listens(GameObject target)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (Cache.GetOrAdd(components[i].GetType(), static t => Overrides(t, nameof(Component.OnCollisionEnter)) || Overrides(t, nameof(Component.OnCollisionExit))))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Collision)]) is { } m
+        && m.DeclaringType != typeof(Component);
+}
