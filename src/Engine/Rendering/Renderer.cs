@@ -9,6 +9,8 @@ namespace TinyTrials.Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Component
 {
+    private const string DefaultName = "Default-Material";
+
     private Material? sharedMaterial;
     private bool ownsMaterial;
 
@@ -46,8 +48,6 @@ public abstract class Renderer : Component
 
     /// <summary>Whether the material (or, without one, the renderer's own colours) needs blending.</summary>
     public virtual bool IsTransparent => sharedMaterial?.IsTransparent ?? false;
-
-    private const string DefaultName = "Default-Material";
 
     protected internal override void OnEnable() => RenderWorld.Current.Add(this);
 
