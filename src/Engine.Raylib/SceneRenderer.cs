@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI;
 using static Raylib_cs.Raylib;
 using Camera = TinyTrials.Engine.Rendering.Camera;
 
@@ -128,7 +129,8 @@ public sealed partial class SceneRenderer : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if ((camera.CullingMask & (1 << renderer.GameObject.Layer)) == 0)
+            // things on interface rectangles live in canvas pixels: the canvas drawing shows them
+            if ((camera.CullingMask & (1 << renderer.GameObject.Layer)) == 0 || renderer.Transform is RectTransform)
             {
                 continue;
             }
