@@ -10,7 +10,7 @@ namespace TinyTrials.Engine.Core;
 /// The static facades (Time, Input, Rng, SceneManager, Screen) read the runtime made current on
 /// the calling thread, so tests can run several side by side.
 /// </summary>
-public sealed class Runtime
+public sealed class Runtime : IDisposable
 {
     [ThreadStatic] private static Runtime? current;
     private readonly List<IEngineSystem> systems = [];
@@ -71,6 +71,20 @@ public sealed class Runtime
             }
         }
         return null;
+    }
+
+    /// <summary>Frees what the systems hold outside the managed heap (the physics worlds).</summary>
+    public void Dispose()
+    {
+        foreach (var s in systems)
+        {
+            (s as IDisposable)?.Dispose();
+        }
+        systems.Clear();
+        if (current == this)
+        {
+            current = null;
+        }
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of real time.</summary>
