@@ -1,0 +1,77 @@
+using System.Collections;
+using System.Numerics;
+using TinyTrials.Engine.Timing;
+using TinyTrials.Game.Flow;
+
+namespace TinyTrials.Game.UI;
+
+public sealed partial class UIManager
+{
+    private const int MaxLives = 3;
+    private const float HeartShrinkTime = 0.3f;
+
+    private readonly WaitForSeconds heartLossWait = new(0.25f);
+
+    /// <summary>A failed action costs a life; at one left the flying heart is offered once, at none the level is lost.</summary>
+    public void DecreaseLive()
+    {
+        currentLivesCount--;
+        if (currentLivesCount < 0)
+        {
+            OnLoseLevel();
+            return;
+        }
+        if (currentLivesCount == 1 && !flyingHeartShown)
+        {
+            flyingHeartShown = true;
+            GameManager.Current?.heartObject?.SetActive(true);
+        }
+        livesPanel.GameObject.SetActive(true);
+        StartCoroutine(DecreaseLiveAnime());
+        if (currentLivesCount <= 0)
+        {
+            OnLoseLevel();
+        }
+    }
+
+    /// <summary>Gives a life back; the hearts are three, so a full row stays full.</summary>
+    public void AddLive()
+    {
+        if (currentLivesCount >= MaxLives)
+        {
+            return;
+        }
+        livessprites[currentLivesCount].Transform.LocalScale = Vector3.One;
+        currentLivesCount++;
+    }
+
+    public void RestoreLives()
+    {
+        currentLivesCount = MaxLives;
+        foreach (var heart in livessprites)
+        {
+            heart.Transform.LocalScale = Vector3.One;
+        }
+    }
+
+    public void EnableLivesPanel() => livesPanel.GameObject.SetActive(true);
+
+    public void DisableLivesPanel() => livesPanel.GameObject.SetActive(false);
+
+    private IEnumerator DecreaseLiveAnime()
+    {
+        int target = currentLivesCount;
+        yield return heartLossWait;
+        var heart = livessprites[target].Transform;
+        var p = heart.Position;
+        livesPanel.LoseHeart(new Vector2(p.X, p.Y));
+        float t = 0f;
+        while (t < HeartShrinkTime)
+        {
+            heart.LocalScale = Vector3.Lerp(Vector3.One, Vector3.Zero, t / HeartShrinkTime);
+            t += Time.DeltaTime;
+            yield return null;
+        }
+        heart.LocalScale = Vector3.Zero;
+    }
+}
