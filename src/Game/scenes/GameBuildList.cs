@@ -2,8 +2,15 @@ using TinyTrials.Engine.Scenes;
 
 namespace TinyTrials.Game.Scenes;
 
-/// <summary>The scenes of the game in build order: 0 is the main scene, the rest are levels.</summary>
+/// <summary>
+/// The scenes of the game in build order: 0 is the main scene, then the level scenes in the
+/// order they repeat. Adding a level is adding its builder to the list.
+/// </summary>
 public static class GameBuildList
 {
-    public static IReadOnlyList<SceneBuilder> Create() => [new MainSceneBuilder()];
+    public static IReadOnlyList<SceneBuilder> Create() =>
+    [
+        new MainSceneBuilder(),
+        new PracticeLevelBuilder(),
+    ];
 }

@@ -1,12 +1,23 @@
-using TinyTrials.Engine.Diagnostics;
+using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.Flow;
 
 namespace TinyTrials.Game.Scenes;
 
-/// <summary>The persistent scene: managers, HUD and reward screens.</summary>
+/// <summary>The persistent scene, build index 0: the managers and the HUD that stay for the whole run.</summary>
 public sealed class MainSceneBuilder : SceneBuilder
 {
-    public override string Name => "Main";
+    public const string SceneName = "Main";
 
-    public override void Build(Scene scene) => Log.Info("Tiny Trials started");
+    public override string Name => SceneName;
+
+    public override void Build(Scene scene)
+    {
+        var managers = new GameObject("GameManager");
+        var game = managers.AddComponent<GameManager>();
+        new GameObject("GameAnalytics").AddComponent<GameAnalyticsManager>();
+        SoundManagerContent.AddTo(new GameObject("AudioManager"));
+        HudBuilder.Build(game);
+    }
 }

@@ -1,0 +1,95 @@
+using System.Numerics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI.Painting;
+
+namespace TinyTrials.Game.Art;
+
+/// <summary>
+/// The HUD's shapes beyond the shared icons, painted once: the soft shadow under panels, a
+/// sunburst, the screen-edge glow of the haptic cue, the video mark and a little fortune wheel.
+/// The white ones take an image's colour.
+/// </summary>
+public static class HudSprites
+{
+    /// <summary>Pixels of blur around the shadow's box; its nine-slice border is this plus the corner.</summary>
+    public const int ShadowBlur = 40;
+
+    private static readonly Vector2 Middle128 = new(64f);
+
+    private static readonly Lazy<Sprite> ShadowSprite = new(PaintShadow);
+    private static readonly Lazy<Sprite> RaysSprite = new(PaintRays);
+    private static readonly Lazy<Sprite> RimSprite = new(PaintRim);
+    private static readonly Lazy<Sprite> PlaySprite = new(PaintPlay);
+    private static readonly Lazy<Sprite> WheelSprite = new(PaintWheel);
+
+    /// <summary>A soft blur the shape of <see cref="Icons.Panel"/>, to lay under it; white, sliced.</summary>
+    public static Sprite Shadow => ShadowSprite.Value;
+
+    /// <summary>Twelve soft rays, for behind a prize; white.</summary>
+    public static Sprite Rays => RaysSprite.Value;
+
+    /// <summary>A glow along the edges fading to nothing inside, sliced to frame the screen; white.</summary>
+    public static Sprite Rim => RimSprite.Value;
+
+    /// <summary>A disc with a play triangle cut out: the mark of a rewarded video; white.</summary>
+    public static Sprite Play => PlaySprite.Value;
+
+    /// <summary>A little fortune wheel in its own colours.</summary>
+    public static Sprite Wheel => WheelSprite.Value;
+
+    private static Sprite PaintShadow()
+    {
+        const int size = 208;
+        var p = new ShapePainter(size, size, size);
+        p.Soft(BoxShape.FromCorners(new Vector2(ShadowBlur + 4), new Vector2(size - ShadowBlur - 4), 40f), Color.White, ShadowBlur);
+        int border = ShadowBlur + 44;
+        return p.ToSprite("panel shadow", (border, border, border, border));
+    }
+
+    private static Sprite PaintRays()
+    {
+        var centre = new Vector2(128f);
+        var rays = new Shape2D[12];
+        for (int i = 0; i < rays.Length; i++)
+        {
+            float a = i * MathF.PI * 2f / rays.Length;
+            float w = MathF.PI / rays.Length * 0.55f;
+            rays[i] = new PolygonShape(centre, centre + (Direction(a - w) * 128f), centre + (Direction(a + w) * 128f));
+        }
+        var p = new ShapePainter(256, 256, 256f);
+        p.Soft(new UnionShape(rays), new RadialGradientPaint(centre, 128f, Color.White, Color.White.WithAlpha(0f)), 4f);
+        return p.ToSprite("rays");
+    }
+
+    private static Sprite PaintRim()
+    {
+        const int size = 128;
+        const int width = 48;
+        var p = new ShapePainter(size, size, size);
+        p.Soft(BoxShape.FromCorners(new Vector2(-8f), new Vector2(size + 8)).Outline(16f), Color.White, width - 8);
+        return p.ToSprite("rim", (width, width, width, width));
+    }
+
+    private static Sprite PaintPlay()
+    {
+        var triangle = new PolygonShape(new Vector2(48f, 36f), new Vector2(48f, 92f), new Vector2(92f, 64f)).Grow(3f);
+        var p = new ShapePainter(128, 128, 128f);
+        p.Fill(new CircleShape(Middle128, 60f).Subtract(triangle), Color.White);
+        return p.ToSprite("play");
+    }
+
+    private static Sprite PaintWheel()
+    {
+        Color[] sectors = [HudPalette.Red, HudPalette.Gold, HudPalette.Sky, HudPalette.Green];
+        var p = new ShapePainter(128, 128, 128f);
+        p.Fill(new CircleShape(Middle128, 62f), HudPalette.Ink);
+        for (int i = 0; i < 8; i++)
+        {
+            p.Fill(new ArcShape(Middle128, 27f, 54f, i * 45f, (i + 1) * 45f), sectors[i % 4]);
+        }
+        p.Fill(new CircleShape(Middle128, 11f), Color.White);
+        return p.ToSprite("wheel");
+    }
+
+    private static Vector2 Direction(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));
+}

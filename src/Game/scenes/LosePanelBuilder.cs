@@ -1,0 +1,50 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.UI;
+using static TinyTrials.Game.Scenes.UiKit;
+
+namespace TinyTrials.Game.Scenes;
+
+/// <summary>The lose panel: a ring that counts down to the replay, a video that skips the level, and "no thanks".</summary>
+internal static class LosePanelBuilder
+{
+    public static void Build(Transform hud, UIManager ui)
+    {
+        var root = Fill(hud, "Lose Panel");
+        Paint(root, HudPalette.Dim);
+        var card = Panel(root, "Card", Center, new Vector2(0f, -20f), new Vector2(860f, 1080f), HudPalette.Panel, 0.8f);
+        Label(card, "Title", "LEVEL FAILED", 104f, HudPalette.Red, Top, new Vector2(0f, -70f), new Vector2(800f, 140f));
+        var chance = root.GameObject.AddComponent<SecondChancePanel>();
+        chance.timeImage = BuildRing(card, out chance.timeText);
+        Button(card, "Skip Level", "SKIP LEVEL", (HudPalette.Video, HudPalette.VideoDark), Top, new Vector2(0f, -730f), new Vector2(620f, 150f), ui.OnWatchADToRetryButton, HudSprites.Play);
+        chance.noThanksButton = BuildNoThanks(card, chance);
+        ui.losePanel = root.GameObject;
+        root.GameObject.SetActive(false);
+    }
+
+    private static Image BuildRing(RectTransform card, out Text seconds)
+    {
+        var ring = Centered(card, "Countdown", Top, new Vector2(0f, -420f), new Vector2(380f));
+        Paint(Fill(ring, "Back"), HudPalette.Ink, Icons.Circle).RaycastTarget = false;
+        Paint(Fill(ring, "Track", 8f), HudPalette.Track, Icons.Ring).RaycastTarget = false;
+        var fill = Paint(Fill(ring, "Fill", 8f), HudPalette.Gold, Icons.Ring);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillOrigin = FillOrigin.Top;
+        fill.RaycastTarget = false;
+        seconds = Label(ring, "Seconds", "7", 150f, Color.White, Center, new Vector2(0f, 6f), new Vector2(260f, 200f));
+        return fill;
+    }
+
+    private static GameObject BuildNoThanks(RectTransform card, SecondChancePanel chance)
+    {
+        var rect = Rect(card, "No Thanks", Bottom, new Vector2(0f, 48f), new Vector2(420f, 100f));
+        Paint(rect, Color.Clear);
+        rect.GameObject.AddComponent<Button>().OnClick.AddListener(chance.OnNoThanksBttonPressed);
+        Label(rect, "Label", "No thanks", 50f, HudPalette.Soft, Center, Vector2.Zero, new Vector2(400f, 80f));
+        return rect.GameObject;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.Effects;
+using TinyTrials.Game.UI;
+using static TinyTrials.Game.Scenes.UiKit;
+
+namespace TinyTrials.Game.Scenes;
+
+/// <summary>
+/// The win panel: the title that greets the win, then the card with the level, the coins won, the
+/// fortune wheel's progress, a promoted game and the two ways on.
+/// </summary>
+internal static class WinPanelBuilder
+{
+    private const int FlyingCoins = 10;
+
+    /// <summary>A spin-in this long turns the title about once around at 60 frames a second, so it lands upright.</summary>
+    private const float SpinInTime = 1.19f;
+    private const float CardY = -40f;
+    private const float RewardY = -520f;
+    private static readonly Vector2 CardSize = new(900f, 1300f);
+
+    public static void Build(Transform hud, UIManager ui, RectTransform coinCounter)
+    {
+        var root = Fill(hud, "Win Panel");
+        Paint(root, HudPalette.Dim);
+        ui.animatedText = BuildTitle(root);
+        var body = Fill(root, "Body");
+        ui.levelCompleteCanvas = body.GameObject.AddComponent<CanvasGroup>();
+        var card = Panel(body, "Card", Center, new Vector2(0f, CardY), CardSize, HudPalette.Panel, 0.8f);
+        var panel = root.GameObject.AddComponent<WinPanel>();
+        panel.levelText = BuildRibbon(card);
+        BuildTrophy(card);
+        BuildReward(card);
+        ui.fortuneWheelSlider = BuildWheelProgress(card);
+        BuildPromotion(card, panel);
+        ui.doubleCoinsButton = Button(card, "Double Coins", "CLAIM 60", (HudPalette.Video, HudPalette.VideoDark), Bottom, new Vector2(-205f, 48f), new Vector2(390f, 136f), ui.OnShowVideoToDoubleCoins, HudSprites.Play).GameObject;
+        ui.nextLevelButton = Button(card, "Next Level", "NEXT", (HudPalette.Green, HudPalette.GreenDark), Bottom, new Vector2(205f, 48f), new Vector2(390f, 136f), panel.OnNextLevelButton).GameObject;
+        panel.nextLevelButton = ui.nextLevelButton;
+        panel.doubleCoinsButton = ui.doubleCoinsButton;
+        panel.coinPlace = coinCounter;
+        panel.coinsHolder = BuildCoins(body, out panel.coinMoveEffects);
+        panel.crossPromoData = PromotionContent.Create();
+        ui.winPanelParent = root.GameObject;
+        body.GameObject.SetActive(false);
+        root.GameObject.SetActive(false);
+    }
+
+    private static GameObject BuildTitle(RectTransform root)
+    {
+        var title = Centered(root, "Title", Center, new Vector2(0f, 120f), new Vector2(1000f, 260f));
+        Paint(Centered(title, "Rays", Center, Vector2.Zero, new Vector2(760f)), HudPalette.Gold.WithAlpha(0.5f), HudSprites.Rays)
+            .GameObject.AddComponent<UIRotateConstant>().speed = 25f;
+        Label(title, "Text", "LEVEL COMPLETE!", 118f, HudPalette.Gold, Center, Vector2.Zero, new Vector2(1000f, 200f));
+        title.GameObject.AddComponent(new UIRotateScale { duration = SpinInTime });
+        return title.GameObject;
+    }
+
+    private static Text BuildRibbon(RectTransform card)
+    {
+        var ribbon = Panel(card, "Ribbon", Top, new Vector2(0f, 64f), new Vector2(640f, 150f), HudPalette.Gold, 0.9f);
+        return Label(ribbon, "Level", "Level 1", 84f, Color.White, Center, new Vector2(0f, 4f), new Vector2(600f, 120f));
+    }
+
+    private static void BuildTrophy(RectTransform card)
+    {
+        var rays = Centered(card, "Rays", Top, new Vector2(0f, -300f), new Vector2(560f));
+        Paint(rays, HudPalette.Gold.WithAlpha(0.45f), HudSprites.Rays).RaycastTarget = false;
+        rays.GameObject.AddComponent<UIRotateConstant>().speed = 20f;
+        var star = Centered(card, "Star", Top, new Vector2(0f, -300f), new Vector2(270f));
+        Paint(star, HudPalette.Gold, Icons.Star).RaycastTarget = false;
+        star.GameObject.AddComponent(new UIPulsingEffect { duration = 1f, delay = 0.3f, scaleMultiplier = 1.08f, startAutomaticly = true });
+    }
+
+    private static void BuildReward(RectTransform card)
+    {
+        var row = Centered(card, "Reward", Top, new Vector2(0f, RewardY), new Vector2(360f, 110f));
+        Icon(row, "Coin", Icons.Coin, Left, Vector2.Zero, 104f);
+        Label(row, "Amount", "+20", 84f, HudPalette.Gold, Right, new Vector2(-10f, 4f), new Vector2(230f, 100f));
+    }
+
+    /// <summary>The bar toward the next fortune wheel, its marker riding the value and the wheel waiting at the end.</summary>
+    private static Slider BuildWheelProgress(RectTransform card)
+    {
+        Label(card, "Wheel Caption", "FORTUNE WHEEL", 36f, HudPalette.Soft, Top, new Vector2(-20f, -604f), new Vector2(560f, 50f));
+        var bar = Bar(card, "Wheel Progress", Top, new Vector2(-30f, -670f), new Vector2(600f, 40f), HudPalette.Gold);
+        var area = Fill(bar.Transform, "Handle Area");
+        var marker = Centered(area, "Marker", Center, Vector2.Zero, new Vector2(64f));
+        Paint(marker, Color.White, Icons.Circle).RaycastTarget = false;
+        Icon(marker, "Dot", Icons.Star, Center, Vector2.Zero, 44f, HudPalette.GoldDark);
+        bar.HandleRect = marker;
+        marker.SizeDelta = new Vector2(64f, 24f);
+        Icon(bar.Transform, "Wheel", HudSprites.Wheel, Right, new Vector2(94f, 0f), 96f);
+        return bar;
+    }
+
+    /// <summary>The promoted game's clip and name; the frame is its button.</summary>
+    private static void BuildPromotion(RectTransform card, WinPanel panel)
+    {
+        var frame = Centered(card, "Promotion", Top, new Vector2(0f, -930f), new Vector2(600f, 400f));
+        Paint(frame, Color.Clear);
+        var button = frame.GameObject.AddComponent<Button>();
+        button.TargetGraphic = Dress(frame, HudPalette.Ink, 0.7f);
+        button.OnClick.AddListener(panel.OnCrossPromoButtonPressed);
+        var screen = Paint(Rect(frame, "Screen", Top, new Vector2(0f, -18f), new Vector2(560f, 315f)), Color.White);
+        screen.RaycastTarget = false;
+        panel.promoScreen = screen;
+        panel.promoName = Label(frame, "Name", "", 40f, Color.White, Bottom, new Vector2(0f, 6f), new Vector2(540f, 58f));
+        panel.promoFrame = frame.GameObject;
+    }
+
+    /// <summary>The coins that fly from the reward row to the counter.</summary>
+    private static GameObject BuildCoins(RectTransform body, out CoinMoveEffect[] coins)
+    {
+        var holder = Centered(body, "Coins", Center, new Vector2(0f, CardY + (CardSize.Y / 2f) + RewardY), Vector2.Zero);
+        coins = new CoinMoveEffect[FlyingCoins];
+        for (int i = 0; i < FlyingCoins; i++)
+        {
+            var coin = Icon(holder, "Coin " + (i + 1), Icons.Coin, Center, Vector2.Zero, 86f);
+            coins[i] = coin.GameObject.AddComponent<CoinMoveEffect>();
+            coin.GameObject.SetActive(false);
+        }
+        holder.GameObject.SetActive(false);
+        return holder.GameObject;
+    }
+}
