@@ -15,7 +15,8 @@ public sealed class HeadlessRunTests
         Assert.True(code == 0, errors);
         var state = JsonNode.Parse(File.ReadAllText(dump))!;
         Assert.Equal(120, state["frame"]!.GetValue<int>());
-        Assert.Equal(0, state["activeScene"]!["index"]!.GetValue<int>());
+        // the main scene has loaded the first level and made it the active scene
+        Assert.Equal(1, state["activeScene"]!["index"]!.GetValue<int>());
         Assert.Equal(0, state["errors"]!.GetValue<int>());
     }
 
