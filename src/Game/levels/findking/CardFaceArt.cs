@@ -1,17 +1,20 @@
 using System.Numerics;
 using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI.Painting;
 
 namespace TinyTrials.Game.Levels.FindKing;
 
 /// <summary>
 /// The card pictures of the king level: faces with rank letters and suits in two corners and a
 /// big mark in the middle (a crown on the king, so it reads at a glance), and one patterned back.
+/// Drawn one unit a pixel, y up.
 /// </summary>
 public static class CardFaceArt
 {
     public const int Width = 128;
     public const int Height = 176;
 
+    private static readonly Vector2 Middle = new(Width / 2f, Height / 2f);
     private static readonly Color Paper = Color.FromHex(0xFFFDF6);
     private static readonly Color Edge = Color.FromHex(0xC9C2B2);
     private static readonly Color Red = Color.FromHex(0xD7263D);
@@ -22,55 +25,51 @@ public static class CardFaceArt
 
     public static Sprite Face(CardRank rank, CardSuit suit)
     {
-        var canvas = Blank($"card {rank} of {suit}");
-        var ink = suit is CardSuit.Hearts or CardSuit.Diamonds ? Red : Ink;
-        canvas.FillPair(new Vector2(20f, 24f), 28f, p => CardShapes.Letter(rank, p), ink);
-        canvas.FillPair(new Vector2(20f, 48f), 18f, p => Suit(suit, p), ink);
+        var painter = Blank();
+        var ink = new SolidPaint(suit is CardSuit.Hearts or CardSuit.Diamonds ? Red : Ink);
+        // corner marks, and the same turned half round in the opposite corner
+        var corner = CardShapes.Letter(rank, new Vector2(20f, Height - 24f), 28f).Union(CardShapes.Suit(suit, new Vector2(20f, Height - 48f), 18f));
+        painter.Fill(corner.Union(corner.Rotate(180f, Middle)), ink);
         if (rank == CardRank.King)
         {
-            canvas.Fill(new Vector2(64f, 68f), 62f, CardShapes.Crown, Gold);
-            canvas.Fill(new Vector2(64f, 118f), 40f, p => Suit(suit, p), ink);
+            painter.Fill(CardShapes.Crown(new Vector2(64f, 108f), 62f), new SolidPaint(Gold));
+            painter.Fill(CardShapes.Suit(suit, new Vector2(64f, 58f), 40f), ink);
         }
         else
         {
-            canvas.Fill(new Vector2(64f, 88f), 64f, p => Suit(suit, p), ink);
+            painter.Fill(CardShapes.Suit(suit, Middle, 64f), ink);
         }
-        return canvas.Sprite;
+        return painter.ToSprite($"card {rank} of {suit}");
     }
 
     public static Sprite Back()
     {
-        var canvas = Blank("card back");
-        canvas.Fill(new Vector2(64f, 88f), 1f, p => CardShapes.RoundedBox(p, new Vector2(54f, 78f), 8f), BackBlue);
-        canvas.Fill(new Vector2(64f, 88f), 1f, p => MathF.Max(CardShapes.RoundedBox(p, new Vector2(52f, 76f), 7f), Lattice(p)), BackLine);
-        canvas.Fill(new Vector2(64f, 88f), 34f, CardShapes.Diamond, Paper);
-        canvas.Fill(new Vector2(64f, 88f), 22f, CardShapes.Diamond, BackBlue);
-        return canvas.Sprite;
+        var painter = Blank();
+        var field = new BoxShape(Middle, new Vector2(54f, 78f), 8f);
+        painter.Fill(field, new SolidPaint(BackBlue));
+        painter.Fill(Lattice().Intersect(new BoxShape(Middle, new Vector2(52f, 76f), 7f)), new SolidPaint(BackLine));
+        painter.Fill(CardShapes.Suit(CardSuit.Diamonds, Middle, 34f), new SolidPaint(Paper));
+        painter.Fill(CardShapes.Suit(CardSuit.Diamonds, Middle, 22f), new SolidPaint(BackBlue));
+        return painter.ToSprite("card back");
     }
 
-    private static CardCanvas Blank(string name)
+    private static ShapePainter Blank()
     {
-        var canvas = new CardCanvas(new Sprite(name, Width, Height));
-        canvas.Fill(new Vector2(64f, 88f), 1f, p => CardShapes.RoundedBox(p, new Vector2(63f, 87f), 12f), Edge);
-        canvas.Fill(new Vector2(64f, 88f), 1f, p => CardShapes.RoundedBox(p, new Vector2(60f, 84f), 10f), Paper);
-        return canvas;
+        var painter = new ShapePainter(Width, Height, Width);
+        painter.Fill(new BoxShape(Middle, new Vector2(63f, 87f), 12f), new SolidPaint(Edge));
+        painter.Fill(new BoxShape(Middle, new Vector2(60f, 84f), 10f), new SolidPaint(Paper));
+        return painter;
     }
 
-    private static float Suit(CardSuit suit, Vector2 p) => suit switch
+    // thin diagonal lines 12 units apart both ways
+    private static Shape2D Lattice()
     {
-        CardSuit.Hearts => CardShapes.Heart(p),
-        CardSuit.Diamonds => CardShapes.Diamond(p),
-        CardSuit.Spades => CardShapes.Spade(p),
-        _ => CardShapes.Club(p),
-    };
-
-    // thin diagonal lines 12 px apart, as distances in pixels
-    private static float Lattice(Vector2 p)
-    {
-        float a = MathF.Abs(Wrap(p.X + p.Y, 12f)) * 0.7071f;
-        float b = MathF.Abs(Wrap(p.X - p.Y, 12f)) * 0.7071f;
-        return MathF.Min(a, b) - 1.2f;
+        var lines = new List<Shape2D>();
+        for (float c = -Height; c <= Width + Height; c += 17f)
+        {
+            lines.Add(new SegmentShape(new Vector2(c, 0f), new Vector2(c + Height, Height), 1.2f));
+            lines.Add(new SegmentShape(new Vector2(c, Height), new Vector2(c + Height, 0f), 1.2f));
+        }
+        return lines[0].Union([.. lines[1..]]);
     }
-
-    private static float Wrap(float v, float period) => v - (MathF.Round(v / period) * period);
 }

@@ -1,109 +1,70 @@
 using System.Numerics;
+using TinyTrials.Engine.UI.Painting;
 
 namespace TinyTrials.Game.Levels.FindKing;
 
 /// <summary>
-/// Signed distances (negative inside) of the shapes a card face is drawn with: suits, the crown
-/// and the rank letters, each in a unit frame with y up.
+/// The marks printed on the cards, as painter shapes: suits, the crown and the rank letters.
+/// Each is drawn in a unit frame (y up, about ±0.5 across) placed at a centre and a size.
 /// </summary>
 internal static class CardShapes
 {
-    private const float Stroke = 0.09f;
+    private const float StrokeWidth = 0.09f;
 
-    public static float Circle(Vector2 p, Vector2 c, float r) => Vector2.Distance(p, c) - r;
-
-    public static float Segment(Vector2 p, Vector2 a, Vector2 b, float r)
+    public static Shape2D Suit(CardSuit suit, Vector2 centre, float size) => suit switch
     {
-        var pa = p - a;
-        var ba = b - a;
-        float h = Math.Clamp(Vector2.Dot(pa, ba) / Vector2.Dot(ba, ba), 0f, 1f);
-        return (pa - (ba * h)).Length() - r;
-    }
-
-    public static float RoundedBox(Vector2 p, Vector2 halfSize, float radius)
-    {
-        var q = Vector2.Abs(p) - halfSize + new Vector2(radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-    }
-
-    /// <summary>A rhombus with half diagonals a (across) and b (up); near enough to a true distance for edges.</summary>
-    public static float Rhombus(Vector2 p, float a, float b) =>
-        ((MathF.Abs(p.X) / a) + (MathF.Abs(p.Y) / b) - 1f) * (a * b / MathF.Sqrt((a * a) + (b * b)));
-
-    public static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
-    {
-        float d = MathF.Min(MathF.Min(Edge(p, a, b), Edge(p, b, c)), Edge(p, c, a));
-        bool inside = Side(p, a, b) == Side(p, b, c) && Side(p, b, c) == Side(p, c, a);
-        return inside ? -d : d;
-    }
-
-    public static float Heart(Vector2 p) => MathF.Min(
-        MathF.Min(Circle(p, new Vector2(-0.24f, 0.16f), 0.28f), Circle(p, new Vector2(0.24f, 0.16f), 0.28f)),
-        Triangle(p, new Vector2(-0.5f, 0.08f), new Vector2(0.5f, 0.08f), new Vector2(0f, -0.5f)));
-
-    public static float Diamond(Vector2 p) => Rhombus(p, 0.36f, 0.5f);
-
-    public static float Spade(Vector2 p) => MathF.Min(
-        Heart(new Vector2(p.X, 0.08f - p.Y)),
-        Triangle(p, new Vector2(0f, -0.1f), new Vector2(-0.16f, -0.52f), new Vector2(0.16f, -0.52f)));
-
-    public static float Club(Vector2 p) => MathF.Min(
-        MathF.Min(Circle(p, new Vector2(0f, 0.24f), 0.22f), Circle(p, new Vector2(-0.25f, -0.1f), 0.22f)),
-        MathF.Min(
-            MathF.Min(Circle(p, new Vector2(0.25f, -0.1f), 0.22f), Circle(p, new Vector2(0f, 0f), 0.14f)),
-            Triangle(p, new Vector2(0f, 0.05f), new Vector2(-0.16f, -0.52f), new Vector2(0.16f, -0.52f))));
-
-    /// <summary>A crown: a band with three points, a jewel on each.</summary>
-    public static float Crown(Vector2 p)
-    {
-        float band = RoundedBox(p - new Vector2(0f, -0.3f), new Vector2(0.46f, 0.12f), 0.04f);
-        float points = MathF.Min(
-            MathF.Min(
-                Triangle(p, new Vector2(-0.46f, -0.2f), new Vector2(-0.12f, -0.2f), new Vector2(-0.42f, 0.3f)),
-                Triangle(p, new Vector2(0.12f, -0.2f), new Vector2(0.46f, -0.2f), new Vector2(0.42f, 0.3f))),
-            Triangle(p, new Vector2(-0.24f, -0.2f), new Vector2(0.24f, -0.2f), new Vector2(0f, 0.38f)));
-        float jewels = MathF.Min(
-            MathF.Min(Circle(p, new Vector2(-0.42f, 0.34f), 0.07f), Circle(p, new Vector2(0.42f, 0.34f), 0.07f)),
-            Circle(p, new Vector2(0f, 0.44f), 0.08f));
-        return MathF.Min(MathF.Min(band, points), jewels);
-    }
-
-    public static float Letter(CardRank rank, Vector2 p) => rank switch
-    {
-        CardRank.King => LetterK(p),
-        CardRank.Queen => LetterQ(p),
-        CardRank.Jack => LetterJ(p),
-        _ => LetterA(p),
+        CardSuit.Hearts => Heart(centre, size, 1f),
+        CardSuit.Diamonds => Polygon(centre, size, new(0f, 0.5f), new(0.36f, 0f), new(0f, -0.5f), new(-0.36f, 0f)),
+        CardSuit.Spades => Heart(centre + new Vector2(0f, 0.08f * size), size, -1f)
+            .Union(Polygon(centre, size, new(0f, -0.1f), new(0.16f, -0.52f), new(-0.16f, -0.52f))),
+        _ => Circle(centre, size, new(0f, 0.24f), 0.22f).Union(
+            Circle(centre, size, new(-0.25f, -0.1f), 0.22f),
+            Circle(centre, size, new(0.25f, -0.1f), 0.22f),
+            Circle(centre, size, Vector2.Zero, 0.14f),
+            Polygon(centre, size, new(0f, 0.05f), new(0.16f, -0.52f), new(-0.16f, -0.52f))),
     };
 
-    private static float LetterK(Vector2 p) => MathF.Min(
-        Segment(p, new Vector2(-0.24f, -0.45f), new Vector2(-0.24f, 0.45f), Stroke),
-        MathF.Min(
-            Segment(p, new Vector2(-0.2f, -0.05f), new Vector2(0.26f, 0.45f), Stroke),
-            Segment(p, new Vector2(-0.06f, 0.1f), new Vector2(0.28f, -0.45f), Stroke)));
+    /// <summary>A crown: a band with three points, a jewel on each.</summary>
+    public static Shape2D Crown(Vector2 centre, float size) =>
+        new BoxShape(centre + (new Vector2(0f, -0.3f) * size), new Vector2(0.46f, 0.12f) * size, 0.04f * size).Union(
+            Polygon(centre, size, new(-0.46f, -0.2f), new(-0.12f, -0.2f), new(-0.42f, 0.3f)),
+            Polygon(centre, size, new(0.12f, -0.2f), new(0.46f, -0.2f), new(0.42f, 0.3f)),
+            Polygon(centre, size, new(-0.24f, -0.2f), new(0.24f, -0.2f), new(0f, 0.38f)),
+            Circle(centre, size, new(-0.42f, 0.34f), 0.07f),
+            Circle(centre, size, new(0.42f, 0.34f), 0.07f),
+            Circle(centre, size, new(0f, 0.44f), 0.08f));
 
-    private static float LetterQ(Vector2 p) => MathF.Min(
-        MathF.Abs(new Vector2(p.X / 0.8f, p.Y).Length() - 0.38f) - Stroke,
-        Segment(p, new Vector2(0.06f, -0.2f), new Vector2(0.32f, -0.48f), Stroke));
-
-    private static float LetterJ(Vector2 p)
+    public static Shape2D Letter(CardRank rank, Vector2 centre, float size) => rank switch
     {
-        var c = new Vector2(0f, -0.2f);
-        float hook = p.Y > c.Y
-            ? MathF.Min(Vector2.Distance(p, c + new Vector2(0.2f, 0f)), Vector2.Distance(p, c - new Vector2(0.2f, 0f))) - Stroke
-            : MathF.Abs(Vector2.Distance(p, c) - 0.2f) - Stroke;
-        return MathF.Min(
-            MathF.Min(hook, Segment(p, new Vector2(0.2f, -0.2f), new Vector2(0.2f, 0.45f), Stroke)),
-            Segment(p, new Vector2(-0.04f, 0.45f), new Vector2(0.32f, 0.45f), Stroke));
+        CardRank.King => Stroke(centre, size, new(-0.24f, -0.45f), new(-0.24f, 0.45f)).Union(
+            Stroke(centre, size, new(-0.2f, -0.05f), new(0.26f, 0.45f)),
+            Stroke(centre, size, new(-0.06f, 0.1f), new(0.28f, -0.45f))),
+        CardRank.Queen => new EllipseShape(centre, new Vector2(0.3f, 0.38f) * size).Outline(2f * StrokeWidth * size)
+            .Union(Stroke(centre, size, new(0.06f, -0.2f), new(0.32f, -0.48f))),
+        CardRank.Jack => new ArcShape(centre + (new Vector2(0f, -0.2f) * size), 0.2f * size, 2f * StrokeWidth * size, 180f, 360f).Union(
+            Stroke(centre, size, new(0.2f, -0.2f), new(0.2f, 0.45f)),
+            Stroke(centre, size, new(-0.04f, 0.45f), new(0.32f, 0.45f))),
+        _ => Stroke(centre, size, new(-0.3f, -0.45f), new(0f, 0.45f)).Union(
+            Stroke(centre, size, new(0f, 0.45f), new(0.3f, -0.45f)),
+            Stroke(centre, size, new(-0.16f, -0.08f), new(0.16f, -0.08f))),
+    };
+
+    private static Shape2D Heart(Vector2 centre, float size, float up) =>
+        Circle(centre, size, new(-0.24f, 0.16f * up), 0.28f).Union(
+            Circle(centre, size, new(0.24f, 0.16f * up), 0.28f),
+            Polygon(centre, size, new(-0.5f, 0.08f * up), new(0.5f, 0.08f * up), new(0f, -0.5f * up)));
+
+    private static Shape2D Circle(Vector2 centre, float size, Vector2 at, float radius) => new CircleShape(centre + (at * size), radius * size);
+
+    private static Shape2D Stroke(Vector2 centre, float size, Vector2 a, Vector2 b) =>
+        new SegmentShape(centre + (a * size), centre + (b * size), StrokeWidth * size);
+
+    private static Shape2D Polygon(Vector2 centre, float size, params Vector2[] points)
+    {
+        for (int i = 0; i < points.Length; i++)
+        {
+            points[i] = centre + (points[i] * size);
+        }
+        return new PolygonShape(points);
     }
-
-    private static float LetterA(Vector2 p) => MathF.Min(
-        MathF.Min(
-            Segment(p, new Vector2(-0.3f, -0.45f), new Vector2(0f, 0.45f), Stroke),
-            Segment(p, new Vector2(0f, 0.45f), new Vector2(0.3f, -0.45f), Stroke)),
-        Segment(p, new Vector2(-0.16f, -0.08f), new Vector2(0.16f, -0.08f), Stroke));
-
-    private static float Edge(Vector2 p, Vector2 a, Vector2 b) => Segment(p, a, b, 0f);
-
-    private static bool Side(Vector2 p, Vector2 a, Vector2 b) => (((b.X - a.X) * (p.Y - a.Y)) - ((b.Y - a.Y) * (p.X - a.X))) >= 0f;
 }
