@@ -17,8 +17,8 @@ internal static class LevelButtonsBuilder
         game.skipLevelButton = skip.GameObject;
 
         var arrows = Fill(hud, "Level Arrows");
-        Arrow(arrows, "Previous Level", Left, new Vector2(24f, -40f), ui.OnLeftChangeLevelButtonPressed, flip: true);
-        Arrow(arrows, "Next Level", Right, new Vector2(-24f, -40f), ui.OnRightChangeLevelButtonPressed, flip: false);
+        Arrow(arrows, "Previous Level Arrow", Left, new Vector2(24f, -40f), ui.OnLeftChangeLevelButtonPressed, flip: true);
+        Arrow(arrows, "Next Level Arrow", Right, new Vector2(-24f, -40f), ui.OnRightChangeLevelButtonPressed, flip: false);
         arrows.GameObject.SetActive(false);
         ui.levelArrows = arrows.GameObject;
     }

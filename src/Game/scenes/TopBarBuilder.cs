@@ -46,8 +46,8 @@ internal static class TopBarBuilder
         var row = Rect(hud, "Level Row", Top, new Vector2(0f, -Margin - 8f), new Vector2(460f, 92f));
         Paint(Fill(Rect(row, "Track", Center, Vector2.Zero, new Vector2(320f, 34f)), "Track Fill"), HudPalette.Track, Icons.Panel, Pill(34f)).RaycastTarget = false;
         ui.slider = Bar(row, "Progress", Center, Vector2.Zero, new Vector2(320f, 34f), HudPalette.Green);
-        ui.levelNumberText = LevelDisc(row, "Level", Left, HudPalette.Gold);
-        ui.levelNumberTextNext = LevelDisc(row, "Next Level", Right, HudPalette.Soft);
+        ui.levelNumberText = LevelDisc(row, "Level Number", Left, HudPalette.Gold);
+        ui.levelNumberTextNext = LevelDisc(row, "Next Level Number", Right, HudPalette.Soft);
     }
 
     private static Text LevelDisc(Transform row, string name, Vector2 anchor, Color color)

@@ -73,10 +73,13 @@ public sealed class GameHarness : IDisposable
     /// <summary>Boots the main scene and runs until the first level has loaded.</summary>
     public static GameHarness Boot(HarnessOptions? options = null)
     {
-        var harness = new GameHarness(options ?? new HarnessOptions());
+        var harness = Launch(options);
         harness.WaitForLevelLoad();
         return harness;
     }
+
+    /// <summary>Sets the game up to run without running a frame, for input that must come before the first level.</summary>
+    public static GameHarness Launch(HarnessOptions? options = null) => new(options ?? new HarnessOptions());
 
     /// <summary>The centre of an interface element in screen pixels (origin bottom left).</summary>
     public static Vector2 ScreenCentre(RectTransform element)
@@ -113,11 +116,12 @@ public sealed class GameHarness : IDisposable
         throw new TimeoutException($"Not reached in {timeoutSeconds} s of play: {what ?? "the condition"}.");
     }
 
-    /// <summary>Runs until no load is in progress and a level controller is registered, plus the after-load frame.</summary>
+    /// <summary>Runs until a level other than the one now playing has loaded, plus the after-load frame.</summary>
     public void WaitForLevelLoad()
     {
+        var before = Level;
         Step();
-        StepUntil(() => GameManager.Current is { isLoadingScene: false } && Level is not null, what: "a level loaded");
+        StepUntil(() => GameManager.Current is { isLoadingScene: false } && Level is { } now && now != before, what: "a new level loaded");
         Step();
     }
 
@@ -141,6 +145,10 @@ public sealed class GameHarness : IDisposable
         }
         Tap((RectTransform)element.Transform);
     }
+
+    /// <summary>Taps the shown interface object of that name.</summary>
+    public void Tap(string objectName) =>
+        Tap(FindObject(objectName) ?? throw new InvalidOperationException($"There is no object named '{objectName}'."));
 
     /// <summary>Taps where a point of the level's world appears through its main camera.</summary>
     public void TapWorld(Vector3 world)

@@ -37,8 +37,7 @@ public static class PracticePlay
     {
         h.WinUntilNextButton();
         h.Tap(h.Hud.nextLevelButton);
-        h.StepUntil(() => !h.Hud.winPanelParent.ActiveSelf && !h.Game.isLoadingScene, what: "the next level");
-        h.Step();
+        h.WaitForLevelLoad();
     }
 
     /// <summary>Pops all three bombs, which costs the three lives.</summary>
