@@ -11,6 +11,14 @@ namespace TinyTrials.Engine.Raylib;
 public sealed unsafe class SpriteTextures : IDisposable
 {
     private readonly Dictionary<int, (Texture2D Texture, int Version)> textures = [];
+    private readonly bool mipmapped;
+
+    public SpriteTextures()
+    {
+    }
+
+    /// <summary>With mipmaps and clamped edges when <paramref name="mipmapped"/>: for pictures drawn much smaller than painted, as icons are.</summary>
+    public SpriteTextures(bool mipmapped) => this.mipmapped = mipmapped;
 
     public Texture2D Get(Sprite sprite)
     {
@@ -19,7 +27,13 @@ public sealed unsafe class SpriteTextures : IDisposable
             if (entry.Version != sprite.Version)
             {
                 UpdateTexture(entry.Texture, sprite.Pixels);
-                textures[sprite.Id] = entry with { Version = sprite.Version };
+                var updated = entry.Texture;
+                if (mipmapped)
+                {
+                    GenTextureMipmaps(ref updated);
+                }
+                textures[sprite.Id] = (updated, sprite.Version);
+                return updated;
             }
             return entry.Texture;
         }
@@ -37,7 +51,7 @@ public sealed unsafe class SpriteTextures : IDisposable
         textures.Clear();
     }
 
-    private static Texture2D Upload(Sprite sprite)
+    private Texture2D Upload(Sprite sprite)
     {
         Texture2D texture;
         fixed (byte* pixels = sprite.Pixels)
@@ -51,6 +65,13 @@ public sealed unsafe class SpriteTextures : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = LoadTextureFromImage(image);
+        }
+        if (mipmapped)
+        {
+            GenTextureMipmaps(ref texture);
+            SetTextureFilter(texture, TextureFilter.Trilinear);
+            SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
         }
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Repeat);

@@ -60,9 +60,10 @@ public sealed class EventSystem : IEngineSystem
     void IEngineSystem.EarlyUpdate()
     {
         DropFinished();
-        foreach (var canvas in CanvasRegistry.Of(runtime).Canvases)
+        var canvases = CanvasRegistry.Of(runtime).Canvases;
+        for (int i = 0; i < canvases.Count; i++)
         {
-            canvas.UpdateLayout();
+            canvases[i].UpdateLayout();
         }
         var input = runtime.Input;
         for (int i = 0; i < input.TouchCount; i++)

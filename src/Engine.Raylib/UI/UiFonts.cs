@@ -1,0 +1,111 @@
+using Raylib_cs;
+using TinyTrials.Engine.Diagnostics;
+using TinyTrials.Engine.UI;
+using static Raylib_cs.Raylib;
+
+namespace TinyTrials.Engine.Raylib.UI;
+
+/// <summary>
+/// The interface's fonts: the system TTF rasterised at a ladder of pixel sizes, loaded as first
+/// needed, so every label draws from an atlas at or just above its size on screen and stays
+/// sharp. Regular and bold come from the same family. Without a TTF, raylib's own font stands in.
+/// </summary>
+internal sealed class UiFonts : IDisposable
+{
+    private static readonly int[] Sizes = [16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128, 160];
+
+    /// <summary>Printable ASCII, Latin-1 letters and the typographic punctuation the game's texts use.</summary>
+    private static readonly int[] Codepoints =
+        [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 96), 0x2018, 0x2019, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x2022];
+
+    private readonly string?[] files = new string?[2];
+    private readonly Font[][] atlases = [new Font[Sizes.Length], new Font[Sizes.Length]];
+
+    public UiFonts()
+    {
+        string? bold = FontLibrary.FindSystemFont();
+        files[(int)FontStyle.Bold] = bold;
+        files[(int)FontStyle.Normal] = bold is null ? null : RegularBeside(bold);
+        IsFallback = bold is null;
+        if (IsFallback)
+        {
+            Log.Warning("No TTF font found for the interface (install fonts-dejavu-core); labels use raylib's font.");
+        }
+    }
+
+    /// <summary>True when raylib's built-in font stands in, which lacks curly quotes and dashes.</summary>
+    public bool IsFallback { get; }
+
+    /// <summary>The atlas for text of <paramref name="pixelSize"/> framebuffer pixels: the smallest at least that big.</summary>
+    public Font Get(FontStyle style, float pixelSize, out int key)
+    {
+        int i = 0;
+        while (i < Sizes.Length - 1 && Sizes[i] < pixelSize)
+        {
+            i++;
+        }
+        int s = (int)style & 1;
+        key = (s * Sizes.Length) + i;
+        if (IsFallback)
+        {
+            return GetFontDefault();
+        }
+        if (atlases[s][i].Texture.Id == 0)
+        {
+            atlases[s][i] = Load(files[s]!, Sizes[i]);
+        }
+        return atlases[s][i];
+    }
+
+    /// <summary>The glyph for a character; without a TTF, curly quotes and dashes become their plain forms.</summary>
+    public int GlyphIndex(Font font, char c) => GetGlyphIndex(font, IsFallback ? Plain(c) : c);
+
+    public void Dispose()
+    {
+        foreach (var style in atlases)
+        {
+            foreach (var font in style)
+            {
+                if (font.Texture.Id != 0)
+                {
+                    UnloadFont(font);
+                }
+            }
+        }
+    }
+
+    private static Font Load(string file, int size)
+    {
+        var font = LoadFontEx(file, size, Codepoints, Codepoints.Length);
+        var texture = font.Texture;
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        font.Texture = texture;
+        return font;
+    }
+
+    /// <summary>The regular face next to a bold one (DejaVuSans-Bold.ttf beside DejaVuSans.ttf), or the bold one itself.</summary>
+    private static string RegularBeside(string bold)
+    {
+        string dir = Path.GetDirectoryName(bold) ?? "";
+        string name = Path.GetFileNameWithoutExtension(bold);
+        foreach (var candidate in (ReadOnlySpan<string>)[name.Replace("-Bold", ""), name.Replace(" Bold", ""), name.TrimEnd('b', 'B')])
+        {
+            var path = Path.Combine(dir, candidate + Path.GetExtension(bold));
+            if (candidate != name && File.Exists(path))
+            {
+                return path;
+            }
+        }
+        return bold;
+    }
+
+    private static char Plain(char c) => c switch
+    {
+        '\u2018' or '\u2019' => '\'',
+        '\u201C' or '\u201D' => '"',
+        '\u2013' or '\u2014' => '-',
+        '\u2022' => '*',
+        _ => c,
+    };
+}
