@@ -1,6 +1,7 @@
 using TinyTrials.Engine.Hosting;
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Raylib;
+using TinyTrials.Engine.Raylib.UI;
 
 namespace TinyTrials.Desktop;
 
@@ -15,6 +16,7 @@ internal static class WindowMode
             ExitAfterFrames = options.ExitAfterFrames,
             ScreenshotFile = options.ScreenshotFile,
         });
+        window.AddLayer(_ => new CanvasRenderer());
         var runtime = host.Runtime;
         if (runtime.InputSource is null)
         {
