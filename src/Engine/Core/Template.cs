@@ -6,7 +6,8 @@ namespace TinyTrials.Engine.Core;
 /// A named factory for an object tree, the code form of an authored template. Copying it runs the
 /// builder inside a build scope, so the copy's components wake only once it is whole and placed.
 /// </summary>
-public sealed class Template(string name, Action<GameObject> build)
+/// <remarks><paramref name="makeRoot"/> makes the root object when it must be of a special kind, such as an interface element.</remarks>
+public sealed class Template(string name, Action<GameObject> build, Func<string, GameObject>? makeRoot = null)
 {
     public string Name { get; } = name;
 
@@ -18,7 +19,7 @@ public sealed class Template(string name, Action<GameObject> build)
     private GameObject Instantiate(Vector3? position, Quaternion? rotation, Transform? parent)
     {
         using var scope = Runtime.Current.Lifecycle.BeginBuild();
-        var root = new GameObject(Name);
+        var root = makeRoot?.Invoke(Name) ?? new GameObject(Name);
         build(root);
         if (parent is not null)
         {

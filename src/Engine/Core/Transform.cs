@@ -136,6 +136,7 @@ public class Transform : Component
         {
             return;
         }
+        OnParentChanging();
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
@@ -161,6 +162,7 @@ public class Transform : Component
             var parentScale = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(SafeDiv(scale.X, parentScale.X), SafeDiv(scale.Y, parentScale.Y), SafeDiv(scale.Z, parentScale.Z));
         }
+        OnParentChanged(worldPositionStays);
         MarkDirty();
         GameObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
@@ -230,6 +232,16 @@ public class Transform : Component
     {
         Position = position;
         Rotation = rotation;
+    }
+
+    /// <summary>Before <see cref="SetParent"/> moves this transform; an interface rect notes its placement in the old parent.</summary>
+    private protected virtual void OnParentChanging()
+    {
+    }
+
+    /// <summary>After <see cref="SetParent"/> moved this transform.</summary>
+    private protected virtual void OnParentChanged(bool worldPositionStays)
+    {
     }
 
     internal void DetachFromParent()

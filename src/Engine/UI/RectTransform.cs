@@ -136,6 +136,22 @@ public class RectTransform : Transform
     /// <summary>True when the screen point falls on this element's rectangle as it is drawn.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint) => TryScreenToLocal(screenPoint, out var local) && Rect.Contains(local);
 
+    /// <summary>Keeps the anchored position through a move that keeps local placement, and children's anchored positions through any.</summary>
+    private protected override void OnParentChanging()
+    {
+        savedAnchored = AnchoredPosition;
+        CaptureChildren();
+    }
+
+    private protected override void OnParentChanged(bool worldPositionStays)
+    {
+        if (!worldPositionStays)
+        {
+            AnchoredPosition = savedAnchored;
+        }
+        RestoreChildren();
+    }
+
     private bool Stretches => anchorMin != anchorMax;
 
     private Vector2 ParentSize() => Parent is RectTransform parent ? parent.Rect.Size : Vector2.Zero;

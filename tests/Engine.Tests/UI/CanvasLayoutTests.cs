@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyTrials.Engine.Core;
 using TinyTrials.Engine.UI;
 
 namespace TinyTrials.Engine.Tests.UI;
@@ -55,6 +56,30 @@ public sealed class CanvasLayoutTests
         box.RectTransform.GetWorldCorners(corners);
         Assert.Equal(new Vector3(270f + 0f, 480f + 75f, 0f), corners[0]);
         Assert.Equal(new Vector3(270f + 100f, 480f + 125f, 0f), corners[2]);
+    }
+
+    [Fact]
+    public void CopiedTemplateKeepsItsAnchoredPlacementUnderItsNewParent()
+    {
+        var ui = new UiFixture(540, 960);
+        var badge = new Template("badge", root =>
+        {
+            var rect = (RectTransform)root.Transform;
+            rect.SetAnchors(Vector2.One, Vector2.One);
+            rect.AnchoredPosition = new Vector2(-50f, -50f);
+            var glow = RectTransform.Create("glow", rect);
+            glow.Stretch(10f);
+        }, GameObject.Create<RectTransform>);
+
+        var copy = (RectTransform)badge.Instantiate(ui.Canvas.Transform).Transform;
+
+        Assert.Equal(new Vector2(-50f, -50f), copy.AnchoredPosition);
+        Assert.Equal(new Vector2(540f - 25f, 960f - 25f), Flat(copy.Position));
+        Assert.Equal(Vector2.Zero, ((RectTransform)copy.GetChild(0)).AnchoredPosition);
+
+        // keeping the world placement instead moves the anchored position with it
+        copy.SetParent(ui.Box("panel", new Vector2(-100f, 0f), new Vector2(200f)).Transform, worldPositionStays: true);
+        Assert.Equal(new Vector2(540f - 25f, 960f - 25f), Flat(copy.Position));
     }
 
     private static Vector2 Flat(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3));
