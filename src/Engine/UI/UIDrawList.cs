@@ -42,7 +42,8 @@ public sealed class UIDrawList
         }
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { Enabled: true, Destroyed: false } graphic)
+            // a graphic needs a rectangle to be drawn in; one put on a plain object is left out
+            if (components[i] is Graphic { Enabled: true, Destroyed: false, Transform: RectTransform } graphic)
             {
                 items.Add(new UIDrawItem(graphic, canvas, state.Alpha, graphic.Transform.LocalToWorldMatrix * visual));
             }

@@ -21,6 +21,9 @@ public sealed class DrawListTests
         ui.Box("hidden", Vector2.Zero, new Vector2(50f)).GameObject.SetActive(false);
         ui.Box("flash", Vector2.Zero, new Vector2(50f), overlay.Transform);
         ui.Box("last", Vector2.Zero, new Vector2(50f));
+        var plain = new Engine.Core.GameObject("plain");
+        plain.Transform.SetParent(ui.Canvas.Transform);
+        plain.AddComponent<Image>();
 
         var list = new UIDrawList();
         list.Build(ui.Runtime);
