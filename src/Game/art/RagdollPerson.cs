@@ -1,0 +1,169 @@
+using System.Numerics;
+using TinyTrials.Engine.Animation;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Physics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Levels.Sniper;
+
+namespace TinyTrials.Game.Art;
+
+/// <summary>
+/// A sniper-scene person: one box collider to be shot at, and eleven limbs joined pelvis-out that
+/// wait as kinematic triggers until the person is hit and then fall as one body. Each limb's
+/// object sits on its joint, so a pose is a chain of turns and the joints need no offsets.
+/// The person faces its local +z and stands on its origin.
+/// </summary>
+public static class RagdollPerson
+{
+    private const int Pelvis = 0;
+    private const int Chest = 1;
+    private const int Head = 2;
+    private const float Height = 1.85f;
+    private const string IdleState = "Idle";
+
+    private static readonly Limb[] Limbs =
+    [
+        new("Pelvis", PrimitiveType.Box, new Vector3(0f, 0.95f, 0f), 0f, new Vector3(0.34f, 0.2f, 0.22f), -1, 10f, 0f),
+        new("Chest", PrimitiveType.Box, new Vector3(0f, 0.05f, 0f), 1f, new Vector3(0.42f, 0.5f, 0.25f), Pelvis, 12f, 25f),
+        new("Head", PrimitiveType.Sphere, new Vector3(0f, 0.52f, 0f), 1f, new Vector3(0.27f), Chest, 4f, 35f),
+        new("UpperArm.L", PrimitiveType.Capsule, new Vector3(-0.27f, 0.45f, 0f), -1f, new Vector3(0.13f, 0.32f, 0.13f), Chest, 2f, 70f),
+        new("ForeArm.L", PrimitiveType.Capsule, new Vector3(0f, -0.32f, 0f), -1f, new Vector3(0.11f, 0.3f, 0.11f), 3, 1.5f, 70f),
+        new("UpperArm.R", PrimitiveType.Capsule, new Vector3(0.27f, 0.45f, 0f), -1f, new Vector3(0.13f, 0.32f, 0.13f), Chest, 2f, 70f),
+        new("ForeArm.R", PrimitiveType.Capsule, new Vector3(0f, -0.32f, 0f), -1f, new Vector3(0.11f, 0.3f, 0.11f), 5, 1.5f, 70f),
+        new("Thigh.L", PrimitiveType.Capsule, new Vector3(-0.1f, -0.07f, 0f), -1f, new Vector3(0.17f, 0.44f, 0.17f), Pelvis, 6f, 50f),
+        new("Shin.L", PrimitiveType.Capsule, new Vector3(0f, -0.44f, 0f), -1f, new Vector3(0.14f, 0.44f, 0.14f), 7, 4f, 45f),
+        new("Thigh.R", PrimitiveType.Capsule, new Vector3(0.1f, -0.07f, 0f), -1f, new Vector3(0.17f, 0.44f, 0.17f), Pelvis, 6f, 50f),
+        new("Shin.R", PrimitiveType.Capsule, new Vector3(0f, -0.44f, 0f), -1f, new Vector3(0.14f, 0.44f, 0.14f), 9, 4f, 45f),
+    ];
+
+    // arms at the ready with the rifle, or hanging loose
+    private static readonly Vector3[] VillainPose = [default, default, default, new(-30f, 0f, 6f), new(-75f, -20f, 0f), new(-25f, 0f, -4f), new(-80f, 0f, 0f), default, default, default, default];
+    private static readonly Vector3[] BystanderPose = [default, default, default, new(0f, 0f, -8f), new(-12f, 0f, 0f), new(0f, 0f, 8f), new(-12f, 0f, 0f), default, default, default, default];
+
+    /// <summary>Builds a person under <paramref name="parent"/> at a local position, turned by <paramref name="yaw"/> degrees.</summary>
+    public static CharacterBadSniper Build(ShapeKit kit, PersonLook look, Transform? parent, Vector3 position, float yaw, int targetLayer, int limbLayer)
+    {
+        var root = new GameObject(look.IsVillain ? "Villain" : "Bystander") { Layer = targetLayer };
+        root.Transform.SetParent(parent, false);
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
+        var collider = root.AddComponent(new BoxCollider { Size = new Vector3(0.72f, Height, 0.5f), Center = new Vector3(0f, Height / 2f, 0f) });
+        var limbs = BuildLimbs(kit, look, root.Transform, limbLayer);
+        Dress(kit, look, limbs);
+        var animator = root.AddComponent(new Animator { Controller = LookAround(look.IsVillain) });
+        // out of step with each other, so a crowd does not turn its heads as one
+        animator.Play(IdleState, Rng.Value);
+        return root.AddComponent(new CharacterBadSniper { animator = animator, collider = collider, isBad = look.IsVillain });
+    }
+
+    private static Transform[] BuildLimbs(ShapeKit kit, PersonLook look, Transform root, int limbLayer)
+    {
+        var pose = look.IsVillain ? VillainPose : BystanderPose;
+        var built = new Transform[Limbs.Length];
+        for (int i = 0; i < Limbs.Length; i++)
+        {
+            var spec = Limbs[i];
+            var go = new GameObject(spec.Name) { Layer = limbLayer };
+            go.Transform.SetParent(root, false);
+            // a child's pivot is given in its parent limb's frame, so posed limbs stay joined
+            go.Transform.LocalPosition = spec.Parent < 0 ? spec.Pivot : root.InverseTransformPoint(built[spec.Parent].TransformPoint(spec.Pivot));
+            go.Transform.LocalRotation = (spec.Parent < 0 ? Quaternion.Identity : built[spec.Parent].LocalRotation) * Rotations.Euler(pose[i]);
+            built[i] = go.Transform;
+            AddBody(go, spec, spec.Parent < 0 ? null : built[spec.Parent].GetComponent<Rigidbody>());
+            kit.Part(go.Transform, spec.Shape, spec.Name + " mesh", ClothOf(look, i), spec.Middle, spec.MeshScale);
+        }
+        return built;
+    }
+
+    private static void AddBody(GameObject go, Limb spec, Rigidbody? parentBody)
+    {
+        go.AddComponent(new Rigidbody { Mass = spec.Mass, IsKinematic = true });
+        Collider collider = spec.Shape switch
+        {
+            PrimitiveType.Box => new BoxCollider { Size = spec.Size, Center = spec.Middle },
+            PrimitiveType.Sphere => new SphereCollider { Radius = spec.Size.X / 2f, Center = spec.Middle },
+            _ => new CapsuleCollider { Radius = spec.Size.X / 2f, Height = spec.Size.Y, Center = spec.Middle, Direction = 1 },
+        };
+        collider.IsTrigger = true;
+        go.AddComponent(collider);
+        if (parentBody is not null)
+        {
+            go.AddComponent(new CharacterJoint
+            {
+                ConnectedBody = parentBody,
+                Axis = new Vector3(0f, spec.Direction, 0f),
+                SwingLimit = spec.Swing,
+                LowTwistLimit = -spec.Swing / 3f,
+                HighTwistLimit = spec.Swing / 3f,
+            });
+        }
+    }
+
+    private static Color ClothOf(PersonLook look, int limb) => limb switch
+    {
+        Head => look.IsVillain ? PersonLook.Jacket : look.Skin,
+        Chest or 3 or 5 => look.Shirt,
+        4 or 6 => look.IsVillain ? look.Shirt : look.Skin,
+        _ => look.Trousers,
+    };
+
+    private static void Dress(ShapeKit kit, PersonLook look, Transform[] limbs)
+    {
+        var shoes = look.IsVillain ? PersonLook.Boots : PersonLook.Sneakers;
+        kit.Box(limbs[8], "Shoe", shoes, new Vector3(0f, -0.42f, 0.05f), new Vector3(0.13f, 0.08f, 0.26f));
+        kit.Box(limbs[10], "Shoe", shoes, new Vector3(0f, -0.42f, 0.05f), new Vector3(0.13f, 0.08f, 0.26f));
+        if (look.IsVillain)
+        {
+            DressVillain(kit, look, limbs);
+        }
+        else
+        {
+            DressBystander(kit, look, limbs);
+        }
+    }
+
+    private static void DressVillain(ShapeKit kit, PersonLook look, Transform[] limbs)
+    {
+        // a balaclava with an eye slit and a red band, a red armband and belt, a rifle
+        kit.Box(limbs[Head], "Eye slit", look.Skin, new Vector3(0f, 0.16f, 0.115f), new Vector3(0.19f, 0.05f, 0.06f));
+        kit.Part(limbs[Head], PrimitiveType.Cylinder, "Head band", PersonLook.Accent, new Vector3(0f, 0.215f, 0f), new Vector3(0.285f, 0.02f, 0.285f));
+        kit.Part(limbs[3], PrimitiveType.Cylinder, "Armband", PersonLook.Accent, new Vector3(0f, -0.12f, 0f), new Vector3(0.145f, 0.03f, 0.145f));
+        kit.Box(limbs[Pelvis], "Belt", PersonLook.Accent, new Vector3(0f, 0.07f, 0f), new Vector3(0.36f, 0.05f, 0.24f));
+        kit.Box(limbs[6], "Rifle", PersonLook.Metal, new Vector3(-0.06f, -0.32f, 0.07f), new Vector3(0.06f, 0.8f, 0.1f));
+        kit.Box(limbs[6], "Magazine", PersonLook.Boots, new Vector3(-0.06f, -0.3f, 0.15f), new Vector3(0.05f, 0.08f, 0.14f));
+    }
+
+    private static void DressBystander(ShapeKit kit, PersonLook look, Transform[] limbs)
+    {
+        kit.Part(limbs[Head], PrimitiveType.Sphere, "Hair", look.Hair, new Vector3(0f, 0.19f, -0.02f), new Vector3(0.29f, 0.17f, 0.29f));
+        kit.Part(limbs[4], PrimitiveType.Sphere, "Hand", look.Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0.1f));
+        kit.Part(limbs[6], PrimitiveType.Sphere, "Hand", look.Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0.1f));
+    }
+
+    /// <summary>The head turns side to side: villains keep watch, bystanders look about more calmly.</summary>
+    private static AnimatorController LookAround(bool villain)
+    {
+        float turn = villain ? 35f : 20f;
+        float period = villain ? 2.4f : 3.6f;
+        var yaw = new AnimationCurve(new Keyframe(0f, -turn), new Keyframe(period / 2f, turn), new Keyframe(period, -turn));
+        var still = AnimationCurve.Constant(0f, period, 0f);
+        var clip = new AnimationClip("Look around") { Loop = true }
+            .Add(new Vector3Track("Head", TransformProperty.LocalEulerAngles, still, yaw, still));
+        var controller = new AnimatorController("Person");
+        controller.AddState(IdleState, clip);
+        return controller;
+    }
+
+    /// <summary>
+    /// One limb: its joint point (in the parent limb's frame), which way it extends from there
+    /// (1 up, -1 down, 0 centred on it), its size, parent, mass and how far its joint may swing.
+    /// </summary>
+    private readonly record struct Limb(string Name, PrimitiveType Shape, Vector3 Pivot, float Direction, Vector3 Size, int Parent, float Mass, float Swing)
+    {
+        public Vector3 Middle => new(0f, Direction * Size.Y / 2f, 0f);
+
+        // the capsule mesh is 2 high and 1 wide
+        public Vector3 MeshScale => Shape == PrimitiveType.Capsule ? new Vector3(Size.X, Size.Y / 2f, Size.Z) : Size;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using TinyTrials.Engine.Audio;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Physics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Levels.Sniper;
+
+namespace TinyTrials.Game.Art;
+
+/// <summary>The sniper levels' bullet and bursts, as pool templates, and the rifle's smoke and the win confetti.</summary>
+public static class SniperEffects
+{
+    private static readonly Color Tracer = new(1f, 0.86f, 0.45f);
+    private static readonly Color Dust = new(0.78f, 0.72f, 0.62f);
+    private static readonly Color Spark = new(1f, 0.9f, 0.55f);
+    private static readonly Color Fire = new(1f, 0.62f, 0.12f);
+    private static readonly Color Flame = new(1f, 0.85f, 0.25f);
+    private static readonly Color Ember = new(0.9f, 0.25f, 0.08f);
+    private static readonly Color Soot = new(0.25f, 0.24f, 0.24f);
+
+    /// <summary>A glowing slug that flies <paramref name="speed"/> units a physics step; its collider is small so it only meets what it was aimed at.</summary>
+    public static Template Bullet(ShapeKit kit, float speed, int layer) => new("Bullet", go =>
+    {
+        go.Layer = layer;
+        kit.Part(go.Transform, PrimitiveType.Capsule, "Tracer", Tracer, new Vector3(0f, 0f, -0.6f), new Vector3(0.07f, 0.6f, 0.07f), new Vector3(90f, 0f, 0f));
+        go.AddComponent(new SphereCollider { Radius = 0.12f });
+        var body = go.AddComponent(new Rigidbody { UseGravity = false, Mass = 0.05f });
+        go.AddComponent(new BulletShoot { rg = body, speed = speed });
+    });
+
+    /// <summary>Dust and sparks where a shot lands.</summary>
+    public static Template Impact() => new("Impact burst", go => go.AddComponent(new ParticleSystem
+    {
+        Duration = 0.2f,
+        Loop = false,
+        PlayOnAwake = false,
+        RateOverTime = 0f,
+        Bursts = [new ParticleBurst(0f, 22)],
+        StartLifetime = new FloatRange(0.25f, 0.6f),
+        StartSpeed = new FloatRange(1.5f, 4f),
+        StartSize = new FloatRange(0.06f, 0.16f),
+        StartColorChoices = [Dust, Spark, Dust, Color.White],
+        ConeAngle = 180f,
+        GravityModifier = 0.8f,
+        EndSizeMultiplier = 0.4f,
+        EndTint = new Color(1f, 1f, 1f, 0f),
+        SimulationSpace = SimulationSpace.World,
+        Shape = ParticleShape.Cube,
+        MaxParticles = 40,
+    }));
+
+    /// <summary>A ball of fire turning to soot, with the bang.</summary>
+    public static Template Explosion() => new("Explosion burst", go =>
+    {
+        var burst = go.AddComponent(new ParticleSystem
+        {
+            Duration = 0.3f,
+            Loop = false,
+            PlayOnAwake = false,
+            RateOverTime = 0f,
+            Bursts = [new ParticleBurst(0f, 70)],
+            StartLifetime = new FloatRange(0.5f, 1.3f),
+            StartSpeed = new FloatRange(2f, 8f),
+            StartSize = new FloatRange(0.35f, 1.1f),
+            StartColorChoices = [Fire, Flame, Ember, Fire, Soot],
+            ConeAngle = 180f,
+            GravityModifier = -0.15f,
+            EndSizeMultiplier = 2.2f,
+            EndTint = new Color(0.35f, 0.32f, 0.3f, 0f),
+            SimulationSpace = SimulationSpace.World,
+            MaxParticles = 90,
+        });
+        go.Transform.Rotation = Rotations.Euler(-90f, 0f, 0f);
+        var source = go.AddComponent(new AudioSource { Clip = GameSounds.Explosion, Volume = 0.9f });
+        go.AddComponent(new BurstSound { burst = burst, source = source });
+    });
+
+    /// <summary>The puff at the muzzle after a shot.</summary>
+    public static ParticleSystem MuzzleSmoke(Transform firePoint) => firePoint.GameObject.AddComponent(new ParticleSystem
+    {
+        Duration = 0.3f,
+        Loop = false,
+        PlayOnAwake = false,
+        RateOverTime = 0f,
+        Bursts = [new ParticleBurst(0f, 16)],
+        StartLifetime = new FloatRange(0.5f, 1f),
+        StartSpeed = new FloatRange(0.3f, 1.2f),
+        StartSize = new FloatRange(0.05f, 0.12f),
+        StartColor = new Color(0.85f, 0.85f, 0.85f, 0.7f),
+        ConeAngle = 35f,
+        GravityModifier = -0.05f,
+        EndSizeMultiplier = 3f,
+        EndTint = new Color(1f, 1f, 1f, 0f),
+        SimulationSpace = SimulationSpace.World,
+        MaxParticles = 24,
+    });
+
+    /// <summary>Confetti over the scene when the level is won.</summary>
+    public static ParticleSystem Confetti(Vector3 position) => Add("Win confetti", position, new ParticleSystem
+    {
+        Duration = 0.5f,
+        Loop = false,
+        PlayOnAwake = false,
+        RateOverTime = 0f,
+        Bursts = [new ParticleBurst(0f, 120)],
+        StartLifetime = new FloatRange(1.5f, 2.8f),
+        StartSpeed = new FloatRange(6f, 12f),
+        StartSize = new FloatRange(0.15f, 0.3f),
+        StartColorChoices = [new Color(1f, 0.3f, 0.35f), new Color(1f, 0.85f, 0.2f), new Color(0.3f, 0.8f, 1f), new Color(0.5f, 0.95f, 0.4f), Color.White],
+        ConeAngle = 40f,
+        GravityModifier = 0.5f,
+        Shape = ParticleShape.Cube,
+        SimulationSpace = SimulationSpace.World,
+        MaxParticles = 140,
+    });
+
+    private static ParticleSystem Add(string name, Vector3 position, ParticleSystem system)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        go.Transform.Rotation = Rotations.Euler(-90f, 0f, 0f);
+        return go.AddComponent(system);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Collections;
+using System.Numerics;
+using TinyTrials.Engine.Animation;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Physics;
+using TinyTrials.Engine.Timing;
+using TinyTrials.Game.Flow;
+
+namespace TinyTrials.Game.Levels.Sniper;
+
+/// <summary>
+/// A person in the sniper scene: a villain (shooting it is good) or a bystander (bad). It stands
+/// on one box collider with its limbs held as kinematic triggers, and collapses as a ragdoll when
+/// hit, reporting to the level exactly once.
+/// </summary>
+public sealed class CharacterBadSniper : SniperHitObject
+{
+    public const string BadTag = "bad";
+
+    private static readonly WaitForSeconds RagdollDelay = new(0.25f);
+
+    public Animator? animator;
+    public BoxCollider? collider;
+    public bool isBad = true;
+    public List<Collider> ragdolColliders = [];
+    public bool done;
+
+    public override void HitEffect()
+    {
+        if (done)
+        {
+            return;
+        }
+        done = true;
+        StartCoroutine(WaitToActiveteRagdol());
+    }
+
+    public void ActivateRagdoll()
+    {
+        if (collider is not null)
+        {
+            collider.Enabled = false;
+        }
+        if (animator is not null)
+        {
+            animator.Enabled = false;
+        }
+        foreach (var limb in ragdolColliders)
+        {
+            limb.IsTrigger = false;
+            var body = limb.AttachedRigidbody!;
+            body.IsKinematic = false;
+            body.Velocity = Vector3.Zero;
+        }
+    }
+
+    protected override void Start()
+    {
+        var found = new List<Collider>();
+        GameObject.GetComponentsInChildren(found);
+        foreach (var limb in found)
+        {
+            if (limb.GameObject == GameObject)
+            {
+                continue;
+            }
+            limb.IsTrigger = true;
+            if (limb.AttachedRigidbody is { } body)
+            {
+                body.IsKinematic = true;
+                ragdolColliders.Add(limb);
+            }
+        }
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (done || !collision.GameObject.CompareTag(BadTag))
+        {
+            return;
+        }
+        done = true;
+        ActivateRagdoll();
+        Report();
+    }
+
+    private IEnumerator WaitToActiveteRagdol()
+    {
+        yield return RagdollDelay;
+        ActivateRagdoll();
+        Report();
+    }
+
+    private void Report() => LevelManager.Current?.OnLevelAction(isBad);
+}
