@@ -10,9 +10,9 @@ namespace TinyTrials.Engine.Raylib.UI;
 /// </summary>
 internal sealed class LabelDrawer(UiFonts fonts)
 {
-    private const int OutlineSteps = 12;
-
-    private static readonly Vector2[] Ring = BuildRing();
+    // eight copies trace an outline cleanly at the widths labels use; the shadow below an outline needs only four
+    private static readonly Vector2[] Ring = BuildRing(8, 0f);
+    private static readonly Vector2[] ShadowRing = BuildRing(4, MathF.PI / 4f);
 
     public void Draw(Text text, UiSpace space, in UIDrawItem item)
     {
@@ -32,24 +32,24 @@ internal sealed class LabelDrawer(UiFonts fonts)
         bool outlined = text.OutlineColor.A > 0f && text.OutlineWidth > 0f;
         if (text.ShadowColor.A > 0f)
         {
-            Pass(layout, toWindow, space, snap, Faded(text.ShadowColor, color.A * item.Alpha), text.ShadowOffset, outlined ? text.OutlineWidth : 0f);
+            Pass(layout, toWindow, space, snap, Faded(text.ShadowColor, color.A * item.Alpha), text.ShadowOffset, outlined ? text.OutlineWidth : 0f, ShadowRing);
         }
         if (outlined)
         {
-            Pass(layout, toWindow, space, snap, Faded(text.OutlineColor, color.A * item.Alpha), Vector2.Zero, text.OutlineWidth);
+            Pass(layout, toWindow, space, snap, Faded(text.OutlineColor, color.A * item.Alpha), Vector2.Zero, text.OutlineWidth, Ring);
         }
-        Pass(layout, toWindow, space, snap, Faded(color, item.Alpha), Vector2.Zero, 0f);
+        Pass(layout, toWindow, space, snap, Faded(color, item.Alpha), Vector2.Zero, 0f, Ring);
     }
 
     /// <summary>The glyphs once, or traced round at <paramref name="spread"/> units when it is above 0.</summary>
-    private static void Pass(LabelLayout layout, Matrix4x4 toWindow, UiSpace space, bool snap, RlColor color, Vector2 offset, float spread)
+    private static void Pass(LabelLayout layout, Matrix4x4 toWindow, UiSpace space, bool snap, RlColor color, Vector2 offset, float spread, Vector2[] ring)
     {
         if (spread <= 0f)
         {
             Glyphs(layout, toWindow, space, snap, color, offset);
             return;
         }
-        foreach (var direction in Ring)
+        foreach (var direction in ring)
         {
             Glyphs(layout, toWindow, space, snap, color, offset + (direction * spread));
         }
@@ -70,12 +70,12 @@ internal sealed class LabelDrawer(UiFonts fonts)
 
     private static RlColor Faded(Rendering.Color color, float alpha) => (color with { A = color.A * alpha }).ToRaylib();
 
-    private static Vector2[] BuildRing()
+    private static Vector2[] BuildRing(int steps, float start)
     {
-        var ring = new Vector2[OutlineSteps];
-        for (int i = 0; i < OutlineSteps; i++)
+        var ring = new Vector2[steps];
+        for (int i = 0; i < steps; i++)
         {
-            float a = i * MathF.Tau / OutlineSteps;
+            float a = start + (i * MathF.Tau / steps);
             ring[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
         }
         return ring;
