@@ -62,6 +62,12 @@ public sealed partial class GameManager
 
     public void ShowFortuneWheel() => fortuneWheelHolder?.SetActive(true);
 
+    /// <summary>The chest room's key video paid.</summary>
+    public void OnChestKeysRewardCallBack() => chestsManager?.WatchVideoCallBack();
+
+    /// <summary>The golden chest's video paid.</summary>
+    public void OpenGoldChest() => chestsManager?.OpenGoldChest();
+
     private void StopKeyTimer()
     {
         if (showKeyRotine is not null)

@@ -19,6 +19,7 @@ public sealed partial class GameManager : Component
     public int currentCoins;
     public bool isLoadingScene;
     public GameObject? chestsHolder;
+    public Rewards.ChestsManager? chestsManager;
     public bool chestsActive;
     public GameObject? keyObject;
     public GameObject? heartObject;
