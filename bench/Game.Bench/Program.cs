@@ -9,6 +9,7 @@ public static class Program
         ["pool"] = PoolBench.Run,
         ["window"] = WindowFrameBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["interface"] = InterfaceBench.Run,
     };
 
     public static int Main(string[] args)
