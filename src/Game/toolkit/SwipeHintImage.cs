@@ -1,0 +1,197 @@
+using System.Collections;
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Timing;
+using TinyTrials.Engine.UI;
+
+namespace TinyTrials.Game.Toolkit;
+
+/// <summary>
+/// The hand that shows which gesture a level wants: a swipe that loops until stopped, or a hand
+/// flashing on one spot. One animation at a time; each new hint replaces the running one.
+/// Lives on an active object of the level canvas, the hand image being a child it shows and hides.
+/// </summary>
+public sealed class SwipeHintImage : Component
+{
+    private const float AppearTime = 0.3f;
+    private const float MoveTime = 0.75f;
+    private const float VanishTime = 0.5f;
+    private const float VanishFade = 0.3f;
+    private const float FlashInTime = 0.5f;
+    private const float FlashOutTime = 0.65f;
+    private const int FlashHandCount = 20;
+
+    public Vector2 moveYRange = new(-200f, 200f);
+    public Vector2 moveXRange = new(-125f, 125f);
+    public Image? targetImgRect;
+    public Camera? mainCamera;
+    public Coroutine? rotine;
+    public Color clearcolor = new(1f, 1f, 1f, 0f);
+    public Color whiteColor = new(1f, 1f, 1f, 0.75f);
+
+    private RectTransform Hand => targetImgRect!.RectTransform;
+
+    public void SwipeUp() => Swipe(new Vector2(0f, moveYRange.X), new Vector2(0f, moveYRange.Y));
+
+    public void SwipeDown() => Swipe(new Vector2(0f, moveYRange.Y), new Vector2(0f, moveYRange.X));
+
+    public void SwipeRight() => Swipe(new Vector2(moveXRange.X, 0f), new Vector2(moveXRange.Y, 0f));
+
+    public void SwipeLeft() => Swipe(new Vector2(moveXRange.Y, 0f), new Vector2(moveXRange.X, 0f));
+
+    /// <summary>Swipes between the screen points of two world positions.</summary>
+    public void SwipeFromTo(Vector3 posTarget1, Vector3 posTarget2)
+    {
+        if (targetImgRect is null || ViewCamera() is not { } camera)
+        {
+            return;
+        }
+        StopRunning();
+        var from = ScreenOf(camera, posTarget1);
+        var to = ScreenOf(camera, posTarget2);
+        rotine = StartCoroutine(MoveImageGlopalPosition(from, to));
+        ShowHand();
+    }
+
+    public void FlashHand()
+    {
+        if (targetImgRect is null)
+        {
+            return;
+        }
+        StopRunning();
+        ShowHand();
+        Hand.AnchoredPosition = Vector2.Zero;
+        rotine = StartCoroutine(FlashHandAnim(FlashHandCount));
+    }
+
+    /// <summary>Puts the hand on a world point; a running swipe carries on from there next frame.</summary>
+    public void ChangeHandPos(Vector3 posTarget)
+    {
+        if (targetImgRect is null || ViewCamera() is not { } camera)
+        {
+            return;
+        }
+        ShowHand();
+        Hand.Position = ScreenOf(camera, posTarget);
+    }
+
+    public void ChangeHandPos(Vector3 posTarget, int flashCounts)
+    {
+        if (targetImgRect is null || ViewCamera() is not { } camera)
+        {
+            return;
+        }
+        StopRunning();
+        ShowHand();
+        Hand.Position = ScreenOf(camera, posTarget);
+        rotine = StartCoroutine(FlashHandAnim(flashCounts));
+    }
+
+    /// <summary>Hides the hand, but only once a hint has run: until then the hand stays as the scene set it.</summary>
+    public void StopHand()
+    {
+        if (rotine is null)
+        {
+            return;
+        }
+        StopCoroutine(rotine);
+        targetImgRect?.GameObject.SetActive(false);
+    }
+
+    protected override void Start() => mainCamera ??= Camera.Main;
+
+    private Camera? ViewCamera() => mainCamera ??= Camera.Main;
+
+    private static Vector3 ScreenOf(Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        return new Vector3(screen.X, screen.Y, 0f);
+    }
+
+    private void Swipe(Vector2 from, Vector2 to)
+    {
+        if (targetImgRect is null)
+        {
+            return;
+        }
+        StopRunning();
+        rotine = StartCoroutine(MoveImage(from, to));
+        ShowHand();
+    }
+
+    private void StopRunning() => StopCoroutine(rotine);
+
+    private void ShowHand() => targetImgRect!.GameObject.SetActive(true);
+
+    private IEnumerator MoveImage(Vector2 from, Vector2 to) => SwipeLoop(new Vector3(from, 0f), new Vector3(to, 0f), screenSpace: false);
+
+    private IEnumerator MoveImageGlopalPosition(Vector3 from, Vector3 to) => SwipeLoop(from, to, screenSpace: true);
+
+    private IEnumerator SwipeLoop(Vector3 from, Vector3 to, bool screenSpace)
+    {
+        var small = new Vector3(0.5f, 0.5f, 1f);
+        var large = new Vector3(1.3f, 1.3f, 1f);
+        while (true)
+        {
+            Place(from, screenSpace);
+            for (float t = 0f; t < AppearTime;)
+            {
+                t += Time.DeltaTime;
+                Tint(clearcolor, whiteColor, t / AppearTime);
+                Hand.LocalScale = Vector3.Lerp(small, Vector3.One, Factor(t / AppearTime));
+                yield return null;
+            }
+            for (float t = 0f; t < MoveTime;)
+            {
+                t += Time.DeltaTime;
+                Place(Vector3.Lerp(from, to, Factor(t / MoveTime)), screenSpace);
+                yield return null;
+            }
+            // gone after 0.3 s; the rest of the phase is an invisible pause before the next pass
+            for (float t = 0f; t < VanishTime;)
+            {
+                t += Time.DeltaTime;
+                Tint(whiteColor, clearcolor, t / VanishFade);
+                Hand.LocalScale = Vector3.Lerp(Vector3.One, large, Factor(t / VanishFade));
+                yield return null;
+            }
+        }
+    }
+
+    private IEnumerator FlashHandAnim(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            for (float t = 0f; t < FlashInTime;)
+            {
+                t += Time.DeltaTime;
+                Tint(clearcolor, whiteColor, t * 2f);
+                yield return null;
+            }
+            for (float t = 0f; t < FlashOutTime;)
+            {
+                t += Time.DeltaTime;
+                Tint(whiteColor, clearcolor, t * 2f);
+                yield return null;
+            }
+        }
+    }
+
+    private void Place(Vector3 at, bool screenSpace)
+    {
+        if (screenSpace)
+        {
+            Hand.Position = at;
+        }
+        else
+        {
+            Hand.AnchoredPosition = new Vector2(at.X, at.Y);
+        }
+    }
+
+    private void Tint(Color from, Color to, float factor) => targetImgRect!.Color = Color.Lerp(from, to, factor);
+
+    private static float Factor(float u) => Math.Clamp(u, 0f, 1f);
+}
