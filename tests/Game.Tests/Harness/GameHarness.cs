@@ -228,6 +228,8 @@ public sealed class GameHarness : IDisposable
         AudioManagerMain.instance = null;
         MyObjectPool.instance = null;
         CameraShake.instance = null;
+        TextEffect.instance = null;
+        EmojiParticles_Manager.instance = null;
     }
 
     private static GameObject? FindIn(IReadOnlyList<GameObject> roots, string name)
