@@ -41,6 +41,7 @@ internal static class DesktopApp
         var store = new FileKeyValueStore(Path.Combine(options.DataDir, "prefs.json"));
         runtime.Services.Set<IKeyValueStore>(store);
         GameServices.Register(runtime, options);
+        using var rewards = RewardServices.Register(runtime, options);
         using var recorder = options.RecordFile is null ? null : new StreamWriter(options.RecordFile);
         runtime.InputSource = BuildInput(options, recorder);
         if (!options.Headless && !DisplayProbe.HasDisplay())

@@ -23,7 +23,6 @@ public sealed class FlowStateContributor : IStateContributor
         state["keys"] = hud?.currentKeyCount;
         state["chestRoomOpen"] = game?.chestsActive ?? false;
         state["wheelOpen"] = game?.fortuneWheelHolder is { ActiveInHierarchy: true };
-        // the rewarded video service reports here once it is in the game
-        state["adShowing"] = false;
+        state["adShowing"] = Ads.AdmobManager.Current?.IsShowingVideo ?? false;
     }
 }

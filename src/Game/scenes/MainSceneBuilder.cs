@@ -18,6 +18,12 @@ public sealed class MainSceneBuilder : SceneBuilder
         var game = managers.AddComponent<GameManager>();
         new GameObject("GameAnalytics").AddComponent<GameAnalyticsManager>();
         SoundManagerContent.AddTo(new GameObject("AudioManager"));
-        HudBuilder.Build(game);
+        var ui = HudBuilder.Build(game);
+        FlyingPickupsBuilder.Build(game, ui);
+        ChestRoomBuilder.Build(game);
+        FortuneWheelBuilder.Build(game, ui);
+        DailyRewardsBuilder.Build(ui);
+        SettingsMenuBuilder.Build(ui);
+        AdOverlayBuilder.Build(ui);
     }
 }
