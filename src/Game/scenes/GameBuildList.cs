@@ -12,5 +12,8 @@ public static class GameBuildList
     [
         new MainSceneBuilder(),
         new PracticeLevelBuilder(),
+        new BombDefuseSceneBuilder(),
+        new LaserLockSceneBuilder(),
+        new GunBuilderSceneBuilder(),
     ];
 }

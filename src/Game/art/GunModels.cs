@@ -1,0 +1,139 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Physics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Levels.GunBuilder;
+
+namespace TinyTrials.Game.Art;
+
+/// <summary>
+/// The gun models of the gun builder, lying on their side on the table, muzzle toward +x. Each
+/// part's place carries a see-through ghost of the part, so the table shows where it goes.
+/// </summary>
+public static class GunModels
+{
+    public static readonly Color Steel = new(0.3f, 0.32f, 0.36f);
+    public static readonly Color Metal = new(0.58f, 0.62f, 0.68f);
+    public static readonly Color Wood = new(0.66f, 0.42f, 0.22f);
+    public static readonly Color Polymer = new(0.16f, 0.17f, 0.19f);
+    public static readonly Color Accent = new(0.95f, 0.6f, 0.15f);
+    public static readonly Color Ghost = new(0.1f, 0.2f, 0.38f, 0.45f);
+    public static readonly Color Shadow = new(0f, 0f, 0f, 0.28f);
+
+    /// <summary>Height of a part's centre above the table.</summary>
+    public const float PartHeight = 0.16f;
+
+    /// <summary>The ghosts lie a little lower, so a placed part covers its own.</summary>
+    private const float GhostDrop = 0.08f;
+
+    private static readonly Vector3 AlongX = new(0f, 0f, 90f);
+
+    /// <summary>Where a part's shadow falls on the table, from the part's centre: down and away from the key light.</summary>
+    private static readonly Vector3 ShadowOffset = new(0.07f, 0.02f - PartHeight, -0.07f);
+
+    public static Template Pistol(Vector3 spawnPosition, int pieceLayer) => Model("Pistol", spawnPosition, pieceLayer,
+    [
+        new("Slide", new(0.15f, 0.3f), new(1.7f, 0.4f),
+        [
+            new(PrimitiveType.Box, new(0f, 0f, 0f), new(1.7f, 0.2f, 0.38f), 0f, Metal),
+            new(PrimitiveType.Box, new(-0.6f, 0.1f, 0f), new(0.3f, 0.04f, 0.3f), 0f, Steel),
+        ]),
+        new("Barrel", new(1.2f, 0.3f), new(0.5f, 0.3f),
+        [
+            new(PrimitiveType.Cylinder, new(0f, 0f, 0f), new(0.2f, 0.22f, 0.2f), 0f, Steel, AlongX),
+        ]),
+        new("Frame", new(0.1f, -0.05f), new(1.4f, 0.32f),
+        [
+            new(PrimitiveType.Box, new(0f, 0f, 0f), new(1.4f, 0.18f, 0.24f), 0f, Polymer),
+            new(PrimitiveType.Box, new(0.05f, 0f, -0.22f), new(0.5f, 0.16f, 0.08f), 0f, Polymer),
+            new(PrimitiveType.Box, new(-0.05f, 0.02f, -0.12f), new(0.08f, 0.16f, 0.18f), 0f, Accent),
+        ]),
+        new("Grip", new(-0.45f, -0.55f), new(0.55f, 0.75f),
+        [
+            new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.45f, 0.2f, 0.8f), -14f, Wood),
+        ]),
+        new("Magazine", new(-0.55f, -1.1f), new(0.5f, 0.3f),
+        [
+            new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.46f, 0.18f, 0.26f), -14f, Accent),
+        ]),
+    ]);
+
+    public static Template Rifle(Vector3 spawnPosition, int pieceLayer) => Model("Rifle", spawnPosition, pieceLayer,
+    [
+        new("Stock", new(-1.55f, -0.05f), new(1.05f, 0.5f),
+        [
+            new(PrimitiveType.Box, new(0f, 0f, 0f), new(1.0f, 0.2f, 0.42f), 6f, Wood),
+            new(PrimitiveType.Box, new(-0.52f, 0f, -0.05f), new(0.1f, 0.22f, 0.5f), 6f, Polymer),
+        ]),
+        new("Receiver", new(-0.3f, 0.05f), new(1.5f, 0.45f),
+        [
+            new(PrimitiveType.Box, new(0f, 0f, 0f), new(1.5f, 0.2f, 0.42f), 0f, Steel),
+            new(PrimitiveType.Box, new(0.2f, 0.1f, 0.05f), new(0.5f, 0.04f, 0.12f), 0f, Metal),
+        ]),
+        new("Barrel", new(1.3f, 0.1f), new(1.7f, 0.3f),
+        [
+            new(PrimitiveType.Cylinder, new(0f, 0f, 0f), new(0.15f, 0.85f, 0.15f), 0f, Metal, AlongX),
+            new(PrimitiveType.Box, new(0.75f, 0f, 0.1f), new(0.08f, 0.12f, 0.16f), 0f, Steel),
+        ]),
+        new("Scope", new(-0.25f, 0.55f), new(1.0f, 0.35f),
+        [
+            new(PrimitiveType.Cylinder, new(0f, 0f, 0f), new(0.22f, 0.45f, 0.22f), 0f, Polymer, AlongX),
+            new(PrimitiveType.Cylinder, new(0.42f, 0f, 0f), new(0.28f, 0.06f, 0.28f), 0f, Accent, AlongX),
+            new(PrimitiveType.Cylinder, new(-0.42f, 0f, 0f), new(0.28f, 0.06f, 0.28f), 0f, Accent, AlongX),
+        ]),
+        new("Magazine", new(0.05f, -0.55f), new(0.45f, 0.65f),
+        [
+            new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.32f, 0.18f, 0.62f), 14f, Accent),
+        ]),
+        new("Grip", new(-0.75f, -0.45f), new(0.4f, 0.55f),
+        [
+            new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.26f, 0.2f, 0.52f), -18f, Polymer),
+        ]),
+    ]);
+
+    private static Template Model(string name, Vector3 spawnPosition, int pieceLayer, PartSpec[] parts) => new(name, root =>
+    {
+        var kit = new ShapeKit();
+        var items = new Transform[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            items[i] = Part(kit, root.Transform, parts[i], pieceLayer);
+        }
+        root.AddComponent(new GunPrefabHolder { spawnPosition = spawnPosition, puzzleItem = items });
+    });
+
+    private static Transform Part(ShapeKit kit, Transform model, PartSpec spec, int pieceLayer)
+    {
+        var at = new Vector3(spec.Place.X, PartHeight, spec.Place.Y);
+        var place = new GameObject(spec.Name + " place");
+        place.Transform.SetParent(model, false);
+        place.Transform.LocalPosition = at;
+        Shapes(kit, place.Transform, spec.Shapes, Ghost, new Vector3(0f, -GhostDrop, 0f));
+        var part = new GameObject(spec.Name) { Layer = pieceLayer };
+        part.Transform.SetParent(model, false);
+        part.Transform.LocalPosition = at;
+        Shapes(kit, part.Transform, spec.Shapes, null, Vector3.Zero);
+        Shapes(kit, part.Transform, spec.Shapes, Shadow, ShadowOffset, flat: true);
+        part.AddComponent(new BoxCollider { Size = new Vector3(spec.Footprint.X, 0.4f, spec.Footprint.Y) });
+        part.AddComponent(new GunDragPiece { targetPos = place.Transform });
+        return part.Transform;
+    }
+
+    /// <summary>The part's shapes, in one colour when tinted; flattened onto the table for a shadow.</summary>
+    private static void Shapes(ShapeKit kit, Transform parent, ShapeSpec[] shapes, Color? tint, Vector3 shift, bool flat = false)
+    {
+        foreach (var shape in shapes)
+        {
+            var scale = flat ? shape.Scale with { Y = 0.01f } : shape.Scale;
+            var go = kit.Part(parent, flat ? PrimitiveType.Box : shape.Type, shape.Type.ToString(), tint ?? shape.Color, shape.Position + shift, scale);
+            go.Transform.LocalRotation = Rotations.Euler(0f, shape.Yaw, 0f) * Rotations.Euler(shape.Euler);
+        }
+    }
+
+    /// <summary>One built-in shape of a part, in the part's frame: turned by <see cref="Yaw"/> about the vertical after <see cref="Euler"/>.</summary>
+    private readonly record struct ShapeSpec(PrimitiveType Type, Vector3 Position, Vector3 Scale, float Yaw, Color Color, Vector3 Euler = default);
+
+    /// <summary>A loose part: its place in the model (x, z), the size of its collider across the table, its shapes.</summary>
+    private sealed record PartSpec(string Name, Vector2 Place, Vector2 Footprint, ShapeSpec[] Shapes);
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Rendering;
+
+namespace TinyTrials.Game.Art;
+
+/// <summary>
+/// The one-shot particle effects of the level scenes: they wait, unplayed, until the level calls
+/// Play or a pool restarts them, and their particles fade out as they end.
+/// </summary>
+public static class LevelEffects
+{
+    private static readonly Vector3 Upward = new(-90f, 0f, 0f);
+    private static readonly Color Fade = new(1f, 1f, 1f, 0f);
+
+    /// <summary>A fountain of bright paper bits for a level won.</summary>
+    public static ParticleSystem Confetti(Transform? parent, Vector3 position) => OneShot(parent, "Confetti", position, Upward, new ParticleSystem
+    {
+        Duration = 2.5f,
+        Bursts = [new ParticleBurst(0f, 70), new ParticleBurst(0.25f, 50)],
+        StartLifetime = new FloatRange(1.4f, 2.2f),
+        StartSpeed = new FloatRange(4f, 7.5f),
+        StartSize = new FloatRange(0.08f, 0.16f),
+        GravityModifier = 0.55f,
+        ConeAngle = 35f,
+        Shape = ParticleShape.Cube,
+        StartColorChoices = [new(1f, 0.84f, 0.2f), new(0.3f, 0.85f, 0.45f), new(0.3f, 0.6f, 1f), new(1f, 0.45f, 0.6f), Color.White],
+        EndTint = Fade,
+    });
+
+    /// <summary>Hot sparks flying every way from a point: a burn, a snip.</summary>
+    public static ParticleSystem Sparks(Transform? parent, Vector3 position, int count) => OneShot(parent, "Sparks", position, Upward, SparkSettings(count));
+
+    /// <summary>A template of <see cref="Sparks"/> for a pool that hands out bursts.</summary>
+    public static Template SparksTemplate(int count) => new("Sparks", root =>
+    {
+        root.Transform.LocalRotation = Rotations.Euler(Upward);
+        root.AddComponent(Unplayed(SparkSettings(count)));
+    });
+
+    /// <summary>A soft ring of dust where something is set down.</summary>
+    public static ParticleSystem Puff(Transform? parent, Vector3 position, Color color) => OneShot(parent, "Puff", position, Upward, new ParticleSystem
+    {
+        Duration = 0.6f,
+        Bursts = [new ParticleBurst(0f, 24)],
+        StartLifetime = new FloatRange(0.35f, 0.6f),
+        StartSpeed = new FloatRange(1.2f, 2.2f),
+        StartSize = new FloatRange(0.12f, 0.22f),
+        ConeAngle = 88f,
+        StartColor = color,
+        EndTint = Fade,
+        EndSizeMultiplier = 1.8f,
+    });
+
+    /// <summary>Fire, then smoke and debris: a bomb going off.</summary>
+    public static ParticleSystem Explosion(Transform? parent, Vector3 position) => OneShot(parent, "Explosion", position, Upward, new ParticleSystem
+    {
+        Duration = 1.5f,
+        Bursts = [new ParticleBurst(0f, 160), new ParticleBurst(0.1f, 80)],
+        StartLifetime = new FloatRange(0.5f, 1.3f),
+        StartSpeed = new FloatRange(2f, 7f),
+        StartSize = new FloatRange(0.1f, 0.32f),
+        GravityModifier = 0.35f,
+        ConeAngle = 180f,
+        Shape = ParticleShape.Cube,
+        StartColorChoices = [new(1f, 0.86f, 0.3f), new(1f, 0.52f, 0.1f), new(0.92f, 0.26f, 0.06f), new(0.3f, 0.29f, 0.28f)],
+        EndTint = new Color(0.35f, 0.33f, 0.32f, 0f),
+        EndSizeMultiplier = 1.5f,
+    });
+
+    private static ParticleSystem SparkSettings(int count) => new()
+    {
+        Duration = 0.8f,
+        Bursts = [new ParticleBurst(0f, count)],
+        StartLifetime = new FloatRange(0.3f, 0.7f),
+        StartSpeed = new FloatRange(1.5f, 4f),
+        StartSize = new FloatRange(0.04f, 0.1f),
+        GravityModifier = 0.8f,
+        ConeAngle = 80f,
+        StartColorChoices = [new(1f, 0.9f, 0.4f), new(1f, 0.55f, 0.15f), Color.White],
+        EndTint = Fade,
+        EndSizeMultiplier = 0.4f,
+    };
+
+    private static ParticleSystem OneShot(Transform? parent, string name, Vector3 position, Vector3 euler, ParticleSystem system)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalRotation = Rotations.Euler(euler);
+        return go.AddComponent(Unplayed(system));
+    }
+
+    private static ParticleSystem Unplayed(ParticleSystem system)
+    {
+        system.Loop = false;
+        system.PlayOnAwake = false;
+        system.RateOverTime = 0f;
+        system.SimulationSpace = SimulationSpace.World;
+        return system;
+    }
+}

@@ -1,0 +1,42 @@
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Platform;
+using TinyTrials.Game.Toolkit;
+using TinyTrials.Game.UI;
+
+namespace TinyTrials.Game.Levels;
+
+/// <summary>The feedback levels give on good and bad actions; each part is skipped where the scene lacks it.</summary>
+public static class LevelFeedback
+{
+    public static void Vibrate(int milliseconds) => Runtime.Current.Services.TryGet<IVibrator>()?.Vibrate(milliseconds);
+
+    public static void GoodEmoji() => Emoji?.PlayRandomGoodParticles();
+
+    public static void BadEmoji() => Emoji?.PlayRandomBadParticles();
+
+    /// <summary>A failed action in a level played with lives: a long buzz, a life gone, bad emoji.</summary>
+    public static void LifeLost()
+    {
+        Vibrate(300);
+        UIManager.Current?.DecreaseLive();
+        BadEmoji();
+    }
+
+    /// <summary>A word of praise when a fresh draw in [0, 1] passes <paramref name="threshold"/>, good emoji otherwise.</summary>
+    public static void Praise(float threshold)
+    {
+        if (Rng.Value > threshold)
+        {
+            Words?.Play();
+        }
+        else
+        {
+            GoodEmoji();
+        }
+    }
+
+    private static EmojiParticles_Manager? Emoji => EmojiParticles_Manager.instance is { IsAlive: true } emoji ? emoji : null;
+
+    private static TextEffect? Words => TextEffect.instance is { IsAlive: true } words ? words : null;
+}

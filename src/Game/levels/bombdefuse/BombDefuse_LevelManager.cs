@@ -1,0 +1,112 @@
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Input;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI;
+using TinyTrials.Game.Flow;
+using TinyTrials.Game.Toolkit;
+using TinyTrials.Game.UI;
+
+namespace TinyTrials.Game.Levels.BombDefuse;
+
+/// <summary>
+/// The bomb level: one colour is asked for, a tap sends the gliding cutter onto the wire behind
+/// it, and that wire's colour alone decides the level. There are no lives and no timer.
+/// </summary>
+public sealed class BombDefuse_LevelManager : LevelManager
+{
+    public CutterObject cutterObject = null!;
+    public ColorSelect colorSelect;
+    public ParticleSystem explosionParticles = null!;
+    public GameObject bombObject = null!;
+    public ParticleSystem endParticles = null!;
+    public Touch touch;
+
+    /// <summary>
+    /// The colour asked for a draw r in [0, 1]. A draw of exactly 0.33 falls between the red and
+    /// the green bands and so asks for blue.
+    /// </summary>
+    public static ColorSelect ColorFor(float r) => r switch
+    {
+        < 0.33f => ColorSelect.red,
+        > 0.33f and < 0.66f => ColorSelect.green,
+        _ => ColorSelect.blue,
+    };
+
+    public override void StartLevelPlaying()
+    {
+        isPlaying = true;
+        cutterObject.StartMoving();
+    }
+
+    public override void PauseLevelPlaying() => isPlaying = false;
+
+    public override void ResumeLevelPlaying() => isPlaying = true;
+
+    public override void OnLevelAction(bool good)
+    {
+        if (!isPlaying)
+        {
+            return;
+        }
+        if (good)
+        {
+            LevelFeedback.Praise(0.5f);
+            return;
+        }
+        LevelFeedback.Vibrate(300);
+        UIManager.Current?.OnLoseLevel();
+        LevelFeedback.BadEmoji();
+    }
+
+    public override void LevelCompleted()
+    {
+        isPlaying = false;
+        endParticles.Play();
+        UIManager.Current?.ShowWinPanel();
+        LevelFeedback.GoodEmoji();
+    }
+
+    public void TouchPressed()
+    {
+        if (cutterObject.TouchPressed())
+        {
+            isPlaying = false;
+        }
+    }
+
+    public void WireSelected(ColorSelect color)
+    {
+        if (color == colorSelect)
+        {
+            LevelFeedback.Vibrate(120);
+            LevelCompleted();
+            return;
+        }
+        bombObject.SetActive(false);
+        explosionParticles.Play();
+        LevelFeedback.Vibrate(400);
+        UIManager.Current?.OnLoseLevel();
+        LevelFeedback.BadEmoji();
+    }
+
+    protected override void Start()
+    {
+        colorSelect = ColorFor(Rng.Value);
+        UIManager.Current?.StartCounterTime(WireMarks.Instruction(colorSelect));
+        StartLevelPlaying();
+    }
+
+    protected override void Update()
+    {
+        if (!isPlaying || Input.TouchCount == 0 || EventSystem.IsPointerOverUI())
+        {
+            return;
+        }
+        touch = Input.GetTouch(0);
+        if (touch.Phase == TouchPhase.Began)
+        {
+            TouchPressed();
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Game.Toolkit;
+
+namespace TinyTrials.Game.Levels.BombDefuse;
+
+/// <summary>One wire of the bomb: its colour and the two halves that part when it is cut.</summary>
+public sealed class BombWire : Component
+{
+    private const float PartDistance = 0.25f;
+
+    public ColorSelect colorSelect;
+    public Transform leftOne = null!;
+    public Transform rightOne = null!;
+
+    public void CutWire()
+    {
+        rightOne.Position -= Vector3.UnitZ * PartDistance;
+        leftOne.Position += Vector3.UnitZ * PartDistance;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Collections;
+using System.Numerics;
+using TinyTrials.Engine.Animation;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Input;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Timing;
+using TinyTrials.Engine.UI;
+using TinyTrials.Game.Flow;
+using TinyTrials.Game.Toolkit;
+using TinyTrials.Game.UI;
+
+namespace TinyTrials.Game.Levels.LaserLock;
+
+/// <summary>
+/// The laser lock level: a finger down lights the laser, dragging moves the hand across the lock
+/// within a box, lifting the finger puts the hand back. Burning <see cref="targetCount"/> pieces
+/// within the HUD's 60 seconds wins.
+/// </summary>
+public sealed class LaserWatch_LevelManager : LevelManager
+{
+    public const string Instruction = "Use the laser to cut the orange lock ";
+    public const string WinTrigger = "win";
+    public const float TimeLimit = 60f;
+
+    private static readonly WaitForSeconds WinAnimationTime = new(3f);
+
+    public Vector4 yzRange;
+    public Transform handTransform = null!;
+    public LaserController laserHolder = null!;
+    public Animator winAnimator = null!;
+    public int targetCount = 12;
+    public int currentCount;
+    public ParticleSystem endParticles = null!;
+    public SwipeHintImage swipeHint = null!;
+    public Touch touch;
+    public Camera mainCamera = null!;
+    public float castDistance;
+    public Vector3 offset;
+    public Vector3 handStartPos;
+
+    public override void StartLevelPlaying() => UIManager.Current?.StartTimer(TimeLimit);
+
+    public override void PauseLevelPlaying() => isPlaying = false;
+
+    public override void ResumeLevelPlaying() => isPlaying = true;
+
+    public override void OnLevelAction(bool good)
+    {
+        if (!isPlaying)
+        {
+            return;
+        }
+        if (!good)
+        {
+            LevelFeedback.LifeLost();
+            return;
+        }
+        currentCount++;
+        UIManager.Current?.UpdateSliderVale(currentCount / (float)targetCount);
+        if (currentCount >= targetCount)
+        {
+            StartCoroutine(LevelCompleteRotine());
+        }
+    }
+
+    public override void LevelCompleted()
+    {
+        endParticles.Play();
+        UIManager.Current?.ShowWinPanel();
+        LevelFeedback.GoodEmoji();
+    }
+
+    public void MouseRelaease()
+    {
+        handTransform.Position = handStartPos;
+        laserHolder.TurnOff();
+    }
+
+    protected override void Start()
+    {
+        mainCamera = Camera.Main!;
+        castDistance = mainCamera.WorldToScreenPoint(handTransform.Position).Z;
+        handStartPos = handTransform.Position;
+        UIManager.Current?.EnableSlider();
+        UIManager.Current?.StartCounterTime(Instruction, true);
+        swipeHint.SwipeUp();
+        isPlaying = true;
+    }
+
+    protected override void Update()
+    {
+        if (Input.TouchCount == 0)
+        {
+            return;
+        }
+        var current = Input.GetTouch(0);
+        // a lifted finger always puts the laser out, wherever it was lifted
+        if (current.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            touch = current;
+            MouseRelaease();
+            return;
+        }
+        if (!isPlaying || EventSystem.IsPointerOverUI())
+        {
+            return;
+        }
+        touch = current;
+        var w = mainCamera.ScreenToWorldPoint(new Vector3(touch.Position, castDistance));
+        if (touch.Phase == TouchPhase.Began)
+        {
+            laserHolder.TurnOn();
+            offset = handTransform.Position - w;
+        }
+        else if (touch.Phase == TouchPhase.Moved)
+        {
+            MoveHand(w + offset);
+        }
+    }
+
+    /// <summary>The hand follows the finger in height and across, never toward the lock.</summary>
+    private void MoveHand(Vector3 p)
+    {
+        var at = handTransform.Position;
+        handTransform.Position = new Vector3(
+            at.X,
+            Mathx.Clamp(p.Y, yzRange.X, yzRange.Y),
+            Mathx.Clamp(p.Z, yzRange.Z, yzRange.W));
+    }
+
+    private IEnumerator LevelCompleteRotine()
+    {
+        isPlaying = false;
+        LevelFeedback.GoodEmoji();
+        winAnimator.Enabled = true;
+        winAnimator.SetTrigger(WinTrigger);
+        laserHolder.TurnOff();
+        yield return WinAnimationTime;
+        LevelCompleted();
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI;
+using TinyTrials.Game.Toolkit;
+
+namespace TinyTrials.Game.Scenes;
+
+/// <summary>What the level scenes set up the same way: the main camera, the lights, the hint hand.</summary>
+public static class LevelSceneKit
+{
+    private static readonly Color KeyColor = new(1f, 0.96f, 0.88f);
+    private static readonly Color FillColor = new(0.62f, 0.7f, 0.86f);
+
+    public static Camera MainCamera(Vector3 position, Vector3 lookAt, float fieldOfView, Color background)
+    {
+        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        go.Transform.Position = position;
+        go.Transform.LookAt(lookAt);
+        return go.AddComponent(new Camera { FieldOfView = fieldOfView, BackgroundColor = background, NearClipPlane = 0.1f, FarClipPlane = 200f });
+    }
+
+    /// <summary>A warm key light and a cool, weaker fill from the other side, over a soft ambient.</summary>
+    public static void Lights(Color ambient, Vector3 keyEuler, Vector3 fillEuler)
+    {
+        RenderSettings.AmbientLight = ambient;
+        RenderSettings.Fog = false;
+        Sun("Key light", keyEuler, KeyColor, 0.85f);
+        Sun("Fill light", fillEuler, FillColor, 0.35f);
+    }
+
+    /// <summary>The level's own canvas, under the popups and the HUD, with the gesture hint's hand on it.</summary>
+    public static SwipeHintImage HintHand()
+    {
+        var canvas = RectTransform.Create("Level Canvas");
+        canvas.GameObject.AddComponent<Canvas>();
+        return SwipeHintBuilder.Build(canvas);
+    }
+
+    private static void Sun(string name, Vector3 euler, Color color, float intensity)
+    {
+        var go = new GameObject(name);
+        go.Transform.Rotation = Rotations.Euler(euler);
+        go.AddComponent(new Light { Color = color, Intensity = intensity });
+    }
+}
