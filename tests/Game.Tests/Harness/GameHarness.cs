@@ -6,8 +6,10 @@ using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Platform;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Ads;
 using TinyTrials.Game.Audio;
 using TinyTrials.Game.Flow;
+using TinyTrials.Game.Rewards;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Toolkit;
 using TinyTrials.Game.UI;
@@ -230,6 +232,8 @@ public sealed class GameHarness : IDisposable
         CameraShake.instance = null;
         TextEffect.instance = null;
         EmojiParticles_Manager.instance = null;
+        AdmobManager.instance = null;
+        DailyRewardsManagerScript.instance = null;
     }
 
     private static GameObject? FindIn(IReadOnlyList<GameObject> roots, string name)
