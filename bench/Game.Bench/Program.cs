@@ -10,6 +10,7 @@ public static class Program
         ["window"] = WindowFrameBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["interface"] = InterfaceBench.Run,
+        ["martini-drive-king"] = LevelBench.Run,
     };
 
     public static int Main(string[] args)

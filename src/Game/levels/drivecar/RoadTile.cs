@@ -1,0 +1,32 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+
+namespace TinyTrials.Game.Levels.DriveCar;
+
+/// <summary>One piece of road: a barrier in one of the two lanes, or the finish line.</summary>
+public sealed class RoadTile : Component
+{
+    // in the tile's own units: how far along the tile, and the two lanes either side of the middle
+    private const float LaneOffset = 0.028f;
+    private const float BarrierLift = 0.002f;
+
+    public GameObject? barrier;
+    public GameObject? winCollider;
+
+    /// <summary>The barrier at a new random place along the tile, in one lane or the other.</summary>
+    public void RefreshBarrier()
+    {
+        barrier!.SetActive(true);
+        float lane = Rng.Range(0, 2) == 0 ? -LaneOffset : LaneOffset;
+        barrier.Transform.LocalPosition = new Vector3(Rng.Range(0.35f, 0.75f), lane, BarrierLift);
+    }
+
+    public void PutWinPart()
+    {
+        barrier!.SetActive(false);
+        winCollider!.SetActive(true);
+    }
+
+    public Vector3 GetwinColliderPos() => winCollider!.Transform.Position;
+}

@@ -1,0 +1,22 @@
+using TinyTrials.Engine.Animation;
+using TinyTrials.Engine.Core;
+using TinyTrials.Game.Flow;
+
+namespace TinyTrials.Game.Levels.FindKing;
+
+/// <summary>One card on the table: turns face up when picked and tells the level whether it was the king.</summary>
+public sealed class PlayingCard : Component
+{
+    public TargetState state = TargetState.Bad;
+    public Animator? animator;
+
+    public void OnHit()
+    {
+        ShowCard();
+        LevelManager.Current?.OnLevelAction(state == TargetState.Good);
+    }
+
+    public void ShowCard() => animator?.SetTrigger("open");
+
+    public void HideCard() => animator?.SetTrigger("close");
+}

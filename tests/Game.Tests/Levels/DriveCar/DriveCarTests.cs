@@ -1,0 +1,135 @@
+using System.Numerics;
+using TinyTrials.Game.Levels.DriveCar;
+using TinyTrials.Game.Tests.Harness;
+
+namespace TinyTrials.Game.Tests.Levels.DriveCar;
+
+public sealed class DriveCarTests
+{
+    [Fact]
+    public void SteeringAroundEveryBarrierReachesTheGirl()
+    {
+        using var h = DrivePlay.Boot();
+        var road = h.Road();
+        float fastest = 0f;
+        h.DriveAroundBarriers(() => fastest = MathF.Max(fastest, road.speed));
+        Assert.True(h.Drive().carHolder!.GetComponentInChildren<CarModel>()!.dead);
+        Assert.True(road.stop);
+        Assert.Equal(65f, fastest);
+        Assert.Equal([150], h.Vibrator.Requests);
+        h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, what: "the win panel");
+        Assert.False(h.Hud.losePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void AfterTheLastBarrierTilesCarryTheFinishAndTheGirlIsPlacedOnce()
+    {
+        using var h = DrivePlay.Boot(seed: 2);
+        var road = h.Road();
+        RoadTile? firstFinish = null;
+        h.DriveAroundBarriers(() =>
+        {
+            if (road.currenTiles == road.tilestoWin && firstFinish is null)
+            {
+                firstFinish = road.lastOne!.GetComponent<RoadTile>();
+            }
+        });
+        Assert.NotNull(firstFinish);
+        var girl = road.girlTransform!;
+        Assert.True(girl.ActiveSelf);
+        Assert.Same(firstFinish.Transform, girl.Transform.Parent);
+        Assert.Equal(firstFinish.GetwinColliderPos().X, girl.Transform.Position.X, 3);
+        Assert.True(road.currenTiles > road.tilestoWin, "a tile after the first finish was recycled too");
+        foreach (var tile in road.roadTiles)
+        {
+            if (tile.winCollider!.ActiveSelf)
+            {
+                Assert.False(tile.barrier!.ActiveSelf);
+            }
+        }
+    }
+
+    [Fact]
+    public void DrivingIntoABarrierLosesAtOnce()
+    {
+        using var h = DrivePlay.Boot();
+        h.Press(DrivePlay.Edge(h.NextBarrierLane() > 0));
+        h.Step();
+        h.StepUntil(() => !h.Drive().isPlaying, 30f, "the crash");
+        Assert.True(h.Road().stop);
+        Assert.Equal([300], h.Vibrator.Requests);
+        Assert.Equal(3, h.Hud.currentLivesCount);
+        h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 2f, "the lose panel");
+    }
+
+    [Fact]
+    public void ACrashWhileTheStartPanelStillShowsLoses()
+    {
+        using var h = DrivePlay.Boot(seed: 3);
+        h.StepUntil(() => !h.Drive().isPlaying, 60f, "a barrier in the car's lane");
+        Assert.True(h.Hud.startPanel.ActiveSelf);
+        h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 2f, "the lose panel");
+    }
+
+    [Theory]
+    [InlineData(true, 2.2f)]
+    [InlineData(false, -2.2f)]
+    public void AFingerFarBeyondTheRoadPutsTheCarExactlyOnALane(bool left, float lane)
+    {
+        using var h = DrivePlay.Boot();
+        h.Press(new Vector2(540f, 700f));
+        h.Step();
+        float previous = h.CarZ();
+        h.Move(DrivePlay.Edge(left));
+        for (int i = 0; i < 60; i++)
+        {
+            h.Step();
+            float z = h.CarZ();
+            Assert.InRange(z, -2.2f, 2.2f);
+            Assert.True(MathF.Abs(z - previous) < 1f, "the car glides, it does not jump");
+            previous = z;
+        }
+        Assert.Equal(lane, h.CarZ(), 4);
+    }
+
+    [Fact]
+    public void TheRoadGainsOneUnitASecond()
+    {
+        using var h = DrivePlay.Boot();
+        float start = h.Road().speed;
+        h.Wait(10f);
+        Assert.Equal(start + 10f, h.Road().speed, 1);
+        Assert.InRange(h.Road().speed, 10.9f, 11.1f);
+    }
+
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 144f)]
+    public void ARecycledTileLandsExactlyOneTileAheadOfTheFront(float frameTime)
+    {
+        using var h = DrivePlay.Boot();
+        var road = h.Road();
+        // only the tiles matter here: the car is taken off the road so nothing stops it
+        h.Drive().carHolder!.SetActive(false);
+        road.speed = 60f;
+        int recycled = 0;
+        while (recycled < 6)
+        {
+            var front = road.lastOne;
+            h.Runtime.Frame(frameTime);
+            if (road.lastOne == front)
+            {
+                continue;
+            }
+            recycled++;
+            var tiles = road.roadTiles;
+            float[] xs = Array.ConvertAll(tiles, t => t.Transform.LocalPosition.X);
+            Array.Sort(xs);
+            for (int i = 1; i < xs.Length; i++)
+            {
+                Assert.Equal(116.5f, xs[i] - xs[i - 1], 2);
+            }
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using TinyTrials.Game.Levels.FindKing;
+using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Tests.Harness;
+
+namespace TinyTrials.Game.Tests.Levels.FindKing;
+
+public sealed class FindKingTests
+{
+    [Fact]
+    public void TheKingFollowedThroughTheShuffleWins()
+    {
+        using var h = KingPlay.Boot();
+        h.WaitForPick();
+        h.TapCard(h.KingCard());
+        Assert.Same(h.KingCard(), h.King().cardChoosen);
+        Assert.Equal([75], h.Vibrator.Requests);
+        h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, what: "the win panel");
+        Assert.True(h.King().winParticles!.IsPlaying || h.King().winParticles!.ParticleCount > 0);
+        Assert.Equal(3, h.Hud.currentLivesCount);
+    }
+
+    [Fact]
+    public void ThreeWrongCardsLoseTheLevel()
+    {
+        using var h = KingPlay.Boot();
+        for (int life = 2; life >= 0; life--)
+        {
+            h.WaitForPick();
+            h.TapCard(h.AWrongCard());
+            Assert.Equal(life, h.Hud.currentLivesCount);
+        }
+        h.StepUntil(() => h.Hud.losePanel.ActiveSelf, what: "the lose panel");
+        Assert.Equal([300, 300, 300], h.Vibrator.Requests);
+        Assert.False(h.Hud.winPanelParent.ActiveSelf);
+    }
+
+    [Fact]
+    public void AfterAWrongPickTheKingIsShownAgainWhereItLies()
+    {
+        using var h = KingPlay.Boot(seed: 4);
+        h.WaitForPick();
+        var king = h.KingCard();
+        var wrong = h.AWrongCard();
+        var kingAtPick = king.Transform.Position;
+        h.TapCard(wrong);
+        h.Wait(0.4f);
+        Assert.True(FaceUp(wrong), "the picked card turns over");
+        // 0.6 s of result, then the card goes down and the reveal begins after another 0.6 s
+        h.StepUntil(() => FaceUp(king), 3f, "the king shown again");
+        Assert.False(FaceUp(wrong));
+        Assert.Equal(kingAtPick, king.Transform.Position);
+        h.WaitForPick();
+    }
+
+    [Fact]
+    public void TapsBeforeTheShuffleEndsAndDuringTheResultAreIgnored()
+    {
+        using var h = KingPlay.Boot();
+        h.Wait(2f);
+        h.TapCard(h.KingCard());
+        Assert.Null(h.King().cardChoosen);
+        h.WaitForPick();
+        var wrong = h.AWrongCard();
+        h.TapCard(wrong);
+        h.TapCard(h.KingCard());
+        h.Wait(0.3f);
+        h.TapCard(h.KingCard());
+        Assert.Same(wrong, h.King().cardChoosen);
+        Assert.Equal(2, h.Hud.currentLivesCount);
+        Assert.Equal([300], h.Vibrator.Requests);
+    }
+
+    [Theory]
+    [InlineData(5, 0.2f, 5)]
+    [InlineData(15, 0.2f, 6)]
+    [InlineData(25, 0.2f, 7)]
+    [InlineData(35, 0.17f, 7)]
+    [InlineData(45, 0.17f, 8)]
+    [InlineData(95, 0.17f, 8)]
+    public void ShufflesGrowWithTheDifficulty(int level, float swapTime, int swaps)
+    {
+        using var h = KingPlay.Boot(level);
+        Assert.Equal(KingPlay.BuildIndex, h.Runtime.Scenes.ActiveScene!.BuildIndex);
+        Assert.Equal(swapTime, h.King().chuffleTime);
+        Assert.Equal(swaps, h.King().numberOfLoops);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void WithTwoCardsEverySwapMovesBoth(int seed)
+    {
+        using var h = GameHarness.Boot(new HarnessOptions { BuildList = [new MainSceneBuilder(), new TwoCardScene()], Seed = seed });
+        var king = h.KingCard();
+        h.Wait(1.7f);
+        // the reveal has not moved anything; five swaps later the king must be on the other place
+        var before = king.Transform.Position;
+        h.WaitForPick();
+        Assert.NotEqual(before, king.Transform.Position);
+        Assert.Equal(before, h.AWrongCard().Transform.Position);
+    }
+
+    private static bool FaceUp(PlayingCard card) => Vector3.Transform(Vector3.UnitY, card.Transform.GetChild(0).Rotation).Y < 0f;
+}

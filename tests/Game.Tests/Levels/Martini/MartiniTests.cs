@@ -1,0 +1,130 @@
+using System.Numerics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Levels.Martini;
+using TinyTrials.Game.Tests.Harness;
+
+namespace TinyTrials.Game.Tests.Levels.Martini;
+
+public sealed class MartiniTests
+{
+    [Fact]
+    public void CaughtOlivesFillHalfTheSliderAndTheCameraLeavesASecondAfterTheThird()
+    {
+        using var h = MartiniPlay.Boot();
+        var camera = Camera.Main!.Transform;
+        var catchPose = camera.Position;
+        var catches = h.CatchAll();
+        Assert.Equal([1f / 6f, 2f / 6f, 0.5f], catches.ConvertAll(c => c.Slider));
+        Assert.False(h.Martini().isPlaying);
+        h.StepUntil(() => camera.Position != catchPose, 3f, "the camera on its way");
+        Assert.InRange((h.Frame - catches[2].Frame) * GameHarness.FrameTime, 1f, 1f + (2f * GameHarness.FrameTime));
+        h.WaitToThrow();
+        Assert.Equal(h.Martini().camThrowTransform!.Position, camera.Position);
+        Assert.Equal("Toss Them Into The Glass", h.Hud.infoText.Value);
+    }
+
+    [Fact]
+    public void ATapWhileTheStickMovesDoesNothing()
+    {
+        using var h = MartiniPlay.Boot();
+        var stick = h.Stick();
+        h.Tap(new Vector2(540f, 300f));
+        Assert.True(stick.stickMoving);
+        h.Wait(0.2f);
+        h.Tap(new Vector2(540f, 300f));
+        int frames = h.StepUntil(() => !stick.stickMoving, 2f, "the stick back");
+        float thrust = (frames + (0.2f / GameHarness.FrameTime) + 4f) * GameHarness.FrameTime;
+        Assert.InRange(thrust, 0.78f, 0.9f);
+        h.Step(2);
+        Assert.False(stick.stickMoving);
+        Assert.Equal(stick.startPos, stick.stick!.Transform.Position);
+    }
+
+    [Fact]
+    public void ThrowsAimedIntoTheGlassWinWhileTheGlassMovesOn()
+    {
+        using var h = MartiniPlay.Boot();
+        h.CatchAll();
+        for (int olive = 1; olive <= 3; olive++)
+        {
+            h.WaitToThrow();
+            h.Swipe(h.SwipeIntoGlass());
+            h.StepUntil(() => h.Martini().doneBalls == olive, 4f, "olive " + olive + " in the glass");
+            Assert.Equal(0.5f + (olive / 6f), h.Hud.slider.Value, 5);
+        }
+        Assert.False(h.Martini().isPlaying);
+        Assert.Equal(3, h.Hud.currentLivesCount);
+        Assert.Equal([75, 75, 75], h.Vibrator.Requests);
+        // the glass still moves and a fourth olive still comes, but play is over
+        h.Wait(0.85f);
+        Assert.Equal(4, h.FindInLevel<OliveThrow>().Count);
+        h.Swipe(h.SwipeIntoGlass());
+        Assert.True(h.Martini().ballRg!.IsKinematic);
+        h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, what: "the win panel");
+    }
+
+    [Fact]
+    public void ThreeWideThrowsLoseTheLevel()
+    {
+        using var h = MartiniPlay.Boot();
+        h.CatchAll();
+        for (int miss = 1; miss <= 3; miss++)
+        {
+            h.WaitToThrow();
+            h.Swipe(new Vector3(0f, 1.5f, 2.2f));
+            h.StepUntil(() => h.Hud.currentLivesCount == 3 - miss, 5f, "miss " + miss);
+            Assert.Equal(0, h.Martini().doneBalls);
+        }
+        h.StepUntil(() => h.Hud.losePanel.ActiveSelf, what: "the lose panel");
+        Assert.Equal([250, 250, 250], h.Vibrator.Requests);
+    }
+
+    [Fact]
+    public void AStraightSwipeOfTwoUnitsThrowsThreeAlongAndSixUp()
+    {
+        using var h = MartiniPlay.Boot();
+        h.CatchAll();
+        h.WaitToThrow();
+        var olive = h.Martini().ballRg!;
+        h.Swipe(new Vector3(0f, 2f, 0f));
+        Assert.False(olive.IsKinematic);
+        // read before the next physics step: the impulse on a body of mass 1 is its velocity
+        var v = olive.Velocity;
+        Assert.Equal(3f, v.X, 3);
+        Assert.Equal(6f, v.Y, 3);
+        Assert.Equal(0f, v.Z, 3);
+    }
+
+    [Fact]
+    public void AReleaseOverTheInterfaceThrowsNothingAndKeepsThePreview()
+    {
+        using var h = MartiniPlay.Boot();
+        h.CatchAll();
+        h.WaitToThrow();
+        var level = h.Martini();
+        var button = GameHarness.ScreenCentre((Engine.UI.RectTransform)h.Hud.setttingHolder.Transform);
+        h.Drag(new Vector2(540f, 400f), button, 10);
+        Assert.True(level.ballRg!.IsKinematic);
+        Assert.True(level.canThrowToGlass);
+        Assert.True(level.lineVisuale!.Enabled);
+        h.Swipe(h.SwipeIntoGlass());
+        Assert.False(level.lineVisuale.Enabled);
+        h.StepUntil(() => level.doneBalls == 1, 4f, "the next swipe counts");
+    }
+
+    [Fact]
+    public void AMissedOliveStartsOneMissTimerHoweverOftenItTouchesTheTable()
+    {
+        using var h = MartiniPlay.Boot();
+        h.CatchAll();
+        h.WaitToThrow();
+        var olive = h.Martini().ballRg!.GetComponent<OliveThrow>()!;
+        // a flat throw that hits the counter hard and bounces along it
+        h.Swipe(new Vector3(0f, 0.3f, 0.4f));
+        h.StepUntil(() => olive.waitRotine is not null, 3f, "the olive on the counter");
+        var timer = olive.waitRotine;
+        h.Wait(3f);
+        Assert.Same(timer, olive.waitRotine);
+        Assert.Equal(2, h.Hud.currentLivesCount);
+    }
+}
