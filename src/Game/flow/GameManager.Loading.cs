@@ -68,10 +68,13 @@ public sealed partial class GameManager
             isLoadingScene = false;
             yield break;
         }
+        load.Completed += loaded =>
+        {
+            MakeActive(loaded);
+            (currentScore, currentCoins) = ResetHud();
+            scenetoload = sceneToLoad;
+        };
         yield return load;
-        MakeActive(load);
-        (currentScore, currentCoins) = ResetHud();
-        scenetoload = sceneToLoad;
         yield return null;
         OnLevelLoadingEnd();
     }
@@ -104,11 +107,14 @@ public sealed partial class GameManager
             isLoadingScene = false;
             yield break;
         }
+        load.Completed += loaded =>
+        {
+            MakeActive(loaded);
+            currentLevelIndex = forward ? currentLevelIndex + 1 : Math.Max(1, currentLevelIndex - 1);
+            (currentScore, currentCoins) = ResetHud();
+            SaveProgress();
+        };
         yield return load;
-        MakeActive(load);
-        currentLevelIndex = forward ? currentLevelIndex + 1 : Math.Max(1, currentLevelIndex - 1);
-        (currentScore, currentCoins) = ResetHud();
-        SaveProgress();
         yield return null;
         OnLevelLoadingEnd();
     }
@@ -129,18 +135,25 @@ public sealed partial class GameManager
             isLoadingScene = false;
             yield break;
         }
+        load.Completed += loaded =>
+        {
+            levelSecondTime = true;
+            MakeActive(loaded);
+            ResetHud();
+            heartObject?.SetActive(false);
+            skipLevelButton?.SetActive(levelSecondTime);
+        };
         yield return load;
-        levelSecondTime = true;
-        MakeActive(load);
-        ResetHud();
-        heartObject?.SetActive(false);
-        skipLevelButton?.SetActive(levelSecondTime);
     }
 
     /// <summary>Never the main scene: it holds this manager and the HUD.</summary>
     private static AsyncOperation? UnloadLevelScene(int buildIndex) =>
         buildIndex >= 1 ? SceneManager.UnloadSceneAsync(buildIndex) : null;
 
+    /// <summary>
+    /// The steps after a load run as the scene finishes loading, before its level controller's
+    /// first frame, so the level starts on a HUD already reset for it.
+    /// </summary>
     private void MakeActive(AsyncOperation load)
     {
         currentLevelSceneHolder = load.Scene;

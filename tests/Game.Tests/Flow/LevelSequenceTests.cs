@@ -18,6 +18,10 @@ public sealed class LevelSequenceTests
         Assert.Equal(1, SceneManager.GetActiveScene()!.BuildIndex);
         Assert.Equal(("1", "2", "0"), (h.Hud.levelNumberText.Value, h.Hud.levelNumberTextNext.Value, h.Hud.coinsText.Value));
         Assert.Empty(h.Store.Keys);
+        // the level set its HUD up after the reset, so its progress bar and countdown stay
+        Assert.True(h.Hud.slider.GameObject.ActiveSelf);
+        Assert.True(h.Hud.timerPanel.GameObject.ActiveSelf);
+        Assert.True(h.Hud.allowTimerToStart);
     }
 
     [Theory]

@@ -1,0 +1,77 @@
+using System.Numerics;
+using TinyTrials.Engine.Input;
+using TinyTrials.Game.Tests.Fixtures;
+using TinyTrials.Game.Tests.Harness;
+
+namespace TinyTrials.Game.Tests.Hud;
+
+public sealed class StartPanelTests
+{
+    /// <summary>A spot of open sky in the practice level, away from every balloon.</summary>
+    private static readonly Vector2 OpenSky = new(540f, 1500f);
+
+    public enum FirstInput
+    {
+        Tap,
+        SpaceKey,
+    }
+
+    [Theory]
+    [InlineData(FirstInput.Tap)]
+    [InlineData(FirstInput.SpaceKey)]
+    public void ThePanelWaitsForThePlayerThenFadesOutInHalfASecond(FirstInput input)
+    {
+        using var h = GameHarness.Boot();
+        var hud = h.Hud;
+        h.Wait(3f);
+        Assert.True(hud.startPanel.ActiveSelf);
+        Assert.Equal(1f, hud.infoCanvasGroup.Alpha);
+        Assert.Equal("Pop the balloons, not the bombs!", hud.infoText.Value);
+        // the practice level starts itself: it plays while its instruction is shown
+        Assert.True(h.Level!.isPlaying);
+
+        if (input == FirstInput.Tap)
+        {
+            h.Press(OpenSky);
+        }
+        else
+        {
+            h.PressKey(KeyCode.Space);
+        }
+        // seen in the first frame, the fade starts in the next at full opacity
+        h.Step(3);
+        float fading = hud.infoCanvasGroup.Alpha;
+        h.Wait(0.5f);
+
+        Assert.InRange(fading, 0.95f, 0.99f);
+        Assert.False(hud.startPanel.ActiveSelf);
+        Assert.True(hud.allowTimerToStart);
+    }
+
+    [Fact]
+    public void AFingerAlreadyDownWhenThePanelAppearsCountsAsTheFirstTouch()
+    {
+        using var h = GameHarness.Launch();
+        h.Press(OpenSky);
+        h.WaitForLevelLoad();
+        h.Wait(0.6f);
+
+        Assert.False(h.Hud.startPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALevelThatWaitsForTheTouchStartsPlayingTheFrameAfterIt()
+    {
+        using var h = GameHarness.Boot(new HarnessOptions { BuildList = FixtureLevel.BuildList(new FixtureSettings { StartOnTouch = true }) });
+        var level = (Fixture_LevelManager)h.Level!;
+        h.Wait(2f);
+        Assert.Equal((false, 0), (level.isPlaying, level.startCalls));
+
+        h.Press(OpenSky);
+        h.Step();
+        Assert.Equal(0, level.startCalls);
+        h.Step();
+
+        Assert.Equal((true, 1), (level.isPlaying, level.startCalls));
+    }
+}
