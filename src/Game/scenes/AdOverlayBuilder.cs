@@ -53,7 +53,7 @@ internal static class AdOverlayBuilder
         var badge = Panel(screen, "Countdown", TopLeft, new Vector2(36f, -36f), new Vector2(360f, 120f), HudPalette.Ink.WithAlpha(0.9f), Pill(120f));
         Label(badge, "Caption", "Reward in", 40f, HudPalette.Soft, Left, new Vector2(28f, 2f), new Vector2(200f, 70f));
         var ring = Centered(badge, "Ring", Right, new Vector2(-62f, 0f), new Vector2(96f));
-        Paint(Fill(ring, "Track"), HudPalette.Track, Icons.Ring).RaycastTarget = false;
+        Paint(Fill(ring, "Track"), HudPalette.Soft.WithAlpha(0.25f), Icons.Ring).RaycastTarget = false;
         var fill = Paint(Fill(ring, "Fill"), HudPalette.Gold, Icons.Ring);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;

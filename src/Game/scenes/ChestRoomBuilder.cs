@@ -41,6 +41,7 @@ public static class ChestRoomBuilder
         var room = new GameObject("Chest Room");
         room.Transform.Position = RoomPosition;
         var manager = room.AddComponent(new ChestsManager { chestLayer = 1 << ChestLayer });
+        room.AddComponent<LevelCanvasCurtain>();
         BuildSet(kit, room.Transform);
         for (int i = 0; i < Slots.Length - 1; i++)
         {
@@ -79,11 +80,11 @@ public static class ChestRoomBuilder
     {
         var go = new GameObject("Chest Camera");
         go.Transform.SetParent(room, false);
-        go.Transform.LocalPosition = new Vector3(0f, 3.1f, -4.6f);
-        go.Transform.LocalRotation = Rotations.LookRotation(new Vector3(0f, 0.35f, 0.2f) - go.Transform.LocalPosition);
+        go.Transform.LocalPosition = new Vector3(0f, 4.4f, -6.6f);
+        go.Transform.LocalRotation = Rotations.LookRotation(new Vector3(0f, 0.1f, 0.5f) - go.Transform.LocalPosition);
         return go.AddComponent(new Camera
         {
-            FieldOfView = 50f,
+            FieldOfView = 45f,
             Depth = 10f,
             CullingMask = 1 << ChestLayer,
             BackgroundColor = Color.FromHex(0x1A1433),
@@ -94,9 +95,9 @@ public static class ChestRoomBuilder
     {
         var go = new GameObject("Keys Text");
         go.Transform.SetParent(room, false);
-        go.Transform.LocalPosition = new Vector3(0f, 1.55f, 1.9f);
-        go.Transform.LocalRotation = Rotations.Euler(25f, 0f, 0f);
-        return go.AddComponent(new TextMesh { Text = "Pick 3 Chests", FontSize = 10, CharacterSize = 0.42f, Color = Color.White });
+        go.Transform.LocalPosition = new Vector3(0f, 0.9f, 2.4f);
+        go.Transform.LocalRotation = Rotations.Euler(30f, 0f, 0f);
+        return go.AddComponent(new TextMesh { Text = "Pick 3 Chests", FontSize = 10, CharacterSize = 0.3f, Color = Color.White });
     }
 
     private static void BuildEffects(Transform room, ChestsManager manager)

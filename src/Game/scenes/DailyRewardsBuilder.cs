@@ -27,7 +27,7 @@ public static class DailyRewardsBuilder
         Paint(root, HudPalette.Dim);
         var group = root.GameObject.AddComponent<CanvasGroup>();
         root.GameObject.AddComponent(new CanvasGroubAlphaAnim { canvasGroup = group, timeAll = 0.3f });
-        var card = Panel(root, "Card", Center, new Vector2(0f, -20f), new Vector2(920f, 1320f), HudPalette.Panel, 0.8f);
+        var card = Panel(root, "Card", Center, new Vector2(0f, -20f), new Vector2(920f, 1100f), HudPalette.Panel, 0.8f);
         var ribbon = Panel(card, "Ribbon", Top, new Vector2(0f, 64f), new Vector2(700f, 150f), HudPalette.Gold, 0.9f);
         Label(ribbon, "Title", "DAILY REWARDS", 78f, Color.White, Center, new Vector2(0f, 4f), new Vector2(660f, 120f));
         var manager = new GameObject("DailyRewards").AddComponent(new DailyRewardsManagerScript { rewardPanelHolder = root.GameObject, windowsCG = group });
@@ -35,8 +35,9 @@ public static class DailyRewardsBuilder
         {
             manager.days.Add(new RewardDay { value = DayValues[i], script = DayCell(card, i) });
         }
-        Label(card, "Next Caption", "Next reward in", 42f, HudPalette.Soft, Bottom, new Vector2(0f, 330f), new Vector2(600f, 60f));
-        manager.timerText = Label(card, "Timer", "", 64f, Color.White, Bottom, new Vector2(0f, 250f), new Vector2(600f, 90f));
+        // the claim button covers the countdown while a reward is ready
+        Label(card, "Next Caption", "Next reward in", 42f, HudPalette.Soft, Bottom, new Vector2(0f, 150f), new Vector2(600f, 60f));
+        manager.timerText = Label(card, "Timer", "…", 64f, Color.White, Bottom, new Vector2(0f, 60f), new Vector2(600f, 90f));
         manager.claimButton = Button(card, "Claim", "CLAIM", (HudPalette.Green, HudPalette.GreenDark), Bottom, new Vector2(0f, 60f), new Vector2(520f, 150f), manager.ClaimRewardButton);
         manager.collectParticles = Coins(card);
         CloseButton(card, manager);
@@ -53,8 +54,8 @@ public static class DailyRewardsBuilder
         var cell = Centered(card, "Day " + (index + 1), Top, at, CellSize);
         Dress(cell, HudPalette.Ink, 0.6f);
         Label(cell, "Day", "Day " + (index + 1).ToString(CultureInfo.InvariantCulture), 44f, HudPalette.Soft, Top, new Vector2(0f, -16f), new Vector2(220f, 60f));
-        var coins = Icon(cell, "Coins", index == DayValues.Length - 1 ? Icons.Chest : Icons.Coin, Center, new Vector2(0f, 6f), 120f);
-        Label(coins.RectTransform, "Amount", "+" + DayValues[index].ToString(CultureInfo.InvariantCulture), 48f, HudPalette.Gold, Bottom, new Vector2(0f, -92f), new Vector2(220f, 64f));
+        var coins = Icon(cell, "Coins", index == DayValues.Length - 1 ? Icons.Chest : Icons.Coin, Center, new Vector2(0f, 20f), 100f);
+        Label(coins.RectTransform, "Amount", "+" + DayValues[index].ToString(CultureInfo.InvariantCulture), 44f, HudPalette.Gold, Bottom, new Vector2(0f, -62f), new Vector2(170f, 56f));
         var claimed = Fill(cell, "Claimed");
         Paint(claimed, HudPalette.Green.WithAlpha(0.3f), Icons.Panel, 0.6f).RaycastTarget = false;
         Icon(claimed, "Check", RewardSprites.Check, Center, new Vector2(0f, -10f), 150f, HudPalette.Green);
@@ -64,7 +65,7 @@ public static class DailyRewardsBuilder
 
     private static ParticleSystem Coins(RectTransform card)
     {
-        var spot = Centered(card, "Claim Coins", Bottom, new Vector2(0f, 140f), new Vector2(10f));
+        var spot = Centered(card, "Claim Coins", Bottom, new Vector2(0f, 135f), new Vector2(10f));
         spot.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
         return spot.GameObject.AddComponent(new ParticleSystem
         {
