@@ -46,7 +46,7 @@ public static class LevelBench
         report.Add(Sampler.Measure("find the king: reveal, shuffle, wait", 0, Frames, () => host.Step()));
     }
 
-    private static FrameHost Boot(int buildIndex, SceneBuilder level, HeldFinger finger)
+    internal static FrameHost Boot(int buildIndex, SceneBuilder level, HeldFinger finger)
     {
         // each boot is a new game: the managers of the one before must not answer for it
         GameManager.instance = null;

@@ -11,6 +11,7 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["interface"] = InterfaceBench.Run,
         ["martini-drive-king"] = LevelBench.Run,
+        ["sniper"] = SniperBench.Run,
     };
 
     public static int Main(string[] args)

@@ -8,7 +8,7 @@ using TinyTrials.Game.Levels.Sniper;
 
 namespace TinyTrials.Game.Art;
 
-/// <summary>The sniper levels' bullet and bursts, as pool templates, and the rifle's smoke and the win confetti.</summary>
+/// <summary>The sniper levels' bullet and bursts, as pool templates, and the rifle's smoke.</summary>
 public static class SniperEffects
 {
     private static readonly Color Tracer = new(1f, 0.86f, 0.45f);
@@ -36,10 +36,10 @@ public static class SniperEffects
         Loop = false,
         PlayOnAwake = false,
         RateOverTime = 0f,
-        Bursts = [new ParticleBurst(0f, 22)],
+        Bursts = [new ParticleBurst(0f, 28)],
         StartLifetime = new FloatRange(0.25f, 0.6f),
         StartSpeed = new FloatRange(1.5f, 4f),
-        StartSize = new FloatRange(0.06f, 0.16f),
+        StartSize = new FloatRange(0.1f, 0.24f),
         StartColorChoices = [Dust, Spark, Dust, Color.White],
         ConeAngle = 180f,
         GravityModifier = 0.8f,
@@ -76,50 +76,26 @@ public static class SniperEffects
         go.AddComponent(new BurstSound { burst = burst, source = source });
     });
 
-    /// <summary>The puff at the muzzle after a shot.</summary>
+    /// <summary>
+    /// The wisp of smoke after a shot: tiny puffs just under the scope's line of sight that rise
+    /// and spread through the lower half of the view.
+    /// </summary>
     public static ParticleSystem MuzzleSmoke(Transform firePoint) => firePoint.GameObject.AddComponent(new ParticleSystem
     {
         Duration = 0.3f,
         Loop = false,
         PlayOnAwake = false,
         RateOverTime = 0f,
-        Bursts = [new ParticleBurst(0f, 16)],
-        StartLifetime = new FloatRange(0.5f, 1f),
-        StartSpeed = new FloatRange(0.3f, 1.2f),
-        StartSize = new FloatRange(0.05f, 0.12f),
-        StartColor = new Color(0.85f, 0.85f, 0.85f, 0.7f),
-        ConeAngle = 35f,
-        GravityModifier = -0.05f,
-        EndSizeMultiplier = 3f,
+        Bursts = [new ParticleBurst(0f, 10), new ParticleBurst(0.12f, 6)],
+        StartLifetime = new FloatRange(0.6f, 1.1f),
+        StartSpeed = new FloatRange(0.12f, 0.3f),
+        StartSize = new FloatRange(0.012f, 0.025f),
+        StartColor = new Color(0.92f, 0.92f, 0.9f, 0.55f),
+        ConeAngle = 30f,
+        GravityModifier = -0.01f,
+        EndSizeMultiplier = 4f,
         EndTint = new Color(1f, 1f, 1f, 0f),
         SimulationSpace = SimulationSpace.World,
         MaxParticles = 24,
     });
-
-    /// <summary>Confetti over the scene when the level is won.</summary>
-    public static ParticleSystem Confetti(Vector3 position) => Add("Win confetti", position, new ParticleSystem
-    {
-        Duration = 0.5f,
-        Loop = false,
-        PlayOnAwake = false,
-        RateOverTime = 0f,
-        Bursts = [new ParticleBurst(0f, 120)],
-        StartLifetime = new FloatRange(1.5f, 2.8f),
-        StartSpeed = new FloatRange(6f, 12f),
-        StartSize = new FloatRange(0.15f, 0.3f),
-        StartColorChoices = [new Color(1f, 0.3f, 0.35f), new Color(1f, 0.85f, 0.2f), new Color(0.3f, 0.8f, 1f), new Color(0.5f, 0.95f, 0.4f), Color.White],
-        ConeAngle = 40f,
-        GravityModifier = 0.5f,
-        Shape = ParticleShape.Cube,
-        SimulationSpace = SimulationSpace.World,
-        MaxParticles = 140,
-    });
-
-    private static ParticleSystem Add(string name, Vector3 position, ParticleSystem system)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.Transform.Rotation = Rotations.Euler(-90f, 0f, 0f);
-        return go.AddComponent(system);
-    }
 }

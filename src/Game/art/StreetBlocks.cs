@@ -101,7 +101,7 @@ public sealed class StreetBlocks(ShapeKit kit, int targetLayer, int debrisLayer)
 
     private void ShopFront(Transform root, float x, float width, Color awning)
     {
-        Block(root, "Shop window", WindowDark, new Vector3(x, 1.3f, -0.05f), new Vector3(width * 0.8f, 2.2f, 0.1f), solid: false);
+        Block(root, "Shop window", WindowDark, new Vector3(x, 1.75f, -0.05f), new Vector3(width * 0.8f, 1.7f, 0.1f), solid: false);
         int stripes = (int)(width / 0.8f);
         for (int i = 0; i < stripes; i++)
         {

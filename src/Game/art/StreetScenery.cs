@@ -12,7 +12,7 @@ namespace TinyTrials.Game.Art;
 public sealed class StreetScenery(ShapeKit kit, int targetLayer)
 {
     public const float SquareStart = 36f;
-    public const float SquareEnd = 56f;
+    public const float SquareEnd = 60f;
     public const float Curb = 0.15f;
 
     /// <summary>The newsstand on the square; its roof overhangs towards -x, where its edge is.</summary>

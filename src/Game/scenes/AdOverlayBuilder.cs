@@ -73,7 +73,7 @@ internal static class AdOverlayBuilder
 
     private static void BuildClose(RectTransform screen, RewardedVideoOverlay overlay)
     {
-        var close = Centered(screen, "Close", TopRight, new Vector2(-96f, -96f), new Vector2(110f));
+        var close = Centered(screen, "Close Video", TopRight, new Vector2(-96f, -96f), new Vector2(110f));
         var face = Paint(close, HudPalette.Ink.WithAlpha(0.9f), Icons.Circle);
         Icon(close, "Cross", RewardSprites.Cross, Center, Vector2.Zero, 64f);
         var button = close.GameObject.AddComponent<Button>();

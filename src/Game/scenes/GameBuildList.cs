@@ -12,8 +12,10 @@ public static class GameBuildList
     [
         new MainSceneBuilder(),
         new PracticeLevelBuilder(),
+        new SniperSceneBuilder(),
         new BombDefuseSceneBuilder(),
         new LaserLockSceneBuilder(),
         new GunBuilderSceneBuilder(),
+        new IslandSniperSceneBuilder(),
     ];
 }

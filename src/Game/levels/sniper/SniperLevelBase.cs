@@ -1,0 +1,221 @@
+using System.Collections;
+using System.Numerics;
+using TinyTrials.Engine.Audio;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Input;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Physics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Timing;
+using TinyTrials.Engine.UI;
+using TinyTrials.Game.Flow;
+using TinyTrials.Game.Toolkit;
+using TinyTrials.Game.UI;
+
+namespace TinyTrials.Game.Levels.Sniper;
+
+/// <summary>
+/// The shot cycle both sniper levels play: a finger down raises the rifle into the scope, dragging
+/// aims, lifting the finger fires along the view, and the camera comes back to the overview. The
+/// levels differ only in reach, scope zoom, how the view is squared up and what a good hit shows.
+/// </summary>
+public abstract class SniperLevelBase : LevelManager
+{
+    public const string Instruction = "Hold To Snip On Targets";
+    public const int ImpactPoolTag = 0;
+    public const int BulletPoolTag = 1;
+    public const float OverviewFieldOfView = 28f;
+
+    private const float RaiseTime = 0.35f;
+    private const float ReturnTime = 0.25f;
+    private static readonly WaitForSeconds AfterHit = new(1.5f);
+    private static readonly WaitForSeconds AfterMiss = new(0.5f);
+    private static readonly WaitForSeconds WinDelay = new(1f);
+
+    public int targetCount = 2;
+    public int currentCount;
+    public Camera mainCamera = null!;
+    public SmoothMouseLook smoothMouseLook = null!;
+    public Transform camPos1 = null!;
+    public Transform camPos2 = null!;
+    public Transform camSnipPos = null!;
+    public LayerMask targetLayer;
+    public GameObject snipCanvas = null!;
+    public Transform firePoint = null!;
+    public ParticleSystem? endParticles;
+    public ParticleSystem? smokeParticles;
+    public AudioSource? audioSource;
+    public Touch touch;
+    public bool canSnip;
+    public bool canReturn;
+    public bool fireCalled;
+
+    /// <summary>How far a shot's ray reaches.</summary>
+    protected abstract float ShotRange { get; }
+
+    /// <summary>Field of view of the raised scope, in degrees.</summary>
+    protected abstract float ScopeFieldOfView { get; }
+
+    public override void StartLevelPlaying()
+    {
+        isPlaying = true;
+        canSnip = true;
+    }
+
+    public override void PauseLevelPlaying() => isPlaying = false;
+
+    public override void ResumeLevelPlaying() => isPlaying = true;
+
+    public override void LevelCompleted()
+    {
+        endParticles?.Play();
+        UIManager.Current?.ShowWinPanel();
+        LevelFeedback.GoodEmoji();
+    }
+
+    public override void OnLevelAction(bool good)
+    {
+        if (!isPlaying)
+        {
+            return;
+        }
+        if (!good)
+        {
+            LevelFeedback.Vibrate(300);
+            UIManager.Current?.DecreaseLive();
+            LevelFeedback.BadEmoji();
+            return;
+        }
+        currentCount++;
+        UIManager.Current?.UpdateSliderVale(currentCount / (float)targetCount);
+        if (currentCount >= targetCount)
+        {
+            isPlaying = false;
+            StartCoroutine(WinLevel());
+        }
+        LevelFeedback.Vibrate(150);
+        PraiseHit();
+    }
+
+    /// <summary>Squares the camera up for the overview once the scope comes down.</summary>
+    protected abstract void ResetCameraRotation(Transform camera);
+
+    /// <summary>What a shot that found something does, in this level's order.</summary>
+    protected abstract void OnShotHit(RaycastHit hit);
+
+    /// <summary>Feedback for a villain down, after the vibration.</summary>
+    protected abstract void PraiseHit();
+
+    protected void BeginAfterFire(bool hit) => StartCoroutine(AfterFireEffet(hit));
+
+    protected static void SpawnImpact(Vector3 point) => Pool?.SpawnParticleFromPool(ImpactPoolTag, point);
+
+    protected static void React(Collider hitCollider) => hitCollider.GetComponent<SniperHitObject>()?.HitEffect();
+
+    /// <summary>The zero vector sends the bullet straight ahead.</summary>
+    protected void SpawnBullet(Vector3 target) =>
+        Pool?.SpawnResetableFromPool(BulletPoolTag, firePoint.Position, mainCamera.Transform.Rotation, target);
+
+    protected override void Start()
+    {
+        UIManager.Current?.EnableSlider();
+        UIManager.Current?.StartCounterTime(Instruction);
+        StartLevelPlaying();
+    }
+
+    protected override void Update()
+    {
+        if (!isPlaying || Input.TouchCount == 0)
+        {
+            return;
+        }
+        touch = Input.GetTouch(0);
+        if (EventSystem.IsPointerOverUI(touch.FingerId))
+        {
+            return;
+        }
+        if (touch.Phase == TouchPhase.Began && !fireCalled)
+        {
+            StartCoroutine(MoveCameraToSnipPos());
+        }
+        if ((touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) && !fireCalled)
+        {
+            Fire();
+        }
+    }
+
+    private static MyObjectPool? Pool => MyObjectPool.instance is { IsAlive: true } pool ? pool : null;
+
+    private IEnumerator MoveCameraToSnipPos()
+    {
+        if (!canSnip)
+        {
+            yield break;
+        }
+        canSnip = false;
+        canReturn = true;
+        yield return Glide(camPos1, camPos2, RaiseTime);
+        mainCamera.Transform.Position = camSnipPos.Position;
+        mainCamera.FieldOfView = ScopeFieldOfView;
+        snipCanvas.SetActive(true);
+        smoothMouseLook.Enabled = true;
+    }
+
+    private void Fire()
+    {
+        fireCalled = true;
+        LevelFeedback.Vibrate(80);
+        var camera = mainCamera.Transform;
+        if (Physics.Raycast(camera.Position, camera.Forward, out var hit, ShotRange, targetLayer))
+        {
+            OnShotHit(hit);
+            return;
+        }
+        SpawnBullet(Vector3.Zero);
+        BeginAfterFire(false);
+    }
+
+    private IEnumerator AfterFireEffet(bool hit)
+    {
+        if (!canReturn)
+        {
+            fireCalled = false;
+            yield break;
+        }
+        canReturn = false;
+        audioSource?.Play();
+        smokeParticles?.Play();
+        if (CameraShake.instance is { IsAlive: true } shake)
+        {
+            shake.ShakeItIEnumerator();
+        }
+        yield return hit ? AfterHit : AfterMiss;
+        mainCamera.FieldOfView = OverviewFieldOfView;
+        snipCanvas.SetActive(false);
+        smoothMouseLook.Enabled = false;
+        ResetCameraRotation(mainCamera.Transform);
+        yield return Glide(camPos2, camPos1, ReturnTime);
+        mainCamera.Transform.Position = camPos1.Position;
+        canSnip = true;
+        fireCalled = false;
+    }
+
+    /// <summary>Moves the camera from one point towards another over <paramref name="duration"/>; the last frame's factor passes 1 and is held there.</summary>
+    private IEnumerator Glide(Transform from, Transform to, float duration)
+    {
+        var camera = mainCamera.Transform;
+        float time = 0f;
+        while (time < duration)
+        {
+            time += Time.DeltaTime;
+            camera.Position = Mathx.Lerp(from.Position, to.Position, time / duration);
+            yield return null;
+        }
+    }
+
+    private IEnumerator WinLevel()
+    {
+        yield return WinDelay;
+        LevelCompleted();
+    }
+}

@@ -1,0 +1,65 @@
+using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Scenes;
+
+namespace TinyTrials.Game.Tests.Levels.Sniper;
+
+/// <summary>Both sniper levels played to the end through the touch input: won on the villains, lost on the bystanders.</summary>
+public sealed class SniperWinLoseTests
+{
+    public static TheoryData<string, int> Levels() => new()
+    {
+        // the seed picks the street's building layout
+        { "street", 1 },
+        { "street", 2 },
+        { "street", 3 },
+        { "island", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void ShootingTheVillainsWinsTheLevel(string level, int seed)
+    {
+        using var play = SniperPlay.Boot(Scene(level), seed);
+        var villains = play.People(villains: true);
+        Assert.True(villains.Count >= play.Level.targetCount);
+        foreach (var villain in villains.GetRange(0, play.Level.targetCount))
+        {
+            play.ShootAt(SniperPlay.BodyOf(villain));
+            play.Game.Wait(0.3f);
+            Assert.True(villain.done, $"{villain.Name} at {villain.Transform.Position} was not hit");
+            play.WaitForReturn();
+        }
+        play.Game.Wait(1.1f);
+        Assert.True(play.Game.Hud.winPanelParent.ActiveSelf);
+        Assert.False(play.Game.Hud.levelLosed);
+    }
+
+    [Theory]
+    [InlineData("street")]
+    [InlineData("island")]
+    public void ShootingThreeBystandersLosesTheLevelWhichThenTakesNoMoreShots(string level)
+    {
+        using var play = SniperPlay.Boot(Scene(level));
+        var bystanders = play.People(villains: false);
+        for (int i = 0; i < 3; i++)
+        {
+            play.ShootAt(SniperPlay.BodyOf(bystanders[i]));
+            play.Game.Wait(0.3f);
+            Assert.True(bystanders[i].done);
+            Assert.Equal(2 - i, play.Game.Hud.currentLivesCount);
+            play.WaitForReturn();
+        }
+        Assert.True(play.Game.Hud.levelLosed);
+        Assert.False(play.Level.isPlaying);
+
+        int vibrations = play.Game.Vibrator.Requests.Count;
+        var villain = play.People(villains: true)[0];
+        play.ShootAt(SniperPlay.BodyOf(villain));
+        play.Game.Wait(0.5f);
+        Assert.False(villain.done);
+        Assert.Equal(0, play.Level.currentCount);
+        Assert.Equal(vibrations, play.Game.Vibrator.Requests.Count);
+    }
+
+    private static SceneBuilder Scene(string level) => level == "island" ? new IslandSniperSceneBuilder() : new SniperSceneBuilder();
+}
