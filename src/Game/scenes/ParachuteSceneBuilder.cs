@@ -1,0 +1,84 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.Levels.Parachute;
+using TinyTrials.Game.Toolkit;
+
+namespace TinyTrials.Game.Scenes;
+
+/// <summary>
+/// The parachute level seen from the side: the parachutist flies along +z over a meadow, between
+/// masts standing up and storm clouds hanging down, to the finish gate. Each gap is wide enough
+/// to glide through and the jet's ceiling lies below every cloud's top.
+/// </summary>
+public sealed class ParachuteSceneBuilder : SceneBuilder
+{
+    public const float FinishZ = 174f;
+
+    public static readonly Vector3 StartPoint = new(0f, 60f, 0f);
+
+    /// <summary>Masts by their z and the height of their top.</summary>
+    public static readonly Vector2[] Masts = [new(28f, 51f), new(78f, 50f), new(102f, 53f), new(150f, 49.5f)];
+
+    /// <summary>Storm clouds by their z and the height of their bottom.</summary>
+    public static readonly Vector2[] StormClouds = [new(52f, 56f), new(78f, 59f), new(128f, 56f), new(150f, 58f)];
+
+    private const uint Sky = 0x9FD8F7;
+
+    private static readonly Vector3 CameraOffset = new(26f, 3f, -16f);
+    private static readonly Vector3 LookOffset = new(0f, 0f, 5f);
+
+    /// <summary>The jet's ceiling.</summary>
+    public float MaximumHeight { get; init; } = 62f;
+
+    /// <summary>How fast the jet climbs, units a second.</summary>
+    public float UpForce { get; init; } = 8f;
+
+    public override string Name => "Parachute";
+
+    public override void Build(Scene scene)
+    {
+        var kit = new ShapeKit();
+        FeedbackPopupsBuilder.Build();
+        SceneKit.Lighting(0x9DB4CC, Sky, 0.004f);
+        var camera = LevelSceneKit.MainCamera(StartPoint + CameraOffset, StartPoint + LookOffset, 50f, Color.FromHex(Sky));
+        BuildCourse(kit);
+        var endLine = ParachuteCourse.Finish(kit, FinishZ);
+        var character = ParachutistModel.Build(kit, StartPoint, new PrachoutCharacter
+        {
+            upForce = UpForce,
+            maximumHeight = MaximumHeight,
+            groundLayer = 1 << ParachuteCourse.GroundLayer,
+        });
+        var follow = camera.GameObject.AddComponent(new CameraFollow { target = character.Transform });
+        new GameObject("Parachute Level").AddComponent(new Parachute_LevelManager
+        {
+            prachoutCharacter = character,
+            charcterTransform = character.Transform,
+            endLine = endLine,
+            cameraFollow = follow,
+            endParticles = LevelEffects.Confetti(null, endLine.Position),
+        });
+    }
+
+    private static void BuildCourse(ShapeKit kit)
+    {
+        ParachuteCourse.Ground(kit, -40f, FinishZ + 60f);
+        foreach (var mast in Masts)
+        {
+            ParachuteCourse.Mast(kit, mast.X, mast.Y);
+        }
+        foreach (var cloud in StormClouds)
+        {
+            ParachuteCourse.StormCloud(kit, cloud.X, cloud.Y);
+        }
+        for (int i = 0; i < 14; i++)
+        {
+            float z = -20f + (i * 17f);
+            ParachuteCourse.Tree(kit, new Vector3(-9f - ((i * 7) % 5), ParachuteCourse.GroundTop, z + ((i * 5) % 7)), 0.9f + ((i % 3) * 0.25f));
+            ParachuteCourse.FairCloud(kit, new Vector3(-35f, 64f + ((i * 11) % 9), z * 1.3f), 1.6f + ((i % 2) * 0.6f));
+        }
+    }
+}

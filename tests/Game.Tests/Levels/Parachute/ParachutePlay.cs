@@ -1,0 +1,90 @@
+using System.Numerics;
+using TinyTrials.Game.Levels.Parachute;
+using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Tests.Harness;
+
+namespace TinyTrials.Game.Tests.Levels.Parachute;
+
+/// <summary>Flies the parachutist through the screen: a finger held fires the jet, a lifted one opens the parachute.</summary>
+public static class ParachutePlay
+{
+    public const int BuildIndex = 6;
+
+    /// <summary>Where the finger goes down: low on the screen, clear of the interface.</summary>
+    public static readonly Vector2 Finger = new(540f, 500f);
+
+    // feet clear of a mast top or a cloud bottom by this much, with the body's height under the cloud
+    private const float Clearance = 0.6f;
+    private const float Slack = 0.3f;
+    private const float PassedBy = 3.2f;
+
+    public static GameHarness Boot(ParachuteSceneBuilder? scene = null, int seed = 1) =>
+        LevelBuild.Boot(BuildIndex, scene ?? new ParachuteSceneBuilder(), seed: seed);
+
+    public static Parachute_LevelManager Parachute(this GameHarness h) => (Parachute_LevelManager)h.Level!;
+
+    public static PrachoutCharacter Character(this GameHarness h) => h.Parachute().prachoutCharacter;
+
+    public static Vector3 At(this GameHarness h) => h.Character().Transform.Position;
+
+    public static void Hold(this GameHarness h)
+    {
+        h.Press(Finger);
+        h.Step();
+    }
+
+    public static void Lift(this GameHarness h)
+    {
+        h.Release(Finger);
+        h.Step();
+    }
+
+    /// <summary>Holds and lifts the finger to keep the feet in the middle of each gap until the flight ends.</summary>
+    public static void FlyThroughTheGaps(this GameHarness h, float timeout = 40f)
+    {
+        var character = h.Character();
+        bool held = false;
+        h.StepUntil(() =>
+        {
+            float y = h.At().Y;
+            float target = TargetHeight(h.At().Z, character.maximumHeight);
+            if (!held && y < target - Slack)
+            {
+                h.Press(Finger);
+                held = true;
+            }
+            else if (held && y > target + Slack)
+            {
+                h.Release(Finger);
+                held = false;
+            }
+            return !character.isActive;
+        }, timeout, "the end of the flight");
+        if (held)
+        {
+            h.Lift();
+        }
+    }
+
+    /// <summary>The middle of the free way at the next danger still ahead, or a cruising height when none is.</summary>
+    private static float TargetHeight(float z, float ceiling)
+    {
+        float body = ParachutistModel.Height;
+        foreach (float gate in Gates())
+        {
+            if (gate + PassedBy < z)
+            {
+                continue;
+            }
+            float low = Match(ParachuteSceneBuilder.Masts, gate) ?? ParachuteCourse.GroundTop;
+            float high = (Match(ParachuteSceneBuilder.StormClouds, gate) ?? ceiling + body) - body;
+            return MathF.Min(((low + high) * 0.5f), ceiling - Clearance);
+        }
+        return ParachuteCourse.GroundTop + 6f;
+    }
+
+    private static IEnumerable<float> Gates() =>
+        ParachuteSceneBuilder.Masts.Concat(ParachuteSceneBuilder.StormClouds).Select(g => g.X).Distinct().Order();
+
+    private static float? Match(Vector2[] dangers, float z) => dangers.Where(d => d.X == z).Select(d => (float?)d.Y).FirstOrDefault();
+}

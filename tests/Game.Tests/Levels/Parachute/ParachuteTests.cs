@@ -1,0 +1,186 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Physics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI;
+using TinyTrials.Game.Levels.Parachute;
+using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Tests.Harness;
+
+namespace TinyTrials.Game.Tests.Levels.Parachute;
+
+public sealed class ParachuteTests
+{
+    [Fact]
+    public void FlyingThroughEveryGapReachesTheFinishAndWins()
+    {
+        using var h = ParachutePlay.Boot();
+        var level = h.Parachute();
+        var character = h.Character();
+        Assert.Equal(Parachute_LevelManager.Instruction, h.Hud.infoText.Value);
+        h.FlyThroughTheGaps();
+
+        Assert.False(level.isPlaying);
+        Assert.True(h.At().Z > ParachuteSceneBuilder.Masts[^1].X, $"every danger lies behind: at {h.At()}");
+        Assert.True(character.rg.IsKinematic);
+        Assert.True(h.Hud.slider.Value > 0.9f, $"slider at {h.Hud.slider.Value}");
+        Assert.True(level.endParticles.IsPlaying);
+        h.Wait(0.55f);
+        Assert.True(Mathx.Angle(Rotations.Euler(0f, 135f, 0f), character.Transform.Rotation) < 0.5f);
+        Assert.Equal(Vector3.Zero, character.parachoute.LocalScale);
+        Assert.Equal(CameraFollow.EndZoomX, level.cameraFollow.Transform.Position.X, 3);
+        h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, 4f, "the win panel");
+        Assert.False(h.Hud.losePanel.ActiveSelf);
+        Assert.DoesNotContain(Parachute_LevelManager.CrashVibration, h.Vibrator.Requests);
+        Assert.Contains(Parachute_LevelManager.HoldVibration, h.Vibrator.Requests);
+    }
+
+    [Fact]
+    public void WithNoFingerItDropsPackedRunsOnTheMeadowAndCrashesIntoTheFirstMast()
+    {
+        using var h = ParachutePlay.Boot();
+        var character = h.Character();
+        var camera = h.Parachute().cameraFollow.Transform;
+        h.StepUntil(() => character.isGrounded, 5f, "the landing");
+        Assert.Equal(Vector3.Zero, character.parachoute.LocalScale);
+        h.Step(10);
+        Assert.Equal(new CameraFollow().yClampPos.X, camera.Position.Y);
+
+        h.StepUntil(() => !h.Parachute().isPlaying, 5f, "the crash");
+        Assert.InRange(h.At().Z, ParachuteSceneBuilder.Masts[0].X - 2f, ParachuteSceneBuilder.Masts[0].X);
+        Assert.False(character.isActive);
+        Assert.Equal([Parachute_LevelManager.CrashVibration], h.Vibrator.Requests);
+        h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 2f, "the lose panel");
+        h.Wait(2f);
+        Assert.False(h.Hud.winPanelParent.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheJetHeldAtItsCeilingKeepsTheHeightWhileTheFlightGoesOn()
+    {
+        using var h = ParachutePlay.Boot();
+        var character = h.Character();
+        h.Hold();
+        h.StepUntil(() => h.At().Y == character.maximumHeight, 3f, "the ceiling");
+        int vibrations = h.Vibrator.Requests.Count;
+        for (int i = 0; i < 60; i++)
+        {
+            var before = h.At();
+            h.Step();
+            Assert.Equal(character.maximumHeight, h.At().Y);
+            Assert.Equal(before.Z + (character.forwardSpeed * GameHarness.FrameTime), h.At().Z, 3);
+        }
+        Assert.False(character.rg.UseGravity);
+        Assert.Equal(Vector3.Zero, character.parachoute.LocalScale);
+        Assert.Equal(Enumerable.Repeat(Parachute_LevelManager.HoldVibration, 60), h.Vibrator.Requests.Skip(vibrations));
+
+
+        // hanging still on the jet for seconds, it still meets the storm cloud ahead
+        h.StepUntil(() => !character.isActive, 6f, "the storm cloud");
+        Assert.InRange(h.At().Z, ParachuteSceneBuilder.StormClouds[0].X - 4f, ParachuteSceneBuilder.StormClouds[0].X);
+        Assert.True(h.Hud.levelLosed);
+    }
+
+    [Fact]
+    public void EveryLiftOpensTheParachuteAndEveryPressPacksItAgain()
+    {
+        using var h = ParachutePlay.Boot();
+        var character = h.Character();
+        for (int i = 0; i < 2; i++)
+        {
+            h.Hold();
+            h.Wait(0.3f);
+            Assert.False(character.isOpen);
+            Assert.Equal(Vector3.Zero, character.parachoute.LocalScale);
+            Assert.True(character.smokePArticle.IsEmitting);
+            h.Lift();
+            h.Wait(0.1f);
+            Assert.InRange(character.parachoute.LocalScale.X, 0.1f, 0.9f);
+            h.Wait(0.15f);
+            Assert.True(character.isOpen);
+            Assert.Equal(Vector3.One, character.parachoute.LocalScale);
+            Assert.True(character.rg.UseGravity);
+            Assert.False(character.smokePArticle.IsEmitting);
+        }
+        Assert.True(h.Character().rg.Velocity.Y < 0f, "it sinks under the open parachute");
+    }
+
+    [Fact]
+    public void TheCameraHeightStaysWithinItsClampOnTheMeadowAndHighAboveIt()
+    {
+        using var h = ParachutePlay.Boot(new ParachuteSceneBuilder { MaximumHeight = 400f, UpForce = 80f });
+        var character = h.Character();
+        var follow = h.Parachute().cameraFollow;
+        var heights = new List<float>();
+        h.StepUntil(() =>
+        {
+            heights.Add(follow.Transform.Position.Y);
+            return character.isGrounded;
+        }, 5f, "the landing");
+        h.Step(10);
+        heights.Add(follow.Transform.Position.Y);
+        h.Hold();
+        h.StepUntil(() =>
+        {
+            heights.Add(follow.Transform.Position.Y);
+            return h.At().Y == character.maximumHeight;
+        }, 8f, "the high ceiling");
+
+        Assert.All(heights, y => Assert.InRange(y, follow.yClampPos.X, follow.yClampPos.Y));
+        Assert.Contains(follow.yClampPos.X, heights);
+        Assert.Contains(follow.yClampPos.Y, heights);
+    }
+
+    [Fact]
+    public void ReachingTheFinishAfterACrashPlaysTheTurnButTheLevelStaysLost()
+    {
+        using var h = ParachutePlay.Boot();
+        var character = h.Character();
+        var at = h.At();
+        // a storm just under the falling parachutist, and the finish under the storm
+        Danger(PrachoutCharacter.BadTag, new Vector3(0f, at.Y - 3f, at.Z + 10f), new Vector3(6f, 0.3f, 24f));
+        Danger(PrachoutCharacter.EndTag, new Vector3(0f, at.Y - 7.5f, at.Z + 10f), new Vector3(6f, 8f, 24f));
+
+        h.StepUntil(() => character.rg.IsKinematic, 5f, "the finish under the storm");
+        Assert.True(h.Hud.levelLosed);
+        Assert.False(h.Parachute().cameraFollow.endZoom);
+        h.Wait(0.55f);
+        Assert.True(Mathx.Angle(Rotations.Euler(0f, 135f, 0f), character.Transform.Rotation) < 0.5f);
+        h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 2f, "the lose panel");
+        h.Wait(3f);
+        Assert.False(h.Hud.winPanelParent.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATouchOnTheInterfaceNeverFiresTheJetButALiftThereEndsOne()
+    {
+        using var h = ParachutePlay.Boot();
+        var character = h.Character();
+        var counter = GameHarness.ScreenCentre((RectTransform)h.FindObject("Coins")!.Transform);
+        Assert.NotNull(EventSystem.Current!.RaycastUI(counter));
+
+        h.Tap(counter);
+        h.Step(20);
+        Assert.False(character.isFlying);
+        Assert.False(character.isOpen);
+        Assert.False(character.smokePArticle.IsEmitting);
+
+        h.Hold();
+        Assert.True(character.isFlying);
+        h.Move(counter);
+        h.Step();
+        Assert.True(character.isFlying);
+        h.Release(counter);
+        h.Step();
+        Assert.False(character.isFlying);
+        Assert.True(character.isOpen);
+    }
+
+    private static void Danger(string tag, Vector3 center, Vector3 size)
+    {
+        var zone = new GameObject(tag + " zone") { Tag = tag };
+        zone.Transform.Position = center;
+        zone.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
+    }
+}
