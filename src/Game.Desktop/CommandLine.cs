@@ -19,7 +19,7 @@ internal static class CommandLine
         var fill = new Option<double>("--ads-fill-rate") { Description = "Share of rewarded video loads that succeed, 0 to 1.", DefaultValueFactory = _ => 1.0 };
         var adDuration = new Option<double>("--ad-duration") { Description = "Length of a rewarded video in seconds.", DefaultValueFactory = _ => 5.0 };
         var level = new Option<int?>("--level") { Description = "Start at this level number, as if it were saved." };
-        var scene = new Option<string?>("--scene") { Description = "Open a scene outside the level list: demo, or sample (the drawing test set)." };
+        var scene = new Option<string?>("--scene") { Description = "Open a scene outside the level list: demo, practice (the practice level alone) or sample (the drawing test set)." };
         var dev = new Option<bool>("--dev") { Description = "Show the level arrows." };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)." };
 

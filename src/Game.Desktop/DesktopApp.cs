@@ -67,9 +67,13 @@ internal static class DesktopApp
         return code;
     }
 
-    /// <summary>The game's scenes, or the sample set alone with <c>--scene sample</c>.</summary>
-    private static IReadOnlyList<SceneBuilder> BuildList(DesktopOptions options) =>
-        options.Scene == SampleSceneBuilder.SceneName ? [new SampleSceneBuilder()] : GameBuildList.Create();
+    /// <summary>The game's scenes; the sample set alone with <c>--scene sample</c>, the practice level with <c>--scene practice</c>.</summary>
+    private static IReadOnlyList<SceneBuilder> BuildList(DesktopOptions options) => options.Scene switch
+    {
+        SampleSceneBuilder.SceneName => [new SampleSceneBuilder()],
+        GameBuildList.PracticeOption => GameBuildList.Practice(),
+        _ => GameBuildList.Create(),
+    };
 
     private static IInputSource? BuildInput(DesktopOptions options, TextWriter? recorder)
     {

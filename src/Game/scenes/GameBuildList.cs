@@ -8,14 +8,17 @@ namespace TinyTrials.Game.Scenes;
 /// </summary>
 public static class GameBuildList
 {
+    /// <summary>The value of <c>--scene</c> that plays the practice level alone.</summary>
+    public const string PracticeOption = "practice";
+
     public static IReadOnlyList<SceneBuilder> Create() =>
     [
         new MainSceneBuilder(),
-        new PracticeLevelBuilder(),
-        new SniperSceneBuilder(),
         new BombDefuseSceneBuilder(),
         new LaserLockSceneBuilder(),
         new GunBuilderSceneBuilder(),
-        new IslandSniperSceneBuilder(),
     ];
+
+    /// <summary>The main scene with the practice level alone: the loop, whatever levels exist.</summary>
+    public static IReadOnlyList<SceneBuilder> Practice() => [new MainSceneBuilder(), new PracticeLevelBuilder()];
 }

@@ -12,7 +12,7 @@ public sealed class LevelSequenceTests
     [Fact]
     public void AFreshInstallStartsOnLevelOneWithNothingAndPlaysSceneOne()
     {
-        using var h = GameHarness.Boot();
+        using var h = PracticePlay.Boot();
 
         Assert.Equal((1, 0, 0), (h.Game.currentLevelIndex, h.Hud.currentScore, h.Hud.currentCoins));
         Assert.Equal(1, SceneManager.GetActiveScene()!.BuildIndex);
@@ -47,7 +47,7 @@ public sealed class LevelSequenceTests
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("levelIndex", saved);
-        using var h = GameHarness.Boot(new HarnessOptions { BuildList = PracticePlay.BuildList(4), Store = store });
+        using var h = PracticePlay.Boot(new HarnessOptions { BuildList = PracticePlay.BuildList(4), Store = store });
 
         Assert.Equal(scene, SceneManager.GetActiveScene()!.BuildIndex);
         Assert.Equal(saved, h.Game.currentLevelIndex);
@@ -56,7 +56,7 @@ public sealed class LevelSequenceTests
     [Fact]
     public void TheLevelOptionStartsThereAsIfSavedButWritesNothing()
     {
-        using var h = GameHarness.Boot(new HarnessOptions { BuildList = PracticePlay.BuildList(4), StartLevel = 7 });
+        using var h = PracticePlay.Boot(new HarnessOptions { BuildList = PracticePlay.BuildList(4), StartLevel = 7 });
 
         Assert.Equal(3, SceneManager.GetActiveScene()!.BuildIndex);
         Assert.Equal(("7", "8"), (h.Hud.levelNumberText.Value, h.Hud.levelNumberTextNext.Value));
@@ -66,7 +66,7 @@ public sealed class LevelSequenceTests
     [Fact]
     public void WinningOnTheLastLevelSceneWrapsToSceneOneAndTheNumberStillRises()
     {
-        using var h = GameHarness.Boot(new HarnessOptions { BuildList = PracticePlay.BuildList(2), StartLevel = 2 });
+        using var h = PracticePlay.Boot(new HarnessOptions { BuildList = PracticePlay.BuildList(2), StartLevel = 2 });
         Assert.Equal(2, SceneManager.GetActiveScene()!.BuildIndex);
 
         h.WinAndGoOn();
@@ -79,7 +79,7 @@ public sealed class LevelSequenceTests
     [Fact]
     public void PressingNextTwiceLoadsOnceAndPaysOnce()
     {
-        using var h = GameHarness.Boot();
+        using var h = PracticePlay.Boot();
         int loads = 0;
         h.Runtime.Scenes.SceneLoaded += _ => loads++;
         h.WinUntilNextButton();
@@ -99,7 +99,7 @@ public sealed class LevelSequenceTests
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("coinCollected", 100);
-        using var h = GameHarness.Boot(new HarnessOptions { Store = store });
+        using var h = PracticePlay.Boot(new HarnessOptions { Store = store });
         Assert.Equal("100", h.Hud.coinsText.Value);
 
         h.WinAndGoOn();
@@ -111,7 +111,7 @@ public sealed class LevelSequenceTests
     [Fact]
     public void AReplayKeepsTheNumberSavesNothingShowsTheSkipButtonAndStartsNoKeyTimer()
     {
-        using var h = GameHarness.Boot();
+        using var h = PracticePlay.Boot();
         h.PopAllBombs();
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, what: "the lose panel");
         h.Wait(2.1f);
@@ -134,7 +134,7 @@ public sealed class LevelSequenceTests
     [Fact]
     public void TheLevelArrowsGoBackToTheLastSceneFromSceneOneWithTheNumberAtLeastOne()
     {
-        using var h = GameHarness.Boot(new HarnessOptions { BuildList = PracticePlay.BuildList(3), Dev = true });
+        using var h = PracticePlay.Boot(new HarnessOptions { BuildList = PracticePlay.BuildList(3), Dev = true });
         Assert.True(h.Hud.levelArrows!.ActiveSelf);
 
         h.Tap("Previous Level Arrow");
@@ -150,14 +150,14 @@ public sealed class LevelSequenceTests
     [Fact]
     public void WithoutDeveloperModeThereAreNoLevelArrows()
     {
-        using var h = GameHarness.Boot();
+        using var h = PracticePlay.Boot();
         Assert.False(h.Hud.levelArrows!.ActiveSelf);
     }
 
     [Fact]
     public void ALoadOutsideTheBuildListIsRefusedAndTheLevelStaysInPlace()
     {
-        using var h = GameHarness.Boot(new HarnessOptions { AllowErrors = true });
+        using var h = PracticePlay.Boot(new HarnessOptions { AllowErrors = true });
         var level = h.Level;
         SceneManager.SetActiveScene(SceneManager.GetSceneByBuildIndex(0)!);
 
@@ -179,14 +179,14 @@ public sealed class LevelSequenceTests
     [InlineData(22, 3)]
     public void DifficultyRisesOnceARoundOfElevenScenes(int level, int tier)
     {
-        using var h = GameHarness.Boot(new HarnessOptions { BuildList = PracticePlay.BuildList(10), StartLevel = level });
+        using var h = PracticePlay.Boot(new HarnessOptions { BuildList = PracticePlay.BuildList(10), StartLevel = level });
         Assert.Equal(tier, h.Game.GetDiffucltyLevel());
     }
 
     [Fact]
     public void ASecondGameManagerRemovesItselfAndASecondControllerIsNotRegistered()
     {
-        using var h = GameHarness.Boot(new HarnessOptions { AllowErrors = true });
+        using var h = PracticePlay.Boot(new HarnessOptions { AllowErrors = true });
         var game = h.Game;
         var level = h.Level;
 

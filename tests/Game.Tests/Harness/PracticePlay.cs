@@ -8,9 +8,17 @@ public static class PracticePlay
 {
     public static int Balloons => PracticeLevelBuilder.BalloonSpots.Length;
 
+    /// <summary>Boots the game on the practice level alone (or on the practice build list the options name).</summary>
+    public static GameHarness Boot(HarnessOptions? options = null) => GameHarness.Boot(WithPractice(options));
+
+    public static GameHarness Launch(HarnessOptions? options = null) => GameHarness.Launch(WithPractice(options));
+
     /// <summary>Main scene and <paramref name="levelScenes"/> copies of the practice level.</summary>
     public static IReadOnlyList<SceneBuilder> BuildList(int levelScenes) =>
         [new MainSceneBuilder(), .. Enumerable.Range(0, levelScenes).Select(_ => new PracticeLevelBuilder())];
+
+    private static HarnessOptions WithPractice(HarnessOptions? options) =>
+        (options ?? new HarnessOptions()) with { BuildList = options?.BuildList ?? BuildList(1) };
 
     public static void PopBalloon(this GameHarness h, int number) => h.Tap(h.FindObject("Balloon " + number)!);
 

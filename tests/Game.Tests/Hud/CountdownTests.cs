@@ -10,7 +10,7 @@ public sealed class CountdownTests
     [Fact]
     public void TheBarTurnsRedAndWobblesBelowAThirdAndTheLevelIsLostTheFrameAfterZero()
     {
-        using var h = GameHarness.Boot(new HarnessOptions { BuildList = FixtureLevel.BuildList(new FixtureSettings { Timer = 60f }) });
+        using var h = PracticePlay.Boot(new HarnessOptions { BuildList = FixtureLevel.BuildList(new FixtureSettings { Timer = 60f }) });
         var hud = h.Hud;
         var bar = new List<(float Value, bool Red, bool Lost)>();
         float wobble = 0f;
@@ -34,7 +34,7 @@ public sealed class CountdownTests
     [Fact]
     public void WinningWhileTheCountdownRunsStopsItWithoutALoss()
     {
-        using var h = GameHarness.Boot(new HarnessOptions { BuildList = FixtureLevel.BuildList(new FixtureSettings { Timer = 3f }) });
+        using var h = PracticePlay.Boot(new HarnessOptions { BuildList = FixtureLevel.BuildList(new FixtureSettings { Timer = 3f }) });
         h.Wait(1f);
 
         h.Tap("Good");
@@ -48,7 +48,7 @@ public sealed class CountdownTests
     [Fact]
     public void APausedCountdownHoldsItsTime()
     {
-        using var h = GameHarness.Boot(new HarnessOptions { BuildList = FixtureLevel.BuildList(new FixtureSettings { Timer = 2f }) });
+        using var h = PracticePlay.Boot(new HarnessOptions { BuildList = FixtureLevel.BuildList(new FixtureSettings { Timer = 2f }) });
         h.Hud.PauseTimer();
         float paused = h.Hud.timerPanel.Value;
         h.Wait(5f);
@@ -63,7 +63,7 @@ public sealed class CountdownTests
     [Fact]
     public void AfterEachLoadTheBlackFadeClearsInHalfASecondAndHides1_3SecondsLater()
     {
-        using var h = GameHarness.Boot();
+        using var h = PracticePlay.Boot();
         var fade = h.Hud.loadingFade;
         h.WinUntilNextButton();
         h.Tap(h.Hud.nextLevelButton);

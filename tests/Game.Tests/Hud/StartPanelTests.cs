@@ -21,7 +21,7 @@ public sealed class StartPanelTests
     [InlineData(FirstInput.SpaceKey)]
     public void ThePanelWaitsForThePlayerThenFadesOutInHalfASecond(FirstInput input)
     {
-        using var h = GameHarness.Boot();
+        using var h = PracticePlay.Boot();
         var hud = h.Hud;
         h.Wait(3f);
         Assert.True(hud.startPanel.ActiveSelf);
@@ -51,7 +51,7 @@ public sealed class StartPanelTests
     [Fact]
     public void AFingerAlreadyDownWhenThePanelAppearsCountsAsTheFirstTouch()
     {
-        using var h = GameHarness.Launch();
+        using var h = PracticePlay.Launch();
         h.Press(OpenSky);
         h.WaitForLevelLoad();
         h.Wait(0.6f);
@@ -62,7 +62,7 @@ public sealed class StartPanelTests
     [Fact]
     public void ALevelThatWaitsForTheTouchStartsPlayingTheFrameAfterIt()
     {
-        using var h = GameHarness.Boot(new HarnessOptions { BuildList = FixtureLevel.BuildList(new FixtureSettings { StartOnTouch = true }) });
+        using var h = PracticePlay.Boot(new HarnessOptions { BuildList = FixtureLevel.BuildList(new FixtureSettings { StartOnTouch = true }) });
         var level = (Fixture_LevelManager)h.Level!;
         h.Wait(2f);
         Assert.Equal((false, 0), (level.isPlaying, level.startCalls));
