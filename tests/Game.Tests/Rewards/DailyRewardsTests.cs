@@ -1,0 +1,152 @@
+using System.Globalization;
+using TinyTrials.Engine.Diagnostics;
+using TinyTrials.Engine.Platform;
+using TinyTrials.Game.Rewards;
+using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Tests.Harness;
+
+namespace TinyTrials.Game.Tests.Rewards;
+
+public sealed class DailyRewardsTests
+{
+    private static DailyRewardsManagerScript Daily => DailyRewardsManagerScript.Current!;
+
+    /// <summary>A store of a player who claimed before, "LastTime" being that long before noon.</summary>
+    private static MemoryKeyValueStore ClaimedBefore(string lastTime, int day = 3)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString("FirstTime", "1");
+        store.SetString("LastTime", lastTime);
+        store.SetInt("Day", day);
+        return store;
+    }
+
+    private static string BeforeNoon(TimeSpan span) =>
+        (DateTime.Parse(RewardRig.Noon, CultureInfo.InvariantCulture) - span).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+
+    private static void OpenWindow(GameHarness h)
+    {
+        h.Hud.OnDailyRewardButtonPressed();
+        h.Step();
+    }
+
+    [Fact]
+    public void TheFirstStartEverIsReadyAndAClaimPaysDayOneStoresTheDayAndStartsTheCountdown()
+    {
+        using var h = RewardRig.Boot();
+        Assert.True(Daily.rewardReady);
+        Assert.Equal(1, h.Store.GetInt("Day"));
+        OpenWindow(h);
+        Assert.True(Daily.claimButton.GameObject.ActiveInHierarchy);
+
+        h.Tap(Daily.claimButton.GameObject);
+
+        Assert.Equal(DailyRewardsBuilder.DayValues[0], h.Hud.currentCoins);
+        Assert.Equal((2, "1", RewardRig.Noon), (h.Store.GetInt("Day"), h.Store.GetString("FirstTime"), h.Store.GetString("LastTime")));
+        Assert.Equal([125], h.Vibrator.Requests);
+        Assert.False(Daily.rewardReady);
+        h.Wait(1f);
+        Assert.Equal("23:59:59", Daily.timerText.Value);
+    }
+
+    [Theory]
+    [InlineData(10 * 3600, false, 3, "13:59:59", "13:59:58")]
+    [InlineData(30 * 3600, true, 3, null, null)]
+    [InlineData(50 * 3600, true, 1, null, null)]
+    [InlineData((23 * 3600) + (59 * 60) + 59, false, 3, "0:0:0", "0:0:0")]
+    public void AStartUpMeasuresTheTimeSinceTheLastClaim(int secondsAgo, bool ready, int day, string? countdown, string? secondLater)
+    {
+        var web = new ScriptedWebRequests { Responder = _ => RewardRig.Noon };
+        using var h = RewardRig.Boot(ClaimedBefore(BeforeNoon(TimeSpan.FromSeconds(secondsAgo))), web);
+
+        Assert.Equal((ready, day), (Daily.rewardReady, h.Store.GetInt("Day")));
+        if (countdown is not null)
+        {
+            Assert.Equal(countdown, $"{Daily.hour}:{Daily.min}:{Daily.sec}");
+            int asked = web.Requests.Count;
+            h.Wait(1f);
+            Assert.Equal(secondLater, Daily.timerText.Value);
+            // at 0:0:0 the countdown stops and asks the service again
+            Assert.Equal(countdown == "0:0:0" ? asked + 1 : asked, web.Requests.Count);
+        }
+    }
+
+    [Fact]
+    public void AnUnreadableLastTimeCountsAsLongAgo()
+    {
+        using var h = RewardRig.Boot(ClaimedBefore("not a time", day: 4));
+
+        Assert.True(Daily.rewardReady);
+        Assert.Equal(1, h.Store.GetInt("Day"));
+    }
+
+    [Fact]
+    public void ClaimingDaySixStartsTheWalkAgainAndASecondPressPaysNothing()
+    {
+        using var h = RewardRig.Boot(ClaimedBefore(BeforeNoon(TimeSpan.FromHours(25)), day: 6));
+        OpenWindow(h);
+
+        Daily.ClaimRewardButton();
+        Daily.ClaimRewardButton();
+        h.Step();
+
+        Assert.Equal(DailyRewardsBuilder.DayValues[5], h.Hud.currentCoins);
+        Assert.Equal(1, h.Store.GetInt("Day"));
+        Assert.Equal(1, h.Logs.Count("Claim Reward Day 6"));
+    }
+
+    [Fact]
+    public void ClaimWithNoRewardReadyPlaysTheButtonAndFadesTheWindowOutInHalfASecond()
+    {
+        using var h = RewardRig.Boot(ClaimedBefore(BeforeNoon(TimeSpan.FromHours(2))));
+        OpenWindow(h);
+        var window = h.Hud.DailyRewardWindow!;
+
+        Daily.ClaimRewardButton();
+        h.Wait(0.45f);
+        Assert.True(window.ActiveSelf);
+        h.Wait(0.1f);
+
+        Assert.False(window.ActiveSelf);
+        Assert.Equal(0, h.Hud.currentCoins);
+    }
+
+    [Fact]
+    public void AStoredDayOutsideTheWeekIsRefusedWithNothingPaid()
+    {
+        using var h = RewardRig.Boot(ClaimedBefore(BeforeNoon(TimeSpan.FromHours(30)), day: 9), allowErrors: true);
+
+        Daily.ClaimRewardButton();
+
+        Assert.True(h.Logs.Contains("Wrong Day Format"));
+        Assert.Equal((0, 9), (h.Hud.currentCoins, h.Store.GetInt("Day")));
+    }
+
+    [Fact]
+    public void TheWindowShowsClaimedDaysAndEnlargesTheDayToClaim()
+    {
+        using var h = RewardRig.Boot(ClaimedBefore(BeforeNoon(TimeSpan.FromHours(30)), day: 3));
+        OpenWindow(h);
+
+        var cells = Daily.days.Select(d => d.script).ToList();
+        Assert.Equal([true, true, false, false, false, false], cells.Select(c => c.collectedState.ActiveSelf));
+        Assert.Equal(1.4f, cells[2].UnCollectedImage.Transform.LocalScale.X, 3);
+        Assert.Equal(0.6f, cells[3].UnCollectedImage.Color.A, 3);
+    }
+
+    [Fact]
+    public void FailedAnswersAreLoggedAndRetriedAfterAGrowingWait()
+    {
+        var web = new ScriptedWebRequests { Responder = _ => "<html>busy\nretry</html>" };
+        using var h = RewardRig.Boot(web: web, allowErrors: true);
+
+        h.Wait(30f);
+
+        // waits of at least half of 1, 2, 4, 8 and 16 s fit at most six retries into 30 s
+        Assert.InRange(web.Requests.Count, 4, 7);
+        var errors = h.Logs.Messages(LogLevel.Error).ToList();
+        Assert.Equal(web.Requests.Count, errors.Count);
+        Assert.All(errors, e => Assert.Equal("null: call backend again<html>busy\\u000aretry</html>", e));
+        Assert.False(Daily.rewardReady);
+    }
+}
