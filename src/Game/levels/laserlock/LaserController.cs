@@ -38,7 +38,8 @@ public sealed class LaserController : Component
         hitParticle.Transform.Position = Hidden;
     }
 
-    protected override void Update()
+    /// <summary>After Update, so the beam leaves from where the hand was put this frame.</summary>
+    protected override void LateUpdate()
     {
         if (!active)
         {

@@ -1,0 +1,109 @@
+using TinyTrials.Game.Levels.BombDefuse;
+using TinyTrials.Game.Tests.Harness;
+using TinyTrials.Game.Toolkit;
+
+namespace TinyTrials.Game.Tests.Levels.BombDefuse;
+
+public sealed class BombDefuseTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void CuttingTheAskedWireWinsAfterTheCutWithTheBombStillWhole(int seed)
+    {
+        using var h = BombDefusePlay.Boot(seed);
+        var bomb = h.Bomb();
+        var wire = h.Wire(bomb.colorSelect);
+        float gap = wire.leftOne.Position.Z - wire.rightOne.Position.Z;
+        Assert.Equal(WireMarks.Instruction(bomb.colorSelect), h.Hud.infoText.Value);
+
+        h.Cut(bomb.colorSelect);
+        Assert.False(bomb.isPlaying);
+        Assert.Same(wire, bomb.cutterObject.bombWire);
+        float cut = h.StepUntil(() => bomb.endParticles.IsPlaying, 3f, "the win") * GameHarness.FrameTime;
+        h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, 4f, "the win panel");
+
+        // the tap's frame, the glide onto the wire, the blades open, held and closed
+        Assert.InRange(cut, 1.3f, 1.45f);
+        Assert.Equal(gap + 0.5f, wire.leftOne.Position.Z - wire.rightOne.Position.Z, 4);
+        Assert.True(bomb.bombObject.ActiveSelf);
+        Assert.False(h.Hud.levelLosed);
+        Assert.Equal([75, 120], h.Vibrator.Requests);
+    }
+
+    [Fact]
+    public void CuttingAnotherWireBlowsTheBombUpAndLosesAtOnce()
+    {
+        using var h = BombDefusePlay.Boot();
+        var bomb = h.Bomb();
+
+        h.Cut(h.OtherColor());
+        h.StepUntil(() => h.Hud.levelLosed, 3f, "the loss");
+
+        Assert.False(bomb.bombObject.ActiveSelf);
+        Assert.True(bomb.explosionParticles.IsPlaying);
+        Assert.False(bomb.endParticles.IsPlaying);
+        Assert.Equal([75, 400], h.Vibrator.Requests);
+        h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 3f, "the lose panel");
+    }
+
+    [Theory]
+    [InlineData(2.0f)]
+    [InlineData(2.5f)]
+    public void ATapWithNoWireBehindTheCutterLeavesItGlidingAndTheLevelPlaying(float between)
+    {
+        using var h = BombDefusePlay.Boot();
+        var bomb = h.Bomb();
+        var cutter = bomb.cutterObject;
+
+        h.TapAtHeight(between);
+        var at = cutter.Transform.Position;
+        h.Step();
+
+        Assert.True(bomb.isPlaying);
+        Assert.True(cutter.moveCutter);
+        Assert.NotEqual(at, cutter.Transform.Position);
+        Assert.Null(cutter.bombWire);
+        Assert.Empty(h.Vibrator.Requests);
+        h.Cut(bomb.colorSelect);
+        h.StepUntil(() => bomb.endParticles.IsPlaying, 3f, "the win after the missed tap");
+    }
+
+    [Fact]
+    public void TapsDuringACutAndOnTheInterfaceAreIgnored()
+    {
+        using var h = BombDefusePlay.Boot();
+        var bomb = h.Bomb();
+        var wire = h.Wire(bomb.colorSelect);
+        var other = h.Wire(h.OtherColor());
+        float otherGap = other.leftOne.Position.Z - other.rightOne.Position.Z;
+
+        h.StepUntil(() => MathF.Abs(bomb.cutterObject.Transform.Position.Y - wire.Transform.Position.Y) < 0.03f, 3f, "the cutter at the wire");
+        h.Tap(h.SettingsButton());
+        Assert.True(bomb.isPlaying);
+        Assert.Null(bomb.cutterObject.bombWire);
+
+        h.Cut(bomb.colorSelect);
+        for (int i = 0; i < 4; i++)
+        {
+            h.TapBomb();
+        }
+        h.StepUntil(() => bomb.endParticles.IsPlaying, 3f, "the win");
+
+        Assert.Same(wire, bomb.cutterObject.bombWire);
+        Assert.Equal(otherGap, other.leftOne.Position.Z - other.rightOne.Position.Z);
+        Assert.Equal([75, 120], h.Vibrator.Requests);
+    }
+
+    [Theory]
+    [InlineData(0f, ColorSelect.red)]
+    [InlineData(0.3299f, ColorSelect.red)]
+    [InlineData(0.33f, ColorSelect.blue)]
+    [InlineData(0.3301f, ColorSelect.green)]
+    [InlineData(0.6599f, ColorSelect.green)]
+    [InlineData(0.66f, ColorSelect.blue)]
+    [InlineData(1f, ColorSelect.blue)]
+    public void TheDrawPicksTheColourWithExactlyAThirdAskingForBlue(float r, ColorSelect asked) =>
+        Assert.Equal(asked, BombDefuse_LevelManager.ColorFor(r));
+}

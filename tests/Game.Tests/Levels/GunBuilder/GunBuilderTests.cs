@@ -1,0 +1,95 @@
+using System.Numerics;
+using TinyTrials.Game.Tests.Harness;
+
+namespace TinyTrials.Game.Tests.Levels.GunBuilder;
+
+public sealed class GunBuilderTests
+{
+    [Theory]
+    [InlineData("Pistol")]
+    [InlineData("Rifle")]
+    public void EveryPartDraggedHomeFromItsShuffledSlotBuildsTheGunAndWins(string model)
+    {
+        using var h = GunBuilderPlay.BootWith(model);
+        var level = h.Gun();
+        var parts = h.Parts();
+        var slots = level.RandomPositions.Select(s => s.Position).ToList();
+        Assert.Equal(parts.Count, level.TargetPieces);
+        // each part lies on a slot of its own
+        var taken = parts.Select(p => slots.FindIndex(s => Vector3.Distance(s, p.startPos) < 1e-4f)).ToList();
+        Assert.DoesNotContain(-1, taken);
+        Assert.Equal(parts.Count, taken.Distinct().Count());
+
+        for (int i = 0; i < parts.Count; i++)
+        {
+            h.DragHome(parts[i]);
+            Assert.True(parts[i].isDone);
+            Assert.Equal(parts[i].targetPos.Position, parts[i].Transform.Position);
+            Assert.Equal((i + 1) / (float)parts.Count, h.Hud.slider.Value, 5);
+        }
+
+        Assert.False(level.isPlaying);
+        Assert.True(level.endParticles.IsPlaying);
+        Assert.Equal(Enumerable.Repeat<int[]>([50, 75], parts.Count).SelectMany(v => v), h.Vibrator.Requests);
+        h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, 4f, "the win panel");
+    }
+
+    [Theory]
+    [InlineData(0.45f, 0f, true)]
+    [InlineData(-0.3f, 0.45f, true)]
+    [InlineData(0.55f, 0f, false)]
+    [InlineData(0f, -0.55f, false)]
+    [InlineData(0.55f, 0.55f, false)]
+    public void APartDroppedHalfAUnitOffAlongEitherAxisGoesBackToItsSlot(float dx, float dz, bool snaps)
+    {
+        using var h = GunBuilderPlay.Boot();
+        var part = h.Parts()[0];
+
+        h.DropAt(part, part.targetPos.Position + new Vector3(dx, 0f, dz));
+
+        Assert.Equal(snaps, part.isDone);
+        Assert.Equal(snaps ? part.targetPos.Position : part.startPos, part.Transform.Position);
+        Assert.Equal(snaps ? 1 : 0, h.Gun().currentPieces);
+    }
+
+    [Fact]
+    public void TheHintStopsOnceATouchReachesTheTableAndAPressOnTheInterfacePicksNothingUp()
+    {
+        using var h = GunBuilderPlay.Boot();
+        var level = h.Gun();
+        var hand = level.swipeHint.targetImgRect!.GameObject;
+        var part = h.Parts()[0];
+        Assert.True(hand.ActiveSelf);
+
+        h.Press(h.SettingsButton());
+        h.Step();
+        Assert.False(level.swipeStoped);
+        Assert.True(hand.ActiveSelf);
+        h.Move(h.OnScreen(part.Transform.Position));
+        h.Step();
+        h.Move(h.OnScreen(part.targetPos.Position));
+        h.Step();
+        h.Release(h.OnScreen(part.targetPos.Position));
+        h.Step();
+
+        Assert.True(level.swipeStoped);
+        Assert.False(hand.ActiveSelf);
+        Assert.Equal(part.startPos, part.Transform.Position);
+        Assert.False(part.isDone);
+        Assert.Empty(h.Vibrator.Requests);
+    }
+
+    [Fact]
+    public void APartInPlaceCannotBePickedUpAgain()
+    {
+        using var h = GunBuilderPlay.Boot();
+        var part = h.Parts()[0];
+        h.DragHome(part);
+
+        h.DropAt(part, part.startPos);
+
+        Assert.Equal(part.targetPos.Position, part.Transform.Position);
+        Assert.Equal(1, h.Gun().currentPieces);
+        Assert.Equal([50, 75], h.Vibrator.Requests);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using TinyTrials.Game.Levels.LaserLock;
+using TinyTrials.Game.Tests.Harness;
+
+namespace TinyTrials.Game.Tests.Levels.LaserLock;
+
+public sealed class LaserLockTests
+{
+    [Fact]
+    public void TwelvePiecesBurntOpenTheLockWithTheRestLeftAndTheWinComesThreeSecondsLater()
+    {
+        using var h = LaserLockPlay.Boot();
+        var level = h.Laser();
+        var pieces = h.Pieces();
+        Assert.Equal(16, pieces.Count);
+
+        h.PressHand();
+        Assert.True(level.laserHolder.active);
+        for (int i = 0; i < level.targetCount; i++)
+        {
+            h.Aim(pieces[i].Transform.Position);
+            Assert.True(h.Hud.timerPanel.GameObject.ActiveSelf);
+            Assert.False(pieces[i].ActiveSelf);
+            Assert.Equal((i + 1) / 12f, h.Hud.slider.Value, 5);
+        }
+        int won = h.Frame;
+
+        Assert.False(level.isPlaying);
+        Assert.False(level.laserHolder.active);
+        Assert.False(level.laserHolder.lineRenderer.Enabled);
+        Assert.All(pieces.Skip(12), p => Assert.True(p.ActiveSelf));
+        Assert.Equal(Enumerable.Repeat(75, 12), h.Vibrator.Requests);
+        Assert.True(level.winAnimator.Enabled);
+        h.StepUntil(() => level.endParticles.IsPlaying, 4f, "the win");
+        Assert.InRange((h.Frame - won) * GameHarness.FrameTime, 2.99f, 3.05f);
+        Assert.Equal(105f, h.FindObject("Door")!.Transform.LocalEulerAngles.Y, 1);
+        Assert.Equal(12, level.currentCount);
+    }
+
+    [Fact]
+    public void TheSixtySecondsRunningOutLoseTheLevel()
+    {
+        using var h = LaserLockPlay.Boot();
+        var level = h.Laser();
+        var pieces = h.Pieces();
+
+        h.PressHand();
+        for (int i = 0; i < 11; i++)
+        {
+            h.Aim(pieces[i].Transform.Position);
+        }
+        h.StepUntil(() => h.Hud.levelLosed, 61f, "the time up");
+
+        Assert.InRange(h.Frame * GameHarness.FrameTime, 60f, 64f);
+        Assert.False(level.isPlaying);
+        Assert.Equal(11, level.currentCount);
+        h.Aim(pieces[11].Transform.Position);
+        Assert.Equal(11, level.currentCount);
+        Assert.False(level.endParticles.IsPlaying);
+    }
+
+    [Fact]
+    public void ATouchBeginningOnTheInterfaceMovesTheHandButNeverLightsTheLaser()
+    {
+        using var h = LaserLockPlay.Boot();
+        var level = h.Laser();
+        var start = level.handTransform.Position;
+
+        h.Press(h.SettingsButton());
+        h.Step();
+        h.Move(h.HandOnScreen() + new Vector2(0f, 200f));
+        h.Step(5);
+
+        Assert.NotEqual(start, level.handTransform.Position);
+        Assert.False(level.laserHolder.active);
+        Assert.False(level.laserHolder.lineRenderer.Enabled);
+        Assert.Equal(0, level.currentCount);
+        h.Release(h.HandOnScreen());
+        h.Step();
+        Assert.Equal(start, level.handTransform.Position);
+    }
+
+    [Fact]
+    public void ABeamHeldOnTheDoorKeepsItsGlowThereAndCountsNothing()
+    {
+        using var h = LaserLockPlay.Boot();
+        var level = h.Laser();
+        var door = h.FindObject("Panel")!.Transform.Position;
+        var beside = new Vector3(door.X, 0.9f, 1.25f);
+
+        h.PressHand();
+        h.Aim(beside);
+        var glow = level.laserHolder.hitParticle.Transform.Position;
+        h.Step(30);
+
+        Assert.Equal(glow, level.laserHolder.hitParticle.Transform.Position);
+        Assert.Equal(beside.Y, glow.Y, 3);
+        Assert.Equal(beside.Z, glow.Z, 3);
+        Assert.True(level.laserHolder.hit.Collider.CompareTag("Untagged"));
+        Assert.Equal(0, level.currentCount);
+        Assert.Empty(h.Vibrator.Requests);
+    }
+
+    [Fact]
+    public void LiftingTheFingerOverTheInterfacePutsTheLaserOutAndTheHandBack()
+    {
+        using var h = LaserLockPlay.Boot();
+        var level = h.Laser();
+        var start = level.handTransform.Position;
+
+        h.PressHand();
+        h.Move(h.SettingsButton());
+        h.Step();
+        h.Release(h.SettingsButton());
+        h.Step();
+
+        Assert.False(level.laserHolder.active);
+        Assert.False(level.laserHolder.lineRenderer.Enabled);
+        Assert.Equal(new Vector3(0f, -20f, 0f), level.laserHolder.hitParticle.Transform.Position);
+        Assert.Equal(start, level.handTransform.Position);
+    }
+}
