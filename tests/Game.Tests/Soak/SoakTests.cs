@@ -40,7 +40,9 @@ public sealed class SoakTests
         {
             player.PlayOne();
         }
-        Assert.True(watch.LevelsSeen >= 2, $"the run never left its first level (index {game.Game.currentLevelIndex})");
+        // the gun builder cannot be lost and careless drags never build the gun: only a win moves it on
+        bool movesOnCarelessly = GameBuildList.Create()[startLevel] is not GunBuilderSceneBuilder;
+        Assert.True(watch.LevelsSeen >= 2 || !movesOnCarelessly, $"the run never left its first level (index {game.Game.currentLevelIndex})");
     }
 
     /// <summary>What every frame of a run must keep.</summary>
