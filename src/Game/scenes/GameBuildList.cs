@@ -14,9 +14,11 @@ public static class GameBuildList
     public static IReadOnlyList<SceneBuilder> Create() =>
     [
         new MainSceneBuilder(),
+        new SniperSceneBuilder(),
         new BombDefuseSceneBuilder(),
         new LaserLockSceneBuilder(),
         new GunBuilderSceneBuilder(),
+        new IslandSniperSceneBuilder(),
     ];
 
     /// <summary>The main scene with the practice level alone: the loop, whatever levels exist.</summary>
