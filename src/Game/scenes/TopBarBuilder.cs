@@ -20,8 +20,8 @@ internal static class TopBarBuilder
     /// <summary>Builds the bar and returns the coin counter's icon, where the won coins fly to.</summary>
     public static RectTransform Build(Transform hud, UIManager ui)
     {
-        (ui.coinsText, var coinIcon) = Counter(hud, "Coins", new Vector2(Margin, -Margin), new Vector2(290f, 104f), Icons.Coin, 58f);
-        (ui.scoreText, _) = Counter(hud, "Score", new Vector2(Margin, -Margin - 124f), new Vector2(230f, 80f), Icons.Star, 42f);
+        (ui.coinsText, var coinIcon) = Counter(hud, "Coins", new Vector2(Margin, -Margin), new Vector2(264f, 100f), Icons.Coin, 56f);
+        (ui.scoreText, _) = Counter(hud, "Score", new Vector2(Margin, -Margin - 118f), new Vector2(220f, 76f), Icons.Star, 40f);
         BuildLevelRow(hud, ui);
         ui.timerPanel = BuildTimer(hud, out ui.timerInnerImage);
         ui.setttingHolder = Rect(hud, "Settings Holder", TopRight, new Vector2(-Margin, -Margin), new Vector2(104f)).GameObject;
@@ -43,9 +43,9 @@ internal static class TopBarBuilder
     /// <summary>The current level and the next at the ends of the progress bar; the bar shows only for levels that use it.</summary>
     private static void BuildLevelRow(Transform hud, UIManager ui)
     {
-        var row = Rect(hud, "Level Row", Top, new Vector2(0f, -Margin - 8f), new Vector2(460f, 92f));
-        Paint(Fill(Rect(row, "Track", Center, Vector2.Zero, new Vector2(320f, 34f)), "Track Fill"), HudPalette.Track, Icons.Panel, Pill(34f)).RaycastTarget = false;
-        ui.slider = Bar(row, "Progress", Center, Vector2.Zero, new Vector2(320f, 34f), HudPalette.Green);
+        var row = Rect(hud, "Level Row", Top, new Vector2(0f, -Margin - 4f), new Vector2(400f, 92f));
+        Paint(Fill(Rect(row, "Track", Center, Vector2.Zero, new Vector2(260f, 34f)), "Track Fill"), HudPalette.Track, Icons.Panel, Pill(34f)).RaycastTarget = false;
+        ui.slider = Bar(row, "Progress", Center, Vector2.Zero, new Vector2(260f, 34f), HudPalette.Green);
         ui.levelNumberText = LevelDisc(row, "Level Number", Left, HudPalette.Gold);
         ui.levelNumberTextNext = LevelDisc(row, "Next Level Number", Right, HudPalette.Soft);
     }
@@ -62,9 +62,9 @@ internal static class TopBarBuilder
 
     private static Slider BuildTimer(Transform hud, out Image inner)
     {
-        var bar = Bar(hud, "Timer", Top, new Vector2(0f, -160f), new Vector2(520f, 44f), Color.White);
+        var bar = Bar(hud, "Timer", Top, new Vector2(20f, -166f), new Vector2(400f, 40f), Color.White);
         inner = bar.FillRect!.GameObject.GetComponent<Image>()!;
-        Icon(bar.Transform, "Clock", Icons.Clock, Left, new Vector2(-58f, 0f), 72f);
+        Icon(bar.Transform, "Clock", Icons.Clock, Left, new Vector2(-50f, 0f), 68f);
         bar.GameObject.AddComponent(new UIShaker { duration = 0.5f, delay = 0.4f, fromAngle = 6f, toAngle = -6f });
         bar.GameObject.SetActive(false);
         return bar;

@@ -111,7 +111,10 @@ public static class UiKit
         button.OnClick.AddListener(onClick);
         hit.RaycastTarget = true;
         float iconSize = size.Y * 0.62f;
-        var text = Label(root, "Label", label, size.Y * 0.42f, Color.White, Center, new Vector2(icon is null ? 0f : iconSize * 0.4f, 4f), new Vector2(size.X - (icon is null ? 40f : iconSize + 40f), size.Y * 0.8f));
+        // the label takes the room right of the icon
+        float left = icon is null ? 24f : 28f + iconSize + 8f;
+        float width = size.X - left - 24f;
+        var text = Label(root, "Label", label, size.Y * 0.42f, Color.White, Center, new Vector2(left + (width / 2f) - (size.X / 2f), 4f), new Vector2(width, size.Y * 0.8f));
         text.RaycastTarget = false;
         if (icon is not null)
         {
