@@ -15,7 +15,11 @@ public static class GameBuildList
     [
         new MainSceneBuilder(),
         new SniperSceneBuilder(),
+        new MartiniSceneBuilder(),
         new BombDefuseSceneBuilder(),
+        new DriveCarSceneBuilder(),
+        new FindKingSceneBuilder(),
+        new ParachuteSceneBuilder(),
         new LaserLockSceneBuilder(),
         new GunBuilderSceneBuilder(),
         new IslandSniperSceneBuilder(),

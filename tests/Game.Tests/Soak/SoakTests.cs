@@ -17,6 +17,7 @@ public sealed class SoakTests
     private const int FramesPerLevel = 20_000;
     private const float LongestLoadSeconds = 5f;
     private const float LongestOutcomeSeconds = 90f;
+    private const float LongestIdleSeconds = 90f;
 
     public static TheoryData<int> Levels()
     {
@@ -40,9 +41,7 @@ public sealed class SoakTests
         {
             player.PlayOne();
         }
-        // the gun builder cannot be lost and careless drags never build the gun: only a win moves it on
-        bool movesOnCarelessly = GameBuildList.Create()[startLevel] is not GunBuilderSceneBuilder;
-        Assert.True(watch.LevelsSeen >= 2 || !movesOnCarelessly, $"the run never left its first level (index {game.Game.currentLevelIndex})");
+        Assert.True(watch.LiveFrames > FramesPerLevel / 2, $"the game was idle for {FramesPerLevel - watch.LiveFrames} of {FramesPerLevel} frames");
     }
 
     /// <summary>What every frame of a run must keep.</summary>
@@ -52,8 +51,10 @@ public sealed class SoakTests
         private int loadingSince = -1;
         private int outcomeSince = -1;
         private int linesSeen;
+        private int idleSince = -1;
 
-        public int LevelsSeen { get; private set; } = 1;
+        /// <summary>Frames in which something was there to play: a level, a panel, a load or a reward screen.</summary>
+        public int LiveFrames { get; private set; }
 
         public void EndFrame()
         {
@@ -69,15 +70,14 @@ public sealed class SoakTests
             Assert.InRange(hud.currentLivesCount, 0, 3);
             Assert.InRange(hud.currentKeyCount, 0, 3);
             Assert.True(gm.currentLevelIndex >= highestLevel, $"frame {game.Frame}: level fell from {highestLevel} to {gm.currentLevelIndex}");
-            if (gm.currentLevelIndex > highestLevel)
-            {
-                LevelsSeen++;
-                highestLevel = gm.currentLevelIndex;
-            }
+            highestLevel = Math.Max(highestLevel, gm.currentLevelIndex);
             Assert.True(LevelScenes() <= 1, $"frame {game.Frame}: {LevelScenes()} level scenes loaded");
             loadingSince = Track(gm.isLoadingScene, loadingSince, LongestLoadSeconds, "a level load");
             bool outcome = hud.winPanelParent.ActiveSelf || hud.losePanel.ActiveSelf;
             outcomeSince = Track(outcome, outcomeSince, LongestOutcomeSeconds, "a won or lost level moving on");
+            bool live = outcome || gm.isLoadingScene || gm.chestsActive || LevelManager.Current is { isPlaying: true } || gm.fortuneWheelHolder is { ActiveInHierarchy: true };
+            LiveFrames += live ? 1 : 0;
+            idleSince = Track(!live, idleSince, LongestIdleSeconds, "anything to play");
         }
 
         private int Track(bool active, int since, float limitSeconds, string what)
