@@ -12,6 +12,7 @@ public static class Program
         ["interface"] = InterfaceBench.Run,
         ["martini-drive-king"] = LevelBench.Run,
         ["sniper"] = SniperBench.Run,
+        ["bomb-laser-gun"] = BombLaserGunBench.Run,
     };
 
     public static int Main(string[] args)
