@@ -119,9 +119,11 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>Runs until a level other than the one now playing has loaded, plus the after-load frame.</summary>
-    public void WaitForLevelLoad()
+    public void WaitForLevelLoad() => WaitForLevelLoad(Level);
+
+    /// <summary>Runs until a level other than <paramref name="before"/> has loaded, plus the after-load frame.</summary>
+    public void WaitForLevelLoad(LevelManager? before)
     {
-        var before = Level;
         Step();
         StepUntil(() => GameManager.Current is { isLoadingScene: false } && Level is { } now && now != before, what: "a new level loaded");
         Step();
