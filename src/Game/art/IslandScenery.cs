@@ -13,6 +13,9 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
 {
     public static readonly Vector3 Centre = new(0f, 0f, 200f);
 
+    /// <summary>Top of the sand, a little above the sea and the surf so the three never fight for the same depth.</summary>
+    public const float BeachTop = 0.2f;
+
     /// <summary>Top of the dock's boards.</summary>
     public const float DeckHeight = 1.2f;
 
@@ -34,8 +37,8 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     public void Build()
     {
         kit.Box(null, "Sea", Sea, new Vector3(0f, -0.5f, 300f), new Vector3(1400f, 1f, 1000f));
-        Solid(PrimitiveType.Cylinder, "Beach", Sand, Centre + new Vector3(0f, -0.6f, 0f), new Vector3(84f, 0.6f, 70f));
-        kit.Part(null, PrimitiveType.Cylinder, "Surf", Foam, Centre + new Vector3(0f, -0.45f, 0f), new Vector3(88f, 0.4f, 74f));
+        Solid(PrimitiveType.Cylinder, "Beach", Sand, Centre + new Vector3(0f, BeachTop - 0.6f, 0f), new Vector3(84f, 0.6f, 70f));
+        kit.Part(null, PrimitiveType.Cylinder, "Surf", Foam, Centre + new Vector3(0f, (BeachTop / 2f) - 0.4f, 0f), new Vector3(88f, 0.4f, 74f));
         Solid(PrimitiveType.Sphere, "Hill", Grass, Centre + new Vector3(6f, -6f, 14f), new Vector3(56f, 24f, 40f));
         Dock();
         Watchtower();

@@ -63,27 +63,27 @@ public static class RagdollPerson
         var built = new Transform[Limbs.Length];
         for (int i = 0; i < Limbs.Length; i++)
         {
-            var spec = Limbs[i];
-            var go = new GameObject(spec.Name) { Layer = limbLayer };
+            var limb = Limbs[i];
+            var go = new GameObject(limb.Name) { Layer = limbLayer };
             go.Transform.SetParent(root, false);
             // a child's pivot is given in its parent limb's frame, so posed limbs stay joined
-            go.Transform.LocalPosition = spec.Parent < 0 ? spec.Pivot : root.InverseTransformPoint(built[spec.Parent].TransformPoint(spec.Pivot));
-            go.Transform.LocalRotation = (spec.Parent < 0 ? Quaternion.Identity : built[spec.Parent].LocalRotation) * Rotations.Euler(pose[i]);
+            go.Transform.LocalPosition = limb.Parent < 0 ? limb.Pivot : root.InverseTransformPoint(built[limb.Parent].TransformPoint(limb.Pivot));
+            go.Transform.LocalRotation = (limb.Parent < 0 ? Quaternion.Identity : built[limb.Parent].LocalRotation) * Rotations.Euler(pose[i]);
             built[i] = go.Transform;
-            AddBody(go, spec, spec.Parent < 0 ? null : built[spec.Parent].GetComponent<Rigidbody>());
-            kit.Part(go.Transform, spec.Shape, spec.Name + " mesh", ClothOf(look, i), spec.Middle, spec.MeshScale);
+            AddBody(go, limb, limb.Parent < 0 ? null : built[limb.Parent].GetComponent<Rigidbody>());
+            kit.Part(go.Transform, limb.Shape, limb.Name + " mesh", ClothOf(look, i), limb.Middle, limb.MeshScale);
         }
         return built;
     }
 
-    private static void AddBody(GameObject go, Limb spec, Rigidbody? parentBody)
+    private static void AddBody(GameObject go, Limb limb, Rigidbody? parentBody)
     {
-        go.AddComponent(new Rigidbody { Mass = spec.Mass, IsKinematic = true });
-        Collider collider = spec.Shape switch
+        go.AddComponent(new Rigidbody { Mass = limb.Mass, IsKinematic = true });
+        Collider collider = limb.Shape switch
         {
-            PrimitiveType.Box => new BoxCollider { Size = spec.Size, Center = spec.Middle },
-            PrimitiveType.Sphere => new SphereCollider { Radius = spec.Size.X / 2f, Center = spec.Middle },
-            _ => new CapsuleCollider { Radius = spec.Size.X / 2f, Height = spec.Size.Y, Center = spec.Middle, Direction = 1 },
+            PrimitiveType.Box => new BoxCollider { Size = limb.Size, Center = limb.Middle },
+            PrimitiveType.Sphere => new SphereCollider { Radius = limb.Size.X / 2f, Center = limb.Middle },
+            _ => new CapsuleCollider { Radius = limb.Size.X / 2f, Height = limb.Size.Y, Center = limb.Middle, Direction = 1 },
         };
         collider.IsTrigger = true;
         go.AddComponent(collider);
@@ -92,10 +92,10 @@ public static class RagdollPerson
             go.AddComponent(new CharacterJoint
             {
                 ConnectedBody = parentBody,
-                Axis = new Vector3(0f, spec.Direction, 0f),
-                SwingLimit = spec.Swing,
-                LowTwistLimit = -spec.Swing / 3f,
-                HighTwistLimit = spec.Swing / 3f,
+                Axis = new Vector3(0f, limb.Direction, 0f),
+                SwingLimit = limb.Swing,
+                LowTwistLimit = -limb.Swing / 3f,
+                HighTwistLimit = limb.Swing / 3f,
             });
         }
     }

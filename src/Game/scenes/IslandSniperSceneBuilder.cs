@@ -50,9 +50,9 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
         RagdollPerson.Build(kit, villains[0], null, IslandScenery.DockEnd + deck + new Vector3(-0.8f, 0f, 1.5f), 170f, Target, Limbs);
         RagdollPerson.Build(kit, villains[1], null, IslandScenery.DockEnd + deck + new Vector3(0.9f, 0f, 4.5f), 200f, Target, Limbs);
         RagdollPerson.Build(kit, villains[2], null, IslandScenery.Tower + new Vector3(0f, IslandScenery.TowerDeck, -0.6f), 180f, Target, Limbs);
-        RagdollPerson.Build(kit, bystanders[0], null, IslandScenery.Centre + new Vector3(5f, 0f, -32f), 200f, Target, Limbs);
-        RagdollPerson.Build(kit, bystanders[2], null, IslandScenery.Centre + new Vector3(12f, 0f, -28f), 150f, Target, Limbs);
-        RagdollPerson.Build(kit, bystanders[4], null, IslandScenery.Centre + new Vector3(-24f, 0f, -20f), 170f, Target, Limbs);
+        RagdollPerson.Build(kit, bystanders[0], null, IslandScenery.Centre + new Vector3(5f, IslandScenery.BeachTop, -32f), 200f, Target, Limbs);
+        RagdollPerson.Build(kit, bystanders[2], null, IslandScenery.Centre + new Vector3(12f, IslandScenery.BeachTop, -28f), 150f, Target, Limbs);
+        RagdollPerson.Build(kit, bystanders[4], null, IslandScenery.Centre + new Vector3(-24f, IslandScenery.BeachTop, -20f), 170f, Target, Limbs);
         RagdollPerson.Build(kit, bystanders[1], null, IslandScenery.DockEnd + deck + new Vector3(-0.5f, 0f, 11f), 120f, Target, Limbs);
     }
 
@@ -60,7 +60,7 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
     {
         var deck = new Vector3(0f, IslandScenery.DeckHeight, 0f);
         SniperProps.Barrel(kit, null, IslandScenery.DockEnd + deck + new Vector3(0.3f, 0f, 3f), Target, 3f);
-        SniperProps.Barrel(kit, null, IslandScenery.Centre + new Vector3(6.5f, 0f, -31.5f), Target, 3f);
+        SniperProps.Barrel(kit, null, IslandScenery.Centre + new Vector3(6.5f, IslandScenery.BeachTop, -31.5f), Target, 3f);
         SniperProps.Crate(kit, null, IslandScenery.DockEnd + deck + new Vector3(-1.2f, 0f, 7f), 0.9f, 180f, Target);
         SniperProps.Crate(kit, null, IslandScenery.DockEnd + deck + new Vector3(1f, 0f, 13f), 0.8f, 160f, Target);
     }
