@@ -57,7 +57,8 @@ internal static class BadgesBuilder
     private static RectTransform Badge(Transform hud, string name, Vector2 anchor, Vector2 centre)
     {
         var badge = Centered(hud, name, anchor, centre, BadgeSize);
-        Dress(badge, HudPalette.Ink.WithAlpha(0.85f), Pill(BadgeSize.Y));
+        // a badge only tells; it pops up over the level and must not catch its taps
+        Dress(badge, HudPalette.Ink.WithAlpha(0.85f), Pill(BadgeSize.Y)).RaycastTarget = false;
         return badge;
     }
 
