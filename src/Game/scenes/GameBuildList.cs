@@ -23,6 +23,7 @@ public static class GameBuildList
         new LaserLockSceneBuilder(),
         new GunBuilderSceneBuilder(),
         new IslandSniperSceneBuilder(),
+        new BoatAttackSceneBuilder(),
     ];
 
     /// <summary>The main scene with the practice level alone: the loop, whatever levels exist.</summary>

@@ -1,0 +1,185 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Physics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Art;
+
+namespace TinyTrials.Game.Levels.BoatAttack;
+
+/// <summary>
+/// The boats of the boat attack level, bow toward +x: the player's white patrol boat with its
+/// cannon, the black and red enemy raiders, and the cannon's shots. Hulls float on their own
+/// bodies, so they bob while their boat is carried along.
+/// </summary>
+public static class BoatProps
+{
+    public const float WaterLevel = 0f;
+
+    /// <summary>Shot travel per physics step: 200 units a second.</summary>
+    public const float ShotSpeed = 4f;
+
+    public static readonly Color Raider = Color.FromHex(0x24262D);
+    public static readonly Color Danger = Color.FromHex(0xE53935);
+
+    private static readonly Color Hull = Color.FromHex(0xF4F6F8);
+    private static readonly Color Stripe = Color.FromHex(0x1E6FD9);
+    private static readonly Color Deck = Color.FromHex(0xB5835A);
+    private static readonly Color Glass = Color.FromHex(0x25364D);
+    private static readonly Color Gun = Color.FromHex(0x3B4149);
+    private static readonly Color GunDark = Color.FromHex(0x22262B);
+    private static readonly Color Shot = Color.FromHex(0xFFD84A);
+    private static readonly Color Foam = Color.FromHex(0xEAF6FF);
+
+    /// <summary>The player's boat; <paramref name="firingPoint"/> is the cannon's muzzle, <paramref name="cannon"/> what turns.</summary>
+    public static Transform PlayerBoat(ShapeKit kit, Vector3 position, out Transform cannon, out Transform firingPoint)
+    {
+        var root = new GameObject("Player Boat");
+        root.Transform.Position = position;
+        var hull = FloatingHull(root.Transform, new Vector3(8.6f, 1.4f, 3.2f), floatHeight: 1.6f, jiggle: 0.12f);
+        var h = hull.Transform;
+        Shape(kit, h, Hull, Stripe, 8.6f, 3.2f);
+        kit.Box(h, "Deck", Deck, new Vector3(-0.4f, 0.92f, 0f), new Vector3(7.4f, 0.12f, 2.8f));
+        kit.Box(h, "Cabin", Hull, new Vector3(-2.3f, 1.75f, 0f), new Vector3(2.4f, 1.6f, 2.2f));
+        kit.Box(h, "Cabin Windows", Glass, new Vector3(-1.08f, 2.05f, 0f), new Vector3(0.08f, 0.6f, 1.9f));
+        kit.Box(h, "Cabin Roof", Stripe, new Vector3(-2.3f, 2.62f, 0f), new Vector3(2.6f, 0.14f, 2.4f));
+        kit.Part(h, PrimitiveType.Cylinder, "Mast", Gun, new Vector3(-2.8f, 3.4f, 0f), new Vector3(0.12f, 0.8f, 0.12f));
+        Wake(h, new Vector3(-4.6f, -0.1f, 0f), 40f).Play();
+        cannon = Cannon(kit, h, new Vector3(1.9f, 0.98f, 0f), out firingPoint);
+        return root.Transform;
+    }
+
+    /// <summary>An enemy raider for the pool, fitted out with its lamp, wake, blast and fire.</summary>
+    public static Template EnemyBoatTemplate(ShapeKit kit, float movingSpeed, float ramAfter) => new("Enemy Boat", root =>
+    {
+        var hull = FloatingHull(root.Transform, new Vector3(7f, 1.4f, 2.8f), floatHeight: 1.2f, jiggle: 0.25f);
+        hull.GameObject.Tag = Boatbullet.BadTag;
+        var h = hull.Transform;
+        Shape(kit, h, Raider, Danger, 7f, 2.8f);
+        kit.Box(h, "Cabin", Danger, new Vector3(-1.4f, 1.55f, 0f), new Vector3(2f, 1.3f, 2f));
+        kit.Box(h, "Cabin Windows", Glass, new Vector3(-0.38f, 1.8f, 0f), new Vector3(0.08f, 0.5f, 1.7f));
+        kit.Part(h, PrimitiveType.Cylinder, "Flag Pole", Gun, new Vector3(-2.6f, 2.6f, 0f), new Vector3(0.1f, 1.2f, 0.1f));
+        kit.Box(h, "Flag", Raider, new Vector3(-3.2f, 3.3f, 0f), new Vector3(1.1f, 0.7f, 0.05f));
+        var lamp = Primitives.Create(PrimitiveType.Sphere, "Warning Lamp", Danger);
+        lamp.Transform.SetParent(h, false);
+        lamp.Transform.LocalPosition = new Vector3(-1.4f, 2.45f, 0f);
+        lamp.Transform.LocalScale = new Vector3(0.7f);
+        var lampRenderer = lamp.GetComponent<MeshRenderer>()!;
+        lampRenderer.Enabled = false;
+        root.AddComponent(new EnemyBoat
+        {
+            movingSpeed = movingSpeed,
+            ramAfter = ramAfter,
+            hull = hull,
+            floating = hull.GetComponent<FloatBoat>()!,
+            warningLight = lampRenderer,
+            wake = Wake(h, new Vector3(-3.8f, -0.1f, 0f), 30f),
+            blast = LevelEffects.Explosion(h, new Vector3(0f, 1.2f, 0f)),
+            fire = Fire(h),
+        });
+    });
+
+    /// <summary>A glowing shot for the pool; its trigger reaches back over one step's travel, so no boat slips between two steps.</summary>
+    public static Template ShotTemplate() => new("Shot", root =>
+    {
+        var body = root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        root.AddComponent(new BoxCollider { Center = new Vector3(0f, 0f, -ShotSpeed * 0.5f), Size = new Vector3(0.7f, 0.7f, ShotSpeed + 0.7f), IsTrigger = true });
+        var ball = Primitives.Create(PrimitiveType.Sphere, "Ball", Shot);
+        ball.Transform.SetParent(root.Transform, false);
+        ball.Transform.LocalScale = new Vector3(0.6f);
+        var trail = Primitives.Create(PrimitiveType.Sphere, "Trail", Color.FromHex(0xFF8A1F, 0.7f));
+        trail.Transform.SetParent(root.Transform, false);
+        trail.Transform.LocalPosition = new Vector3(0f, 0f, -0.9f);
+        trail.Transform.LocalScale = new Vector3(0.35f, 0.35f, 1.8f);
+        root.AddComponent(new Boatbullet { rg = body, speed = ShotSpeed });
+    });
+
+    /// <summary>A body that floats with its origin at the water line and keeps upright; it only bobs.</summary>
+    public static Rigidbody FloatingHull(Transform boat, Vector3 size, float floatHeight, float jiggle)
+    {
+        var hull = new GameObject("Hull");
+        hull.Transform.SetParent(boat, false);
+        var body = hull.AddComponent(new Rigidbody
+        {
+            Mass = 1f,
+            Drag = 3f,
+            Constraints = RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation,
+        });
+        hull.AddComponent(new BoxCollider { Center = new Vector3(0f, size.Y * 0.3f, 0f), Size = size });
+        hull.AddComponent(new FloatBoat { rg = body, waterLevel = WaterLevel, floatHeight = floatHeight, randomRange = new Vector2(-jiggle, jiggle) });
+        return body;
+    }
+
+    /// <summary>A hull with a pointed bow and a stripe along the water line.</summary>
+    private static void Shape(ShapeKit kit, Transform hull, Color color, Color stripe, float length, float width)
+    {
+        float body = length - (width * 0.7f);
+        kit.Box(hull, "Side", color, new Vector3(-width * 0.35f, 0.3f, 0f), new Vector3(body, 1.2f, width));
+        kit.Box(hull, "Bow", color, new Vector3((body * 0.5f) - (width * 0.35f), 0.3f, 0f), new Vector3(width * 0.707f, 1.2f, width * 0.707f), new Vector3(0f, 45f, 0f));
+        kit.Box(hull, "Stripe", stripe, new Vector3(-width * 0.35f, -0.05f, 0f), new Vector3(body + 0.04f, 0.3f, width + 0.04f));
+        kit.Box(hull, "Bow Stripe", stripe, new Vector3((body * 0.5f) - (width * 0.35f), -0.05f, 0f), new Vector3((width * 0.707f) + 0.03f, 0.3f, (width * 0.707f) + 0.03f), new Vector3(0f, 45f, 0f));
+    }
+
+    /// <summary>The turret on a mount whose z points up, so the cannon turns about its parent's z; the barrel points along +x.</summary>
+    private static Transform Cannon(ShapeKit kit, Transform hull, Vector3 at, out Transform muzzle)
+    {
+        var mount = new GameObject("Cannon Mount");
+        mount.Transform.SetParent(hull, false);
+        mount.Transform.LocalPosition = at;
+        mount.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
+        var cannon = new GameObject("Cannon");
+        cannon.Transform.SetParent(mount.Transform, false);
+        var c = cannon.Transform;
+        kit.Part(c, PrimitiveType.Cylinder, "Turret", Gun, new Vector3(0f, 0f, 0.25f), new Vector3(1.3f, 0.25f, 1.3f), new Vector3(90f, 0f, 0f));
+        kit.Box(c, "Shield", Gun, new Vector3(0.25f, 0f, 0.75f), new Vector3(0.9f, 1.2f, 0.7f));
+        kit.Part(c, PrimitiveType.Cylinder, "Barrel", GunDark, new Vector3(1.2f, 0f, 0.75f), new Vector3(0.28f, 0.9f, 0.28f), new Vector3(0f, 0f, 90f));
+        kit.Part(c, PrimitiveType.Cylinder, "Muzzle", Gun, new Vector3(2.05f, 0f, 0.75f), new Vector3(0.38f, 0.12f, 0.38f), new Vector3(0f, 0f, 90f));
+        muzzle = new GameObject("Firing Point").Transform;
+        muzzle.SetParent(c, false);
+        muzzle.LocalPosition = new Vector3(2.3f, 0f, 0.75f);
+        return c;
+    }
+
+    private static ParticleSystem Wake(Transform hull, Vector3 at, float rate)
+    {
+        var wake = new GameObject("Wake");
+        wake.Transform.SetParent(hull, false);
+        wake.Transform.LocalPosition = at;
+        wake.Transform.LocalRotation = Rotations.Euler(-20f, -90f, 0f);
+        return wake.AddComponent(new ParticleSystem
+        {
+            PlayOnAwake = false,
+            RateOverTime = rate,
+            StartLifetime = new FloatRange(0.8f, 1.4f),
+            StartSpeed = new FloatRange(1f, 2.5f),
+            StartSize = new FloatRange(0.4f, 0.8f),
+            EndSizeMultiplier = 2.5f,
+            ConeAngle = 30f,
+            StartColor = Foam,
+            EndTint = Foam.WithAlpha(0f),
+            GravityModifier = 0.2f,
+            SimulationSpace = SimulationSpace.World,
+        });
+    }
+
+    private static ParticleSystem Fire(Transform hull)
+    {
+        var fire = new GameObject("Fire");
+        fire.Transform.SetParent(hull, false);
+        fire.Transform.LocalPosition = new Vector3(0f, 1.4f, 0f);
+        fire.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
+        return fire.AddComponent(new ParticleSystem
+        {
+            PlayOnAwake = false,
+            RateOverTime = 30f,
+            StartLifetime = new FloatRange(0.8f, 1.6f),
+            StartSpeed = new FloatRange(1.5f, 3f),
+            StartSize = new FloatRange(0.5f, 0.9f),
+            EndSizeMultiplier = 2.4f,
+            ConeAngle = 12f,
+            StartColorChoices = [Color.FromHex(0xFFB020), Color.FromHex(0xFF5A1F), Color.FromHex(0x3A3A3A)],
+            EndTint = new Color(0.2f, 0.2f, 0.22f, 0f),
+            SimulationSpace = SimulationSpace.World,
+        });
+    }
+}

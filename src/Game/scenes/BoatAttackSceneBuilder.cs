@@ -1,0 +1,114 @@
+using System.Numerics;
+using TinyTrials.Engine.Audio;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Scenes;
+using TinyTrials.Engine.UI;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.Levels.BoatAttack;
+using TinyTrials.Game.Toolkit;
+using static TinyTrials.Game.Scenes.UiKit;
+
+namespace TinyTrials.Game.Scenes;
+
+/// <summary>
+/// The boat attack level: the camera rides behind the cannon of the player's boat as it runs
+/// along +x from the start to the harbour gate, islands and buoys sliding by; enemy raiders come
+/// up from behind on either side. A ring in the middle of the view marks where the shots go.
+/// </summary>
+public sealed class BoatAttackSceneBuilder : SceneBuilder
+{
+    public const float CourseLength = 550f;
+    public const float CourseTime = 55f;
+    public const int ShotPoolSize = 24;
+    public const int EnemyPoolSize = 6;
+
+    private const uint Sky = 0xA7DCF5;
+
+    private static readonly Vector3 CameraOffset = new(-0.6f, 4.4f, 0f);
+
+    /// <summary>Seconds an enemy boat keeps pace alongside before it rams.</summary>
+    public float RamAfter { get; init; } = 5f;
+
+    /// <summary>How far an enemy boat moves each frame.</summary>
+    public float EnemySpeed { get; init; } = 0.45f;
+
+    public override string Name => "BoatAttack";
+
+    public override void Build(Scene scene)
+    {
+        var kit = new ShapeKit();
+        FeedbackPopupsBuilder.Build();
+        SceneKit.Lighting(0x9AB6D0, Sky, 0.0035f);
+        var start = new GameObject("Start Point").Transform;
+        var end = new GameObject("End Point").Transform;
+        end.Position = new Vector3(CourseLength, BoatProps.WaterLevel, 0f);
+        var camera = LevelSceneKit.MainCamera(CameraOffset, CameraOffset + new Vector3(10f, -1.2f, 0f), 62f, Color.FromHex(Sky));
+        camera.FarClipPlane = 700f;
+        Scenery(kit);
+        var boat = BoatProps.PlayerBoat(kit, start.Position, out var cannon, out var muzzle);
+        camera.GameObject.AddComponent(new BoatCameraController
+        {
+            target = boat,
+            canonTransform = cannon,
+            xAxis = Vector3.UnitY,
+            yAxis = -Vector3.UnitX,
+            sensitivityX = 1.5f,
+            sensitivityY = 1.5f,
+        });
+        new GameObject("Object Pool").AddComponent(new MyObjectPool
+        {
+            pools =
+            [
+                new Pool { indexTag = BoatAttack_LevelManager.ShotTag, prefap = BoatProps.ShotTemplate(), size = ShotPoolSize },
+                new Pool { indexTag = BoatAttack_LevelManager.EnemyBoatTag, prefap = BoatProps.EnemyBoatTemplate(kit, EnemySpeed, RamAfter), size = EnemyPoolSize },
+            ],
+        });
+        Crosshair();
+        new GameObject("Boat Attack Level").AddComponent(new BoatAttack_LevelManager
+        {
+            playerBoatTransform = boat,
+            speed = 1f / CourseTime,
+            startPoint = start,
+            endPoint = end,
+            mainCamera = camera,
+            firingPoint = muzzle,
+            endParticles = LevelEffects.Confetti(camera.Transform, new Vector3(0f, -1f, 6f)),
+            cannonSound = cannon.GameObject.AddComponent(new AudioSource { Clip = GameSounds.CannonShot, Volume = 0.5f }),
+        });
+    }
+
+    private static void Scenery(ShapeKit kit)
+    {
+        BoatSea.Ocean(kit, -300f, CourseLength + 500f);
+        BoatSea.HarbourGate(kit, new Vector3(CourseLength + 12f, BoatProps.WaterLevel, 0f));
+        for (int i = 0; i < 12; i++)
+        {
+            float x = -40f + (i * 60f);
+            float side = i % 2 == 0 ? 1f : -1f;
+            BoatSea.Island(kit, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
+        }
+        for (int i = 0; i < 28; i++)
+        {
+            float x = 20f + (i * 20f);
+            float z = (i % 2 == 0 ? 1f : -1f) * (9f + ((i * 13) % 40));
+            if (i % 3 == 0)
+            {
+                BoatSea.FloatingBarrel(kit, new Vector3(x, BoatProps.WaterLevel, z), i * 23f);
+            }
+            else
+            {
+                BoatSea.FloatingBuoy(kit, new Vector3(x, BoatProps.WaterLevel, z));
+            }
+        }
+    }
+
+    /// <summary>The aiming ring in the middle of the view, on the level's own canvas; it lets every touch through.</summary>
+    private static void Crosshair()
+    {
+        var canvas = RectTransform.Create("Level Canvas");
+        canvas.GameObject.AddComponent<Canvas>();
+        Icon(canvas, "Crosshair", Icons.Ring, Center, Vector2.Zero, 120f, Color.White.WithAlpha(0.85f));
+        Icon(canvas, "Crosshair Dot", Icons.Circle, Center, Vector2.Zero, 18f, BoatProps.Danger);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using TinyTrials.Engine.Input;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Levels.BoatAttack;
+using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Tests.Harness;
+
+namespace TinyTrials.Game.Tests.Levels.BoatAttack;
+
+/// <summary>Plays the boat attack level through the screen: a held finger fires, its drags aim the cannon.</summary>
+public static class BoatPlay
+{
+    public const int BuildIndex = 10;
+
+    /// <summary>Where a finger goes down to aim: the middle of the lower half, clear of the interface.</summary>
+    public static readonly Vector2 AimStart = new(540f, 700f);
+
+    private const float MaxFingerStep = 60f;
+    private const float ShotSpeed = BoatProps.ShotSpeed / 0.02f;
+
+    public static GameHarness Boot(BoatAttackSceneBuilder? scene = null, bool dev = false, int seed = 1) =>
+        GameHarness.Boot(new HarnessOptions
+        {
+            BuildList = LevelBuild.With(BuildIndex, scene ?? new BoatAttackSceneBuilder()),
+            StartLevel = BuildIndex,
+            Seed = seed,
+            Dev = dev,
+        });
+
+    public static BoatAttack_LevelManager Boats(this GameHarness h) => (BoatAttack_LevelManager)h.Level!;
+
+    public static BoatCameraController Aim(this GameHarness h) => Camera.Main!.GameObject.GetComponent<BoatCameraController>()!;
+
+    /// <summary>The enemy boats the pool has handed out so far: under way, wrecked or sinking.</summary>
+    public static List<EnemyBoat> HandedOut(this GameHarness h) => h.FindInLevel<EnemyBoat>().Where(b => b.GameObject.ActiveInHierarchy).ToList();
+
+    /// <summary>A boat keeping pace alongside, the one that has waited longest, or null.</summary>
+    public static EnemyBoat? Alongside(this GameHarness h) =>
+        h.HandedOut().Where(b => b.move && !b.ramming && b.alongsideTime > 0f).OrderByDescending(b => b.alongsideTime).FirstOrDefault();
+
+    /// <summary>
+    /// Holds a finger down and drags it until the cannon's line of fire points at the boat, then keeps
+    /// holding until <paramref name="done"/>; the finger is lifted at the end.
+    /// </summary>
+    public static void FireAt(this GameHarness h, EnemyBoat boat, Func<bool> done, float timeout = 6f)
+    {
+        var finger = AimStart;
+        h.Press(finger);
+        h.Step();
+        h.StepUntil(() =>
+        {
+            var step = FingerStepToward(h, boat);
+            var next = finger + step;
+            if (next.X is < 60f or > 1020f || next.Y is < 120f or > 1300f)
+            {
+                // out of room: lift and put the finger down again in the middle
+                h.Release(finger);
+                h.Step();
+                finger = AimStart;
+                h.Press(finger);
+            }
+            else if (step != Vector2.Zero)
+            {
+                finger = next;
+                h.Move(finger);
+            }
+            return done();
+        }, timeout, "the shots at the boat");
+        h.Release(finger);
+        h.Step();
+    }
+
+    /// <summary>Sinks boats alongside one after another until <paramref name="count"/> are sunk.</summary>
+    public static void SinkBoats(this GameHarness h, int count, float timeout = 60f)
+    {
+        var level = h.Boats();
+        while (level.sunkBoats < count)
+        {
+            EnemyBoat? boat = null;
+            h.StepUntil(() => (boat = h.Alongside()) is not null, timeout, "a boat alongside");
+            h.FireAt(boat!, () => !boat!.move);
+        }
+    }
+
+    /// <summary>
+    /// The finger movement that turns the aim (the unsmoothed angles the finger sets) toward the line
+    /// from the muzzle to where the boat will be when a shot gets there.
+    /// </summary>
+    private static Vector2 FingerStepToward(GameHarness h, EnemyBoat boat)
+    {
+        var aim = h.Aim();
+        var muzzle = h.Boats().firingPoint.Position;
+        var target = boat.hull.Transform.Position + new Vector3(0f, 0.8f, 0f);
+        float flight = Vector3.Distance(muzzle, target) / ShotSpeed;
+        target.X += flight / BoatAttackSceneBuilder.CourseTime * BoatAttackSceneBuilder.CourseLength;
+        var wanted = Vector3.Normalize(target - muzzle);
+        var now = Vector3.Transform(Vector3.UnitZ, aim.originalRotation
+            * Quaternion.CreateFromAxisAngle(aim.xAxis, aim.rotationX * Mathx.Deg2Rad)
+            * Quaternion.CreateFromAxisAngle(aim.yAxis, aim.rotationY * Mathx.Deg2Rad));
+        float yaw = Mathx.SignedAngle(Flat(now), Flat(wanted), Vector3.UnitY);
+        float pitch = (MathF.Asin(wanted.Y) - MathF.Asin(now.Y)) * Mathx.Rad2Deg;
+        var step = new Vector2(yaw / aim.sensitivityX, pitch / aim.sensitivityY) / InputState.PointerAxisSensitivity;
+        return step.Length() > MaxFingerStep ? Vector2.Normalize(step) * MaxFingerStep : step;
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}
