@@ -3,6 +3,7 @@ using TinyTrials.Engine.Platform;
 using TinyTrials.Engine.Scenes;
 using TinyTrials.Game.Flow;
 using TinyTrials.Game.Levels.Practice;
+using TinyTrials.Game.Tests.Fixtures;
 using TinyTrials.Game.Tests.Harness;
 
 namespace TinyTrials.Game.Tests.Flow;
@@ -129,6 +130,29 @@ public sealed class LevelSequenceTests
         // the button stays until the replay is won
         h.WinUntilNextButton();
         Assert.False(h.Game.skipLevelButton.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyALevelThatAllowsItEverGetsAFlyingKey(bool keyFlying)
+    {
+        int keys = 0;
+        for (int seed = 1; seed <= 6; seed++)
+        {
+            using var h = PracticePlay.Boot(new HarnessOptions { Seed = seed, BuildList = FixtureLevel.BuildList(new FixtureSettings { KeyFlying = keyFlying }) });
+            var key = h.Game.keyObject!;
+            bool seen = false;
+            for (int frame = 0; frame < 13 * 60; frame++)
+            {
+                h.Step();
+                seen |= key.ActiveSelf;
+            }
+            keys += seen ? 1 : 0;
+        }
+
+        // seven runs in ten get one: six seeds all missing it would be one chance in a thousand
+        Assert.Equal(keyFlying, keys > 0);
     }
 
     [Fact]
