@@ -27,7 +27,7 @@ public static class BombProps
 
     private const float WireThickness = 0.14f;
     private const float StripeGap = 0.15f;
-    private const float ModelScale = 1.25f;
+    private const float ModelScale = 1.15f;
 
     public static Color WireColor(ColorSelect color) => color switch
     {
@@ -129,7 +129,7 @@ public static class BombProps
         blade.Transform.SetParent(cutter, false);
         kit.Box(blade.Transform, "Jaw", Steel, new Vector3(side * 0.045f, 0f, -0.24f), new Vector3(0.09f, 0.1f, 0.46f), new Vector3(0f, side * 4f, 0f));
         kit.Box(blade.Transform, "Edge", Bright, new Vector3(side * 0.012f, 0f, -0.26f), new Vector3(0.025f, 0.11f, 0.4f), new Vector3(0f, side * 4f, 0f));
-        kit.Box(blade.Transform, "Handle", Grip, new Vector3(-side * 0.12f, 0f, 0.46f), new Vector3(0.1f, 0.12f, 0.8f), new Vector3(0f, -side * 15f, 0f));
+        kit.Box(blade.Transform, "Handle", Grip, new Vector3(-side * 0.1f, 0f, 0.38f), new Vector3(0.1f, 0.12f, 0.64f), new Vector3(0f, -side * 15f, 0f));
         return blade.Transform;
     }
 

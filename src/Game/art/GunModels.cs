@@ -32,34 +32,34 @@ public static class GunModels
     /// <summary>Where a part's shadow falls on the table, from the part's centre: down and away from the key light.</summary>
     private static readonly Vector3 ShadowOffset = new(0.07f, 0.02f - PartHeight, -0.07f);
 
-    public static Template Pistol(Vector3 spawnPosition, int pieceLayer) => Model("Pistol", spawnPosition, pieceLayer,
+    public static Template Pistol(Vector3 spawnPosition, int pieceLayer) => Model("Pistol", spawnPosition, pieceLayer, 1.25f,
     [
-        new("Slide", new(0.15f, 0.3f), new(1.7f, 0.4f),
+        new("Slide", new(0.15f, 0.55f), new(1.7f, 0.4f),
         [
             new(PrimitiveType.Box, new(0f, 0f, 0f), new(1.7f, 0.2f, 0.38f), 0f, Metal),
             new(PrimitiveType.Box, new(-0.6f, 0.1f, 0f), new(0.3f, 0.04f, 0.3f), 0f, Steel),
         ]),
-        new("Barrel", new(1.2f, 0.3f), new(0.5f, 0.3f),
+        new("Barrel", new(1.2f, 0.55f), new(0.5f, 0.3f),
         [
             new(PrimitiveType.Cylinder, new(0f, 0f, 0f), new(0.2f, 0.22f, 0.2f), 0f, Steel, AlongX),
         ]),
-        new("Frame", new(0.1f, -0.05f), new(1.4f, 0.32f),
+        new("Frame", new(0.1f, 0.2f), new(1.4f, 0.32f),
         [
             new(PrimitiveType.Box, new(0f, 0f, 0f), new(1.4f, 0.18f, 0.24f), 0f, Polymer),
             new(PrimitiveType.Box, new(0.05f, 0f, -0.22f), new(0.5f, 0.16f, 0.08f), 0f, Polymer),
             new(PrimitiveType.Box, new(-0.05f, 0.02f, -0.12f), new(0.08f, 0.16f, 0.18f), 0f, Accent),
         ]),
-        new("Grip", new(-0.45f, -0.55f), new(0.55f, 0.75f),
+        new("Grip", new(-0.45f, -0.3f), new(0.55f, 0.75f),
         [
             new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.45f, 0.2f, 0.8f), -14f, Wood),
         ]),
-        new("Magazine", new(-0.55f, -1.1f), new(0.5f, 0.3f),
+        new("Magazine", new(-0.55f, -0.85f), new(0.5f, 0.3f),
         [
             new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.46f, 0.18f, 0.26f), -14f, Accent),
         ]),
     ]);
 
-    public static Template Rifle(Vector3 spawnPosition, int pieceLayer) => Model("Rifle", spawnPosition, pieceLayer,
+    public static Template Rifle(Vector3 spawnPosition, int pieceLayer) => Model("Rifle", spawnPosition, pieceLayer, 1f,
     [
         new("Stock", new(-1.55f, -0.05f), new(1.05f, 0.5f),
         [
@@ -92,8 +92,10 @@ public static class GunModels
         ]),
     ]);
 
-    private static Template Model(string name, Vector3 spawnPosition, int pieceLayer, PartSpec[] parts) => new(name, root =>
+    /// <summary>A model whose parts are drawn at <paramref name="size"/> times their size across the table, never in height.</summary>
+    private static Template Model(string name, Vector3 spawnPosition, int pieceLayer, float size, PartSpec[] parts) => new(name, root =>
     {
+        root.Transform.LocalScale = new Vector3(size, 1f, size);
         var kit = new ShapeKit();
         var items = new Transform[parts.Length];
         for (int i = 0; i < parts.Length; i++)

@@ -57,11 +57,11 @@ public static class LevelEffects
     public static ParticleSystem Explosion(Transform? parent, Vector3 position) => OneShot(parent, "Explosion", position, Upward, new ParticleSystem
     {
         Duration = 1.5f,
-        Bursts = [new ParticleBurst(0f, 160), new ParticleBurst(0.1f, 80)],
-        StartLifetime = new FloatRange(0.5f, 1.3f),
-        StartSpeed = new FloatRange(2f, 7f),
-        StartSize = new FloatRange(0.1f, 0.32f),
-        GravityModifier = 0.35f,
+        Bursts = [new ParticleBurst(0f, 220), new ParticleBurst(0.1f, 90)],
+        StartLifetime = new FloatRange(0.5f, 1.4f),
+        StartSpeed = new FloatRange(3f, 10f),
+        StartSize = new FloatRange(0.05f, 0.18f),
+        GravityModifier = 0.5f,
         ConeAngle = 180f,
         Shape = ParticleShape.Cube,
         StartColorChoices = [new(1f, 0.86f, 0.3f), new(1f, 0.52f, 0.1f), new(0.92f, 0.26f, 0.06f), new(0.3f, 0.29f, 0.28f)],

@@ -17,8 +17,8 @@ public static class WireMarks
 
     public static string Instruction(ColorSelect color) => color switch
     {
-        ColorSelect.red => "Cut The Red Wire (1 Stripe)",
-        ColorSelect.green => "Cut The Green Wire (2 Stripes)",
-        _ => "Cut The Blue Wire (3 Stripes)",
+        ColorSelect.red => "Cut The Red Wire\n(1 Stripe)",
+        ColorSelect.green => "Cut The Green Wire\n(2 Stripes)",
+        _ => "Cut The Blue Wire\n(3 Stripes)",
     };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyTrials.Game.Levels.GunBuilder;
 using TinyTrials.Game.Tests.Harness;
 
 namespace TinyTrials.Game.Tests.Levels.GunBuilder;
@@ -24,7 +25,7 @@ public sealed class GunBuilderTests
         {
             h.DragHome(parts[i]);
             Assert.True(parts[i].isDone);
-            Assert.Equal(parts[i].targetPos.Position, parts[i].Transform.Position);
+            AssertAt(parts[i].targetPos.Position, parts[i]);
             Assert.Equal((i + 1) / (float)parts.Count, h.Hud.slider.Value, 5);
         }
 
@@ -48,7 +49,7 @@ public sealed class GunBuilderTests
         h.DropAt(part, part.targetPos.Position + new Vector3(dx, 0f, dz));
 
         Assert.Equal(snaps, part.isDone);
-        Assert.Equal(snaps ? part.targetPos.Position : part.startPos, part.Transform.Position);
+        AssertAt(snaps ? part.targetPos.Position : part.startPos, part);
         Assert.Equal(snaps ? 1 : 0, h.Gun().currentPieces);
     }
 
@@ -74,7 +75,7 @@ public sealed class GunBuilderTests
 
         Assert.True(level.swipeStoped);
         Assert.False(hand.ActiveSelf);
-        Assert.Equal(part.startPos, part.Transform.Position);
+        AssertAt(part.startPos, part);
         Assert.False(part.isDone);
         Assert.Empty(h.Vibrator.Requests);
     }
@@ -88,8 +89,12 @@ public sealed class GunBuilderTests
 
         h.DropAt(part, part.startPos);
 
-        Assert.Equal(part.targetPos.Position, part.Transform.Position);
+        AssertAt(part.targetPos.Position, part);
         Assert.Equal(1, h.Gun().currentPieces);
         Assert.Equal([50, 75], h.Vibrator.Requests);
     }
+
+    /// <summary>A part lies at a point, to the rounding of its scaled model's frame.</summary>
+    private static void AssertAt(Vector3 expected, GunDragPiece part) =>
+        Assert.True(Vector3.Distance(expected, part.Transform.Position) < 1e-4f, $"{part.Name} lies at {part.Transform.Position}, not {expected}");
 }
