@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyTrials.Engine.Audio;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Physics;
@@ -86,7 +87,13 @@ public static class BombProps
         var top = Blade(kit, model.Transform, "Top blade", -1f);
         var bottom = Blade(kit, model.Transform, "Bottom blade", 1f);
         AimGuide(go.Transform, reachToFace);
-        return go.AddComponent(new CutterObject { targetLayer = 1 << wireLayer, topPart = top, bottomPart = bottom });
+        return go.AddComponent(new CutterObject
+        {
+            targetLayer = 1 << wireLayer,
+            topPart = top,
+            bottomPart = bottom,
+            snipSound = go.AddComponent(new AudioSource { Clip = GameSounds.WireSnip }),
+        });
     }
 
     private static Transform WireHalf(ShapeKit kit, Transform wire, string name, ColorSelect color, float side, int stripes)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyTrials.Engine.Animation;
+using TinyTrials.Engine.Audio;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Physics;
@@ -79,7 +80,12 @@ public static class LockProps
             Enabled = false,
         });
         line.SetPosition(0, Vector3.Zero);
-        return laser.AddComponent(new LaserController { lineRenderer = line, hitParticle = Glow(kit) });
+        return laser.AddComponent(new LaserController
+        {
+            lineRenderer = line,
+            hitParticle = Glow(kit),
+            humSound = laser.AddComponent(new AudioSource { Clip = GameSounds.LaserHum, Loop = true, Volume = 0.5f }),
+        });
     }
 
     private static void Safe(ShapeKit kit, Transform vault)

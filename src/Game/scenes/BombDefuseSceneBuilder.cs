@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyTrials.Engine.Audio;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
@@ -43,12 +44,15 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
             BombProps.Wire(kit, bomb.Transform, WireColors[i], 0f, heights[i], WireLayer);
         }
         var cutter = BombProps.Cutter(kit, new Vector3(CutterX, 1.5f, CutterZ), Approach, (FaceX - CutterX) / Approach.X, WireLayer);
+        // the explosion is kept apart from the bomb, which is hidden as it goes off
+        var explosion = LevelEffects.Explosion(null, new Vector3(-0.2f, 2.3f, 0f));
         var manager = new GameObject("Bomb Defuse").AddComponent(new BombDefuse_LevelManager
         {
             cutterObject = cutter,
             bombObject = bomb,
-            explosionParticles = LevelEffects.Explosion(null, new Vector3(-0.2f, 2.3f, 0f)),
+            explosionParticles = explosion,
             endParticles = LevelEffects.Confetti(null, new Vector3(-0.4f, 3.5f, 0f)),
+            explosionSound = explosion.GameObject.AddComponent(new AudioSource { Clip = GameSounds.Explosion, Volume = 0.9f }),
         });
         cutter.bombDefuse_LevelManager = manager;
     }

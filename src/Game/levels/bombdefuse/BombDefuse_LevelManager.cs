@@ -1,3 +1,4 @@
+using TinyTrials.Engine.Audio;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Mathematics;
@@ -21,6 +22,9 @@ public sealed class BombDefuse_LevelManager : LevelManager
     public GameObject bombObject = null!;
     public ParticleSystem endParticles = null!;
     public Touch touch;
+
+    /// <summary>Sounds with the explosion.</summary>
+    public AudioSource? explosionSound;
 
     /// <summary>
     /// The colour asked for a draw r in [0, 1]. A draw of exactly 0.33 falls between the red and
@@ -85,6 +89,7 @@ public sealed class BombDefuse_LevelManager : LevelManager
         }
         bombObject.SetActive(false);
         explosionParticles.Play();
+        explosionSound?.Play();
         LevelFeedback.Vibrate(400);
         UIManager.Current?.OnLoseLevel();
         LevelFeedback.BadEmoji();

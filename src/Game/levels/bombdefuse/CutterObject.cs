@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using TinyTrials.Engine.Audio;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Physics;
@@ -32,6 +33,9 @@ public sealed class CutterObject : Component
     public Vector3 upPos;
     public Vector3 downPos;
     public BombWire? bombWire;
+
+    /// <summary>Sounds as the blades meet on the wire.</summary>
+    public AudioSource? snipSound;
 
     public void StartMoving()
     {
@@ -89,6 +93,7 @@ public sealed class CutterObject : Component
         yield return BladesHeld;
         yield return TurnBlades(BladeAngle, 0f);
         wire.CutWire();
+        snipSound?.Play();
         bombDefuse_LevelManager.WireSelected(wire.colorSelect);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyTrials.Engine.Audio;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
@@ -25,16 +26,21 @@ public sealed class LaserController : Component
     public RaycastHit hit;
     public bool active;
 
+    /// <summary>A looping hum, on while the beam is.</summary>
+    public AudioSource? humSound;
+
     public void TurnOn()
     {
         active = true;
         lineRenderer.Enabled = true;
+        humSound?.Play();
     }
 
     public void TurnOff()
     {
         active = false;
         lineRenderer.Enabled = false;
+        humSound?.Stop();
         hitParticle.Transform.Position = Hidden;
     }
 

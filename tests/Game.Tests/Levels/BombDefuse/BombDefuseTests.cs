@@ -22,6 +22,7 @@ public sealed class BombDefuseTests
         Assert.False(bomb.isPlaying);
         Assert.Same(wire, bomb.cutterObject.bombWire);
         float cut = h.StepUntil(() => bomb.endParticles.IsPlaying, 3f, "the win") * GameHarness.FrameTime;
+        Assert.True(bomb.cutterObject.snipSound!.IsPlaying);
         h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, 4f, "the win panel");
 
         // the tap's frame, the glide onto the wire, the blades open, held and closed
@@ -43,6 +44,7 @@ public sealed class BombDefuseTests
 
         Assert.False(bomb.bombObject.ActiveSelf);
         Assert.True(bomb.explosionParticles.IsPlaying);
+        Assert.True(bomb.explosionSound!.IsPlaying);
         Assert.False(bomb.endParticles.IsPlaying);
         Assert.Equal([75, 400], h.Vibrator.Requests);
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 3f, "the lose panel");

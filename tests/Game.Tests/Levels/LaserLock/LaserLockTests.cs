@@ -16,6 +16,7 @@ public sealed class LaserLockTests
 
         h.PressHand();
         Assert.True(level.laserHolder.active);
+        Assert.True(level.laserHolder.humSound!.IsPlaying);
         for (int i = 0; i < level.targetCount; i++)
         {
             h.Aim(pieces[i].Transform.Position);
@@ -28,6 +29,7 @@ public sealed class LaserLockTests
         Assert.False(level.isPlaying);
         Assert.False(level.laserHolder.active);
         Assert.False(level.laserHolder.lineRenderer.Enabled);
+        Assert.False(level.laserHolder.humSound!.IsPlaying);
         Assert.All(pieces.Skip(12), p => Assert.True(p.ActiveSelf));
         Assert.Equal(Enumerable.Repeat(75, 12), h.Vibrator.Requests);
         Assert.True(level.winAnimator.Enabled);
