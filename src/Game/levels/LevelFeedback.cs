@@ -1,6 +1,7 @@
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Platform;
+using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Toolkit;
 using TinyTrials.Game.UI;
 
@@ -14,6 +15,14 @@ public static class LevelFeedback
     public static void GoodEmoji() => Emoji?.PlayRandomGoodParticles();
 
     public static void BadEmoji() => Emoji?.PlayRandomBadParticles();
+
+    /// <summary>A level won: its end particles, the win panel and good emoji.</summary>
+    public static void Win(ParticleSystem endParticles)
+    {
+        endParticles.Play();
+        UIManager.Current?.ShowWinPanel();
+        GoodEmoji();
+    }
 
     /// <summary>A failed action in a level played with lives: a long buzz, a life gone, bad emoji.</summary>
     public static void LifeLost()

@@ -66,9 +66,7 @@ public sealed class BombDefuse_LevelManager : LevelManager
     public override void LevelCompleted()
     {
         isPlaying = false;
-        endParticles.Play();
-        UIManager.Current?.ShowWinPanel();
-        LevelFeedback.GoodEmoji();
+        LevelFeedback.Win(endParticles);
     }
 
     public void TouchPressed()

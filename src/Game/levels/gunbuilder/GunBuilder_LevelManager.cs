@@ -72,9 +72,7 @@ public sealed class GunBuilder_LevelManager : LevelManager
     public override void LevelCompleted()
     {
         isPlaying = false;
-        endParticles.Play();
-        UIManager.Current?.ShowWinPanel();
-        LevelFeedback.GoodEmoji();
+        LevelFeedback.Win(endParticles);
     }
 
     public void RandomizePositions()

@@ -65,12 +65,7 @@ public sealed class LaserWatch_LevelManager : LevelManager
         }
     }
 
-    public override void LevelCompleted()
-    {
-        endParticles.Play();
-        UIManager.Current?.ShowWinPanel();
-        LevelFeedback.GoodEmoji();
-    }
+    public override void LevelCompleted() => LevelFeedback.Win(endParticles);
 
     public void MouseRelaease()
     {
