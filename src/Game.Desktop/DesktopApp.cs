@@ -72,6 +72,7 @@ internal static class DesktopApp
     {
         SampleSceneBuilder.SceneName => [new SampleSceneBuilder()],
         GameBuildList.PracticeOption => GameBuildList.Practice(),
+        DemoSceneBuilder.SceneName => DemoSceneBuilder.BuildList(),
         _ => GameBuildList.Create(),
     };
 

@@ -41,6 +41,12 @@ public sealed class PhysicsWorld2D : IEngineSystem
 
     public int BodyCount => Registry.Handles.Count;
 
+    /// <summary>
+    /// Solver steps in each fixed step. The solver moves a body at most two units a step, so bodies
+    /// measured in large units (interface pixels) need more steps to move quickly.
+    /// </summary>
+    public int SubSteps { get; set; } = 1;
+
     internal AetherWorld Aether { get; }
 
     internal BodyRegistry<Body2DHandle, Collider2D, Rigidbody2D> Registry { get; }
@@ -65,7 +71,11 @@ public sealed class PhysicsWorld2D : IEngineSystem
         {
             handle.Rigidbody?.BeforeStep(dt, gravity);
         }
-        Aether.Step(dt);
+        int steps = Math.Max(1, SubSteps);
+        for (int i = 0; i < steps; i++)
+        {
+            Aether.Step(dt / steps);
+        }
         foreach (var handle in Registry.Handles)
         {
             if (handle.Rigidbody is { } body)

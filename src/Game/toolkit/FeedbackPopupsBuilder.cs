@@ -15,7 +15,8 @@ public static class FeedbackPopupsBuilder
 {
     public const int SortingOrder = 5;
 
-    private static readonly Vector2 WordSize = new(760f, 220f);
+    // narrow enough that a word placed at the far left or right of its range stays on the screen
+    private static readonly Vector2 WordSize = new(560f, 200f);
 
     /// <summary>Call while the level scene is built; returns the two components, already registered once awake.</summary>
     public static (TextEffect Text, EmojiParticles_Manager Emoji) Build()
