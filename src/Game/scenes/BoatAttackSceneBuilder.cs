@@ -25,13 +25,14 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
 
     private const uint Sky = 0xA7DCF5;
 
-    private static readonly Vector3 CameraOffset = new(-0.6f, 4.4f, 0f);
+    private static readonly Vector3 CameraOffset = new(1.6f, 3.6f, 0f);
+    private static readonly Vector3 CameraLook = new(10f, -1.5f, 0f);
 
     /// <summary>Seconds an enemy boat keeps pace alongside before it rams.</summary>
     public float RamAfter { get; init; } = 5f;
 
     /// <summary>How far an enemy boat moves each frame.</summary>
-    public float EnemySpeed { get; init; } = 0.45f;
+    public float EnemySpeed { get; init; } = 0.55f;
 
     public override string Name => "BoatAttack";
 
@@ -43,7 +44,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         var start = new GameObject("Start Point").Transform;
         var end = new GameObject("End Point").Transform;
         end.Position = new Vector3(CourseLength, BoatProps.WaterLevel, 0f);
-        var camera = LevelSceneKit.MainCamera(CameraOffset, CameraOffset + new Vector3(10f, -1.2f, 0f), 62f, Color.FromHex(Sky));
+        var camera = LevelSceneKit.MainCamera(CameraOffset, CameraOffset + CameraLook, 66f, Color.FromHex(Sky));
         camera.FarClipPlane = 700f;
         Scenery(kit);
         var boat = BoatProps.PlayerBoat(kit, start.Position, out var cannon, out var muzzle);
@@ -51,12 +52,14 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         {
             target = boat,
             canonTransform = cannon,
-            xAxis = Vector3.UnitY,
+            // the camera's own axes for the world's up and its right, so turning it never tilts the horizon
+            xAxis = Vector3.Transform(Vector3.UnitY, Quaternion.Inverse(camera.Transform.Rotation)),
             yAxis = -Vector3.UnitX,
             sensitivityX = 1.5f,
             sensitivityY = 1.5f,
         });
-        new GameObject("Object Pool").AddComponent(new MyObjectPool
+        var pool = new GameObject("Object Pool");
+        pool.AddComponent(new MyObjectPool
         {
             pools =
             [
@@ -64,7 +67,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
                 new Pool { indexTag = BoatAttack_LevelManager.EnemyBoatTag, prefap = BoatProps.EnemyBoatTemplate(kit, EnemySpeed, RamAfter), size = EnemyPoolSize },
             ],
         });
-        Crosshair();
+        LevelCanvas(camera, pool);
         new GameObject("Boat Attack Level").AddComponent(new BoatAttack_LevelManager
         {
             playerBoatTransform = boat,
@@ -88,6 +91,10 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             float side = i % 2 == 0 ? 1f : -1f;
             BoatSea.Island(kit, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
         }
+        for (int i = 0; i < 160; i++)
+        {
+            BoatSea.Whitecap(kit, new Vector3(-20f + (i * 4.1f), BoatProps.WaterLevel, ((i * 53) % 140) - 70f), (i * 37) % 180);
+        }
         for (int i = 0; i < 28; i++)
         {
             float x = 20f + (i * 20f);
@@ -103,12 +110,22 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         }
     }
 
-    /// <summary>The aiming ring in the middle of the view, on the level's own canvas; it lets every touch through.</summary>
-    private static void Crosshair()
+    /// <summary>
+    /// The level's own canvas: the aiming ring in the middle of the view and the arrows toward
+    /// boats out of sight. Nothing on it takes a touch.
+    /// </summary>
+    private static void LevelCanvas(Camera camera, GameObject pool)
     {
         var canvas = RectTransform.Create("Level Canvas");
         canvas.GameObject.AddComponent<Canvas>();
         Icon(canvas, "Crosshair", Icons.Ring, Center, Vector2.Zero, 120f, Color.White.WithAlpha(0.85f));
         Icon(canvas, "Crosshair Dot", Icons.Circle, Center, Vector2.Zero, 18f, BoatProps.Danger);
+        var markers = new Image[EnemyPoolSize];
+        for (int i = 0; i < markers.Length; i++)
+        {
+            markers[i] = Icon(canvas, "Boat Marker", Icons.Arrow, Center, Vector2.Zero, 110f);
+            markers[i].GameObject.SetActive(false);
+        }
+        canvas.GameObject.AddComponent(new EnemyBoatMarkers { view = camera, canvas = canvas, markers = markers, boatPool = pool, alarm = BoatProps.Danger });
     }
 }

@@ -19,6 +19,8 @@ public static class BoatProps
     /// <summary>Shot travel per physics step: 200 units a second.</summary>
     public const float ShotSpeed = 4f;
 
+    public const float RaiderScale = 1.4f;
+
     public static readonly Color Raider = Color.FromHex(0x24262D);
     public static readonly Color Danger = Color.FromHex(0xE53935);
 
@@ -40,19 +42,22 @@ public static class BoatProps
         var h = hull.Transform;
         Shape(kit, h, Hull, Stripe, 8.6f, 3.2f);
         kit.Box(h, "Deck", Deck, new Vector3(-0.4f, 0.92f, 0f), new Vector3(7.4f, 0.12f, 2.8f));
-        kit.Box(h, "Cabin", Hull, new Vector3(-2.3f, 1.75f, 0f), new Vector3(2.4f, 1.6f, 2.2f));
-        kit.Box(h, "Cabin Windows", Glass, new Vector3(-1.08f, 2.05f, 0f), new Vector3(0.08f, 0.6f, 1.9f));
-        kit.Box(h, "Cabin Roof", Stripe, new Vector3(-2.3f, 2.62f, 0f), new Vector3(2.6f, 0.14f, 2.4f));
-        kit.Part(h, PrimitiveType.Cylinder, "Mast", Gun, new Vector3(-2.8f, 3.4f, 0f), new Vector3(0.12f, 0.8f, 0.12f));
+        kit.Box(h, "Cabin", Hull, new Vector3(-3.2f, 1.6f, 0f), new Vector3(1.8f, 1.3f, 2.2f));
+        kit.Box(h, "Cabin Roof", Stripe, new Vector3(-3.2f, 2.3f, 0f), new Vector3(2f, 0.14f, 2.4f));
+        kit.Box(h, "Rail Left", Stripe, new Vector3(0.4f, 1.25f, 1.35f), new Vector3(5.6f, 0.12f, 0.08f));
+        kit.Box(h, "Rail Right", Stripe, new Vector3(0.4f, 1.25f, -1.35f), new Vector3(5.6f, 0.12f, 0.08f));
+        kit.Part(h, PrimitiveType.Cylinder, "Plinth", Gun, new Vector3(1.6f, 1.15f, 0f), new Vector3(1.1f, 0.2f, 1.1f));
         Wake(h, new Vector3(-4.6f, -0.1f, 0f), 40f).Play();
-        cannon = Cannon(kit, h, new Vector3(1.9f, 0.98f, 0f), out firingPoint);
+        cannon = Cannon(kit, h, new Vector3(1.6f, 1.35f, 0f), out firingPoint);
         return root.Transform;
     }
 
     /// <summary>An enemy raider for the pool, fitted out with its lamp, wake, blast and fire.</summary>
     public static Template EnemyBoatTemplate(ShapeKit kit, float movingSpeed, float ramAfter) => new("Enemy Boat", root =>
     {
-        var hull = FloatingHull(root.Transform, new Vector3(7f, 1.4f, 2.8f), floatHeight: 1.2f, jiggle: 0.25f);
+        // a size larger than the player's own boat, so a raider reads at eighty units
+        root.Transform.LocalScale = new Vector3(RaiderScale);
+        var hull = FloatingHull(root.Transform, new Vector3(7f, 2.6f, 2.8f), floatHeight: 1.2f, jiggle: 0.25f);
         hull.GameObject.Tag = Boatbullet.BadTag;
         var h = hull.Transform;
         Shape(kit, h, Raider, Danger, 7f, 2.8f);
@@ -130,13 +135,13 @@ public static class BoatProps
         var cannon = new GameObject("Cannon");
         cannon.Transform.SetParent(mount.Transform, false);
         var c = cannon.Transform;
-        kit.Part(c, PrimitiveType.Cylinder, "Turret", Gun, new Vector3(0f, 0f, 0.25f), new Vector3(1.3f, 0.25f, 1.3f), new Vector3(90f, 0f, 0f));
-        kit.Box(c, "Shield", Gun, new Vector3(0.25f, 0f, 0.75f), new Vector3(0.9f, 1.2f, 0.7f));
-        kit.Part(c, PrimitiveType.Cylinder, "Barrel", GunDark, new Vector3(1.2f, 0f, 0.75f), new Vector3(0.28f, 0.9f, 0.28f), new Vector3(0f, 0f, 90f));
-        kit.Part(c, PrimitiveType.Cylinder, "Muzzle", Gun, new Vector3(2.05f, 0f, 0.75f), new Vector3(0.38f, 0.12f, 0.38f), new Vector3(0f, 0f, 90f));
+        kit.Part(c, PrimitiveType.Cylinder, "Turret", Gun, new Vector3(0f, 0f, 0.2f), new Vector3(1f, 0.2f, 1f), new Vector3(90f, 0f, 0f));
+        kit.Box(c, "Breech", Gun, new Vector3(0f, 0f, 0.65f), new Vector3(0.8f, 0.6f, 0.5f));
+        kit.Part(c, PrimitiveType.Cylinder, "Barrel", GunDark, new Vector3(1.6f, 0f, 0.7f), new Vector3(0.3f, 1.3f, 0.3f), new Vector3(0f, 0f, 90f));
+        kit.Part(c, PrimitiveType.Cylinder, "Muzzle", Gun, new Vector3(2.85f, 0f, 0.7f), new Vector3(0.42f, 0.14f, 0.42f), new Vector3(0f, 0f, 90f));
         muzzle = new GameObject("Firing Point").Transform;
         muzzle.SetParent(c, false);
-        muzzle.LocalPosition = new Vector3(2.3f, 0f, 0.75f);
+        muzzle.LocalPosition = new Vector3(3.1f, 0f, 0.7f);
         return c;
     }
 

@@ -20,12 +20,17 @@ public static class BoatSea
     private static readonly Color White = Color.FromHex(0xF5F5F5);
     private static readonly Color Check = Color.FromHex(0x202020);
     private static readonly Color Buoy = Color.FromHex(0xFF6A1A);
+    private static readonly Color Foam = Color.FromHex(0xCFEAFF);
 
     public static void Ocean(ShapeKit kit, float fromX, float toX)
     {
         float length = toX - fromX;
         kit.Part(null, PrimitiveType.Plane, "Sea", Water, new Vector3(fromX + (length * 0.5f), BoatProps.WaterLevel, 0f), new Vector3(length / 10f, 1f, 90f));
     }
+
+    /// <summary>A fleck of foam on the water, so the sea is seen to slide by.</summary>
+    public static void Whitecap(ShapeKit kit, Vector3 at, float yaw) =>
+        kit.Part(null, PrimitiveType.Sphere, "Whitecap", Foam, at, new Vector3(2.2f, 0.06f, 0.7f), new Vector3(0f, yaw, 0f));
 
     /// <summary>A sandy island with a rock and two palms, far enough out to slide by slowly.</summary>
     public static void Island(ShapeKit kit, Vector3 at, float size)

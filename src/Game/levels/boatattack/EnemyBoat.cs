@@ -16,8 +16,8 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 /// </summary>
 public sealed class EnemyBoat : Component, IObjectPoolObjects
 {
-    /// <summary>How far off the player's side a ramming boat strikes.</summary>
-    public const float RamSide = 5f;
+    /// <summary>Where a ramming boat strikes, off the player's bow on its own side, in sight of the cannon.</summary>
+    public static readonly Vector3 RamPoint = new(8f, 0f, 4f);
 
     private const float BlinkSlow = 0.5f;
     private const float BlinkFast = 0.08f;
@@ -99,7 +99,7 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         {
             ramming = true;
             warningLight.Enabled = true;
-            offset = new Vector3(0f, 0f, MathF.CopySign(RamSide, offset.Z));
+            offset = RamPoint with { Z = MathF.CopySign(RamPoint.Z, offset.Z) };
         }
     }
 
