@@ -10,6 +10,8 @@ namespace TinyTrials.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component, IContactCollider, IRegisteredCollider<BodyHandle>
 {
+    private const float PoseTolerance = 1e-5f;
+
     private PhysicsWorld? world;
     private Vector3 poseCenter;
     private Quaternion poseRotation = Quaternion.Identity;
@@ -62,7 +64,7 @@ public abstract class Collider : Component, IContactCollider, IRegisteredCollide
 
     /// <summary>
     /// This collider's pose in its body's frame and its world scale; true when they differ from the
-    /// last call, which means the body's shapes must be rebuilt.
+    /// pose last reported as changed, which means the body's shapes must be rebuilt.
     /// </summary>
     internal bool UpdatePose(Transform body, out Vector3 center, out Quaternion rotation, out Vector3 scale)
     {
@@ -79,10 +81,15 @@ public abstract class Collider : Component, IContactCollider, IRegisteredCollide
             center = Vector3.Transform(own.Position - body.Position, inverse);
             rotation = Quaternion.Normalize(inverse * own.Rotation);
         }
-        bool changed = center != poseCenter || rotation != poseRotation || scale != poseScale;
-        poseCenter = center;
-        poseRotation = rotation;
-        poseScale = scale;
+        // carried along by its body, the pose comes out a few bits different each step: only a real move rebuilds the shapes
+        bool changed = Vector3.Distance(center, poseCenter) > PoseTolerance * (1f + center.Length())
+            || (rotation - poseRotation).Length() > PoseTolerance || scale != poseScale;
+        if (changed)
+        {
+            poseCenter = center;
+            poseRotation = rotation;
+            poseScale = scale;
+        }
         return changed;
     }
 
