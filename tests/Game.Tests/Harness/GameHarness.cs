@@ -6,12 +6,8 @@ using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Platform;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.UI;
-using TinyTrials.Game.Ads;
-using TinyTrials.Game.Audio;
 using TinyTrials.Game.Flow;
-using TinyTrials.Game.Rewards;
 using TinyTrials.Game.Scenes;
-using TinyTrials.Game.Toolkit;
 using TinyTrials.Game.UI;
 
 namespace TinyTrials.Game.Tests.Harness;
@@ -30,7 +26,8 @@ public sealed class GameHarness : IDisposable
 
     private GameHarness(HarnessOptions options)
     {
-        ForgetSingletons();
+        // a new run must not find the managers of an earlier one
+        GameSingletons.Forget();
         Logs = new CaptureLogSink();
         allowErrors = options.AllowErrors;
         Store = options.Store ?? new MemoryKeyValueStore();
@@ -220,22 +217,6 @@ public sealed class GameHarness : IDisposable
         {
             throw new InvalidOperationException("The run logged errors:\n" + string.Join("\n", errors));
         }
-    }
-
-    /// <summary>A new run must not find the managers of an earlier one.</summary>
-    private static void ForgetSingletons()
-    {
-        GameManager.instance = null;
-        UIManager.instance = null;
-        LevelManager.instance = null;
-        GameAnalyticsManager.instance = null;
-        AudioManagerMain.instance = null;
-        MyObjectPool.instance = null;
-        CameraShake.instance = null;
-        TextEffect.instance = null;
-        EmojiParticles_Manager.instance = null;
-        AdmobManager.instance = null;
-        DailyRewardsManagerScript.instance = null;
     }
 
     private static GameObject? FindIn(IReadOnlyList<GameObject> roots, string name)
