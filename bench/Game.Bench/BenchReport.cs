@@ -1,22 +1,34 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace TinyTrials.Bench;
 
-/// <summary>Rows of figures collected by the benchmarks, printed as a table and saved as JSON.</summary>
+/// <summary>Rows of figures collected by the benchmarks, printed as one table and saved as JSON.</summary>
 public sealed class BenchReport
 {
+    /// <summary>Rows as JSON; a level that gave no frames has a median that is not a number.</summary>
+    public static readonly JsonSerializerOptions Json = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
+
+    private static readonly JsonSerializerOptions Indented = new(Json) { WriteIndented = true };
+
     private readonly List<BenchRow> rows = [];
+
+    public IReadOnlyList<BenchRow> Rows => rows;
 
     public void Add(BenchRow row) => rows.Add(row);
 
     public void Print(TextWriter output)
     {
-        output.WriteLine($"{"benchmark",-40} {"median",12} {"p99",12} {"alloc/frame",12}  unit");
+        int width = Math.Max(40, rows.Count == 0 ? 0 : rows.Max(r => r.Name.Length));
+        output.WriteLine($"{"benchmark".PadRight(width)} {"median",9} {"p99",9}  unit {"B/frame",8} {"samples",8} {"allocating",10}");
         foreach (var r in rows)
         {
-            output.WriteLine($"{r.Name,-40} {r.Median,12:0.000} {r.P99,12:0.000} {r.AllocatedBytesPerIteration,12:0}  {r.Unit}");
+            output.WriteLine($"{r.Name.PadRight(width)} {Figure(r.Median, "0.000"),9} {Figure(r.P99, "0.000"),9}  {r.Unit,-4} {Figure(r.AllocatedBytesPerIteration, "0.#"),8} {Figure(r.Samples, "0"),8} {Figure(r.AllocatingSamples, "0"),10}");
         }
     }
 
-    public void WriteJson(string path) => File.WriteAllText(path, JsonSerializer.Serialize(rows, new JsonSerializerOptions { WriteIndented = true }));
+    public void WriteJson(string path) => File.WriteAllText(path, JsonSerializer.Serialize(rows, Indented));
+
+    private static string Figure(double? value, string format) => value is { } v ? v.ToString(format, CultureInfo.InvariantCulture) : "";
 }

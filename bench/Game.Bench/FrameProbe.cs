@@ -7,34 +7,23 @@ namespace TinyTrials.Bench;
 /// <summary>A window layer that draws nothing and times the gaps between the frames it is called in.</summary>
 internal sealed class FrameProbe(int warmup, int frames) : IWindowLayer
 {
-    private readonly double[] samples = new double[frames];
+    private readonly FrameSamples samples = new(frames);
     private long last;
-    private long allocatedAtStart;
-    private long allocatedAtEnd;
+    private long allocatedAtLast;
     private int seen;
 
     public void Draw(Runtime runtime, GameViewport viewport)
     {
         long now = Stopwatch.GetTimestamp();
-        int index = seen - warmup - 1;
-        if (index == -1)
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (seen > warmup)
         {
-            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-        }
-        else if (index >= 0 && index < samples.Length)
-        {
-            samples[index] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
-            allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+            samples.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, bytes - allocatedAtLast);
         }
         last = now;
+        allocatedAtLast = bytes;
         seen++;
     }
 
-    public BenchRow Result(string name)
-    {
-        int n = Math.Clamp(seen - warmup - 1, 1, samples.Length);
-        var sorted = samples[..n];
-        Array.Sort(sorted);
-        return new BenchRow(name, sorted[n / 2], sorted[Math.Min(n - 1, (int)(n * 0.99))], (double)(allocatedAtEnd - allocatedAtStart) / n, "ms");
-    }
+    public BenchRow Result(string name) => samples.ToRow(name);
 }

@@ -1,15 +1,10 @@
 using System.Numerics;
-using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Hosting;
-using TinyTrials.Engine.Platform;
 using TinyTrials.Engine.Scenes;
-using TinyTrials.Game.Audio;
 using TinyTrials.Game.Flow;
 using TinyTrials.Game.Levels.DriveCar;
 using TinyTrials.Game.Levels.Martini;
 using TinyTrials.Game.Scenes;
-using TinyTrials.Game.Toolkit;
-using TinyTrials.Game.UI;
 
 namespace TinyTrials.Bench;
 
@@ -48,26 +43,13 @@ public static class LevelBench
 
     internal static FrameHost Boot(int buildIndex, SceneBuilder level, HeldFinger finger)
     {
-        // each boot is a new game: the managers of the one before must not answer for it
-        GameManager.instance = null;
-        UIManager.instance = null;
-        LevelManager.instance = null;
-        GameAnalyticsManager.instance = null;
-        AudioManagerMain.instance = null;
-        MyObjectPool.instance = null;
-        CameraShake.instance = null;
         var list = new SceneBuilder[11];
         list[0] = new MainSceneBuilder();
         for (int i = 1; i < list.Length; i++)
         {
             list[i] = i == buildIndex ? level : new PracticeLevelBuilder();
         }
-        var runtime = new Runtime(list, 1) { InputSource = finger };
-        runtime.Services.Set<IKeyValueStore>(new MemoryKeyValueStore());
-        runtime.Services.Set<IVibrator>(new RecordingVibrator());
-        runtime.Services.Set<IAnalytics>(new RecordingAnalytics());
-        runtime.Services.Set(new FlowOptions { StartLevel = buildIndex });
-        var host = new FrameHost(runtime);
+        var host = GameBoot.Start(finger, buildIndex, list);
         Steps(host, 120);
         return host;
     }

@@ -1,10 +1,16 @@
 namespace TinyTrials.Bench;
 
-/// <summary>Runs the benchmarks named on the command line (all when none), printing a table each.</summary>
+/// <summary>
+/// Runs the benchmarks named on the command line (all when none) and prints one table of their
+/// figures, also written as JSON (<c>--json FILE</c>, by default beside the program).
+/// </summary>
 public static class Program
 {
     private static readonly Dictionary<string, Action<BenchReport>> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
+        ["levels"] = LevelsBench.Run,
+        ["startup"] = StartupBench.Run,
+        ["window-levels"] = WindowLevelsBench.Run,
         ["frame"] = EmptyFrameBench.Run,
         ["pool"] = PoolBench.Run,
         ["window"] = WindowFrameBench.Run,
@@ -12,24 +18,49 @@ public static class Program
         ["interface"] = InterfaceBench.Run,
         ["martini-drive-king"] = LevelBench.Run,
         ["sniper"] = SniperBench.Run,
+        ["parachute-boat"] = ParachuteBoatBench.Run,
         ["bomb-laser-gun"] = BombLaserGunBench.Run,
     };
 
     public static int Main(string[] args)
     {
-        var names = args.Length == 0 ? Benchmarks.Keys.ToArray() : args;
-        var report = new BenchReport();
-        foreach (var name in names)
+        if (args is [BenchChild.Flag, var child, var where])
         {
-            if (!Benchmarks.TryGetValue(name, out var run))
+            return RunChild(child, where);
+        }
+        string json = Path.Combine(AppContext.BaseDirectory, "bench-results.json");
+        var names = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--json" && i + 1 < args.Length)
             {
-                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", Benchmarks.Keys)}");
+                json = args[++i];
+            }
+            else if (!Benchmarks.ContainsKey(args[i]))
+            {
+                Console.Error.WriteLine($"Unknown benchmark '{args[i]}'. Known: {string.Join(", ", Benchmarks.Keys)}; --json FILE writes the figures there.");
                 return 2;
             }
-            run(report);
+            else
+            {
+                names.Add(args[i]);
+            }
+        }
+        var report = new BenchReport();
+        foreach (var name in names.Count == 0 ? [.. Benchmarks.Keys] : names)
+        {
+            Benchmarks[name](report);
         }
         report.Print(Console.Out);
-        report.WriteJson(Path.Combine(AppContext.BaseDirectory, "bench-results.json"));
+        report.WriteJson(json);
+        Console.Out.WriteLine($"figures written to {Path.GetFullPath(json)}");
         return 0;
     }
+
+    private static int RunChild(string child, string where) => child switch
+    {
+        "startup" => StartupProbe.Run(headless: where == "headless"),
+        "tour" => TourProbe.Run(window: where == "window"),
+        _ => 2,
+    };
 }

@@ -11,16 +11,15 @@ public static class Sampler
         {
             step();
         }
-        var samples = new double[iterations];
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var samples = new FrameSamples(iterations);
         for (int i = 0; i < iterations; i++)
         {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             step();
-            samples[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            samples.Add(ms, GC.GetAllocatedBytesForCurrentThread() - bytes);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(samples);
-        return new BenchRow(name, samples[iterations / 2], samples[Math.Min(iterations - 1, (int)(iterations * 0.99))], (double)allocated / iterations, "ms");
+        return samples.ToRow(name);
     }
 }

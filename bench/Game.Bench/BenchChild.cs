@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace TinyTrials.Bench;
+
+/// <summary>This benchmark program started again as a child process, for figures that need a fresh process of their own.</summary>
+internal static class BenchChild
+{
+    public const string Flag = "--child";
+
+    /// <summary>
+    /// Runs the child with <paramref name="args"/> and hands each line it prints, with the time
+    /// since it was started, to <paramref name="onLine"/>; when that says stop, or time is up, the
+    /// child is killed. Its error output goes straight to ours.
+    /// </summary>
+    public static void Run(IEnumerable<string> args, TimeSpan timeout, Func<string, TimeSpan, bool> onLine)
+    {
+        var start = Start(args);
+        using var child = new Process { StartInfo = start };
+        long t0 = Stopwatch.GetTimestamp();
+        child.Start();
+        try
+        {
+            var limit = Task.Delay(timeout);
+            while (true)
+            {
+                var read = child.StandardOutput.ReadLineAsync();
+                if (Task.WhenAny(read, limit).Result == limit)
+                {
+                    Console.Error.WriteLine($"child {string.Join(' ', start.ArgumentList)}: no answer within {timeout}");
+                    return;
+                }
+                if (read.Result is not { } line || !onLine(line, Stopwatch.GetElapsedTime(t0)))
+                {
+                    return;
+                }
+            }
+        }
+        finally
+        {
+            if (!child.HasExited)
+            {
+                child.Kill(entireProcessTree: true);
+            }
+            child.WaitForExit();
+        }
+    }
+
+    private static ProcessStartInfo Start(IEnumerable<string> args)
+    {
+        string host = Environment.ProcessPath ?? "dotnet";
+        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
+        // under the dotnet host the program is its first argument; an apphost is the program itself
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+        {
+            start.ArgumentList.Add(typeof(BenchChild).Assembly.Location);
+        }
+        start.ArgumentList.Add(Flag);
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        return start;
+    }
+}

@@ -1,0 +1,164 @@
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Flow;
+using TinyTrials.Game.UI;
+
+namespace TinyTrials.Bench;
+
+/// <summary>
+/// Plays every level of the build list in one game, as a player goes from level to level: each is
+/// loaded (left and loaded again for more samples), then played by its recipe until enough frames
+/// of steady play are measured. Whoever runs the frames hands it the cost of each one.
+/// </summary>
+public sealed class LevelTour
+{
+    private readonly Runtime runtime;
+    private readonly RecipeFinger finger;
+    private readonly TourSettings settings;
+    private readonly FrameSamples frames;
+    private readonly FrameSamples loads;
+    private readonly List<BenchRow> rows = [];
+    private SteadyPlay steady;
+    private Stage stage = Stage.Boot;
+    private int level = 1;
+    private int framesInLevel;
+    private double loadMs;
+    private bool requested;
+    private LevelManager? before;
+
+    public LevelTour(Runtime runtime, RecipeFinger finger, TourSettings settings)
+    {
+        this.runtime = runtime;
+        this.finger = finger;
+        this.settings = settings;
+        steady = new SteadyPlay(settings.WarmupFrames);
+        frames = new FrameSamples(settings.Frames);
+        loads = new FrameSamples(Math.Max(1, settings.Loads));
+    }
+
+    private enum Stage
+    {
+        Boot,
+        Leave,
+        Arrive,
+        Play,
+        Done,
+    }
+
+    public bool Done => stage == Stage.Done;
+
+    public IReadOnlyList<BenchRow> Rows => rows;
+
+    private int SceneCount => runtime.Scenes.BuildCount;
+
+    /// <summary>Takes in the frame just run: what it cost and allocated.</summary>
+    public void AfterFrame(double ms, long bytes)
+    {
+        framesInLevel++;
+        switch (stage)
+        {
+            case Stage.Boot when Loaded():
+                // the wheel is a screen of its own, not a level: the replayed wins must not bring it up
+                UIManager.Current!.levelToShowWheel = int.MaxValue;
+                Enter(settings.Loads > 0 ? Stage.Leave : Stage.Play);
+                break;
+            case Stage.Leave:
+                Travel(forward: false, Stage.Arrive);
+                break;
+            case Stage.Arrive:
+                loadMs += requested ? ms : 0d;
+                Travel(forward: true, loads.Count + 1 < settings.Loads ? Stage.Leave : Stage.Play);
+                break;
+            case Stage.Play:
+                Play(ms, bytes);
+                break;
+        }
+        if (stage != Stage.Done && framesInLevel > settings.FrameLimit)
+        {
+            Console.Error.WriteLine($"{Label()}: left after {framesInLevel} frames in stage {stage}");
+            NextLevel();
+        }
+    }
+
+    private void Play(double ms, long bytes)
+    {
+        if (steady.Observe(out int handBack))
+        {
+            frames.Add(ms, bytes);
+        }
+        finger.Playing = steady.InPlay;
+        frames.DropLast(handBack);
+        if (frames.Full)
+        {
+            NextLevel();
+        }
+    }
+
+    /// <summary>Asks for the neighbouring level until the game takes the request, then waits for it to load.</summary>
+    private void Travel(bool forward, Stage then)
+    {
+        var game = GameManager.Current;
+        if (!requested)
+        {
+            before = LevelManager.Current;
+            if (forward)
+            {
+                game?.LoadNextLevel();
+            }
+            else
+            {
+                game?.LoadPreviousLevel();
+            }
+            requested = game is { isLoadingScene: true };
+            return;
+        }
+        if (!Loaded() || LevelManager.Current == before)
+        {
+            return;
+        }
+        if (forward && settings.Loads > 0)
+        {
+            loads.Add(loadMs, 0);
+        }
+        Enter(then);
+    }
+
+    private void Enter(Stage next)
+    {
+        stage = next;
+        requested = false;
+        finger.Playing = false;
+        loadMs = 0d;
+        if (next == Stage.Play)
+        {
+            finger.Recipe = LevelRecipes.For(SceneName());
+            steady.Restart();
+            if (runtime.Scenes.ActiveScene?.BuildIndex != level)
+            {
+                Console.Error.WriteLine($"{Label()}: the game is on scene {runtime.Scenes.ActiveScene?.BuildIndex} instead");
+            }
+        }
+    }
+
+    private void NextLevel()
+    {
+        rows.Add(frames.ToRow($"{Label()} ({finger.Recipe.Name}): frame in steady play, {settings.Where}"));
+        if (settings.Loads > 0)
+        {
+            rows.Add(loads.TimesOnly($"{Label()}: load ({loads.Count}, the first cold), {settings.Where}"));
+        }
+        Console.Error.WriteLine($"{Label()}: {frames.Count} frames of steady play, {steady.Replays} replays, {settings.Where}");
+        steady = new SteadyPlay(settings.WarmupFrames);
+        frames.Clear();
+        loads.Clear();
+        framesInLevel = 0;
+        level++;
+        Enter(level < SceneCount ? Stage.Arrive : Stage.Done);
+    }
+
+    private string Label() => $"L{level} {SceneName()}";
+
+    private string SceneName() => runtime.Scenes.BuilderName(level);
+
+    private static bool Loaded() => GameManager.Current is { isLoadingScene: false } && LevelManager.Current is not null;
+}

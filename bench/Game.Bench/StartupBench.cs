@@ -1,0 +1,40 @@
+namespace TinyTrials.Bench;
+
+/// <summary>The time from starting the program to its first level in play, headless and in the window, over a few fresh starts.</summary>
+public static class StartupBench
+{
+    private const int Runs = 5;
+
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(1);
+
+    public static void Run(BenchReport report)
+    {
+        report.Add(Measure("headless"));
+        if (Engine.Raylib.DisplayProbe.HasDisplay())
+        {
+            report.Add(Measure("window"));
+        }
+        else
+        {
+            Console.Error.WriteLine("start-up in the window: skipped, " + Engine.Raylib.DisplayProbe.NoDisplayMessage);
+        }
+    }
+
+    private static BenchRow Measure(string where)
+    {
+        var samples = new FrameSamples(Runs);
+        for (int i = 0; i < Runs; i++)
+        {
+            BenchChild.Run(["startup", where], Timeout, (line, elapsed) =>
+            {
+                if (line != StartupProbe.Ready)
+                {
+                    return true;
+                }
+                samples.Add(elapsed.TotalMilliseconds, 0);
+                return false;
+            });
+        }
+        return samples.TimesOnly($"start-up: process start to the first level in play, {where}");
+    }
+}

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Raylib;
+
+namespace TinyTrials.Bench;
+
+/// <summary>
+/// Drawn last in the window: hands the tour the time from the previous frame to this one (game
+/// step, scene, interface and the buffer swap) and what the frame allocated, then, when the tour
+/// is over, reports and ends the process.
+/// </summary>
+internal sealed class TourLayer(LevelTour tour, Action<LevelTour> report) : IWindowLayer
+{
+    private long last;
+    private long allocatedAtLast;
+
+    public void Draw(Runtime runtime, GameViewport viewport)
+    {
+        long now = Stopwatch.GetTimestamp();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (last != 0)
+        {
+            tour.AfterFrame(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, bytes - allocatedAtLast);
+        }
+        last = now;
+        allocatedAtLast = bytes;
+        if (tour.Done)
+        {
+            report(tour);
+            // the window has nothing left to show; the figures are out
+            Environment.Exit(0);
+        }
+    }
+}
