@@ -177,6 +177,33 @@ public sealed class TabBarTests
         Assert.Equal(angle, GaugeRig.NeedleAngle(needle));
     }
 
+    [Fact]
+    public void SwingingAndSweepingGaugesAllocateNothingFrameToFrame()
+    {
+        var (rt, _) = GaugeRig.Create();
+        var bar = GaugeRig.TabBar();
+        var hold = GaugeRig.HoldBar();
+        var (root, needle, _, _) = GaugeRig.Meter("yellow", "green", "green", "red");
+        using (rt.BeginBuild())
+        {
+            root.AddComponent(new HoldBar3D { pointer = needle, isStarted = true });
+        }
+        var (dialRoot, pin, pinIndicator, _) = GaugeRig.Meter("red", "green", "yellow");
+        using (rt.BeginBuild())
+        {
+            dialRoot.AddComponent(new TabBar3D { movingPin = pin, meter3DIndicator = pinIndicator });
+        }
+        rt.Frames(120);
+        hold.OnPointerClicked();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rt.Frames(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotEqual(0f, bar.pointer!.LocalPosition.X);
+        Assert.NotEqual(0f, GaugeRig.NeedleAngle(pin));
+        Assert.Equal(0, allocated);
+    }
+
     private static (Runtime Runtime, TabBar Bar) Opened()
     {
         var (rt, _) = GaugeRig.Create();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
-using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
@@ -67,11 +66,10 @@ internal static class TapPage
     private static TabBar3D Dial(Transform page)
     {
         var (root, _, pin, indicator) = DemoMeter.Build(page, "Dial", DialTags);
+        // beside the dial rather than on it, so the text stays while a miss shrinks the dial
         var score = new GameObject("Score Text");
-        score.Transform.SetParent(root.Transform, worldPositionStays: false);
-        score.Transform.LocalPosition = new Vector3(0f, DemoMeter.Radius + 1.6f, 0f);
-        // the dial is turned to face the camera from behind: turn the text back
-        score.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
+        score.Transform.SetParent(page, worldPositionStays: false);
+        score.Transform.LocalPosition = root.Transform.LocalPosition + new Vector3(0f, DemoMeter.Radius + 1.6f, -1f);
         var text = score.AddComponent(new TextMesh { FontSize = 60, CharacterSize = 0.2f, Color = HudPalette.Gold });
         score.SetActive(false);
         return root.AddComponent(new TabBar3D { scoreEffect = text, movingPin = pin, meter3DIndicator = indicator, pinRotRange = 20f, moveDuration = 1f });
