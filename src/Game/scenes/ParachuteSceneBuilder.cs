@@ -26,6 +26,7 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
     public static readonly Vector2[] StormClouds = [new(52f, 56f), new(78f, 59f), new(128f, 56f), new(150f, 58f)];
 
     private const uint Sky = 0x9FD8F7;
+    private const float CruiseHeight = 6f;
 
     private static readonly Vector3 CameraOffset = new(26f, 3f, -16f);
     private static readonly Vector3 LookOffset = new(0f, 0f, 5f);
@@ -37,6 +38,32 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
     public float UpForce { get; init; } = 8f;
 
     public override string Name => "Parachute";
+
+    /// <summary>
+    /// The height for the feet through the middle of the free way at the next danger not yet
+    /// passed at <paramref name="z"/> (a danger counts until the feet are <paramref name="passedBy"/>
+    /// beyond it): between a mast's top, or the meadow, and a cloud's bottom less the body, or the
+    /// ceiling; past the last one, a cruising height.
+    /// </summary>
+    public static float FreeWayMiddle(float z, float ceiling, float passedBy, float clearance)
+    {
+        float gate = float.MaxValue;
+        foreach (var danger in Masts)
+        {
+            gate = danger.X + passedBy >= z ? MathF.Min(gate, danger.X) : gate;
+        }
+        foreach (var danger in StormClouds)
+        {
+            gate = danger.X + passedBy >= z ? MathF.Min(gate, danger.X) : gate;
+        }
+        if (gate == float.MaxValue)
+        {
+            return ParachuteCourse.GroundTop + CruiseHeight;
+        }
+        float low = HeightAt(Masts, gate) ?? ParachuteCourse.GroundTop;
+        float high = (HeightAt(StormClouds, gate) ?? ceiling + ParachutistModel.Height) - ParachutistModel.Height;
+        return MathF.Min((low + high) * 0.5f, ceiling - clearance);
+    }
 
     public override void Build(Scene scene)
     {
@@ -61,6 +88,18 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
             cameraFollow = follow,
             endParticles = LevelEffects.Confetti(null, endLine.Position),
         });
+    }
+
+    private static float? HeightAt(Vector2[] dangers, float z)
+    {
+        foreach (var danger in dangers)
+        {
+            if (danger.X == z)
+            {
+                return danger.Y;
+            }
+        }
+        return null;
     }
 
     private static void BuildCourse(ShapeKit kit)

@@ -13,7 +13,7 @@ public static class ParachutePlay
     /// <summary>Where the finger goes down: low on the screen, clear of the interface.</summary>
     public static readonly Vector2 Finger = new(540f, 500f);
 
-    // feet clear of a mast top or a cloud bottom by this much, with the body's height under the cloud
+    // the feet stay this far under the ceiling, and a danger counts until they are this far past it
     private const float Clearance = 0.6f;
     private const float Slack = 0.3f;
     private const float PassedBy = 3.2f;
@@ -47,7 +47,7 @@ public static class ParachutePlay
         h.StepUntil(() =>
         {
             float y = h.At().Y;
-            float target = TargetHeight(h.At().Z, character.maximumHeight);
+            float target = ParachuteSceneBuilder.FreeWayMiddle(h.At().Z, character.maximumHeight, PassedBy, Clearance);
             if (!held && y < target - Slack)
             {
                 h.Press(Finger);
@@ -65,26 +65,4 @@ public static class ParachutePlay
             h.Lift();
         }
     }
-
-    /// <summary>The middle of the free way at the next danger still ahead, or a cruising height when none is.</summary>
-    private static float TargetHeight(float z, float ceiling)
-    {
-        float body = ParachutistModel.Height;
-        foreach (float gate in Gates())
-        {
-            if (gate + PassedBy < z)
-            {
-                continue;
-            }
-            float low = Match(ParachuteSceneBuilder.Masts, gate) ?? ParachuteCourse.GroundTop;
-            float high = (Match(ParachuteSceneBuilder.StormClouds, gate) ?? ceiling + body) - body;
-            return MathF.Min(((low + high) * 0.5f), ceiling - Clearance);
-        }
-        return ParachuteCourse.GroundTop + 6f;
-    }
-
-    private static IEnumerable<float> Gates() =>
-        ParachuteSceneBuilder.Masts.Concat(ParachuteSceneBuilder.StormClouds).Select(g => g.X).Distinct().Order();
-
-    private static float? Match(Vector2[] dangers, float z) => dangers.Where(d => d.X == z).Select(d => (float?)d.Y).FirstOrDefault();
 }
