@@ -67,7 +67,7 @@ public static class SniperRig
         rig.Transform.Rotation = Rotations.Euler(settings.RigAngles);
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         go.Transform.SetParent(rig.Transform, false);
-        go.AddComponent(new SmoothMouseLook { Enabled = false });
+        go.AddComponent(new SmoothMouseLook { Enabled = false, rotationY = -settings.FirstAimDown });
         return go.AddComponent(new Camera
         {
             FieldOfView = SniperLevelBase.OverviewFieldOfView,

@@ -19,6 +19,12 @@ public sealed record SniperRigSettings
     /// <summary>Units a bullet flies each physics step: quick enough to land before its target reacts.</summary>
     public required float BulletSpeed { get; init; }
 
+    /// <summary>
+    /// Where the scope first looks below the overview's line of sight, in degrees; the first
+    /// raise opens on the people instead of the wall above them.
+    /// </summary>
+    public float FirstAimDown { get; init; }
+
     public int TargetCount { get; init; } = 2;
 
     public required Color Sky { get; init; }

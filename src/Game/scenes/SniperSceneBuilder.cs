@@ -29,6 +29,7 @@ public sealed class SniperSceneBuilder : SceneBuilder
             Overview = new Vector3(0f, 7f, -8f),
             Raised = new Vector3(0f, 7f, -6.8f),
             Scoped = new Vector3(0f, 7f, -6.8f),
+            FirstAimDown = 7f,
             BulletSpeed = 5f,
             TargetCount = 3,
             Sky = Sky,
