@@ -36,7 +36,7 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
         var holder = new GameObject("Car Holder");
         var car = CarScenery.Car(holder.Transform, kit);
         var level = new GameObject("Level Manager");
-        level.AddComponent(new DriveCar_LevelManager
+        var manager = level.AddComponent(new DriveCar_LevelManager
         {
             roadTileManager = road.GetComponent<RoadTileManager>(),
             carHolder = holder,
@@ -45,5 +45,6 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
             senecBendMat = DriveCarPalette.Materials(kit),
             swipeHint = LevelSceneKit.HintHand(),
         });
+        level.AddComponent(new SteerHintRetire { level = manager });
     }
 }
