@@ -31,6 +31,7 @@ internal static class BarScenery
         var counter = kit.Part(null, PrimitiveType.Box, "Counter", Wood, new Vector3(4f, CounterTop / 2f, 2f), new Vector3(16f, CounterTop, 10f));
         counter.Tag = "end";
         counter.AddComponent(new BoxCollider());
+        Planks(kit, counter.Transform.Position, counter.Transform.LocalScale);
         var floor = kit.Part(null, PrimitiveType.Box, "Floor", DarkWood, new Vector3(4f, -0.05f, 2f), new Vector3(40f, 0.1f, 40f));
         floor.Tag = "end";
         floor.AddComponent(new BoxCollider());
@@ -118,6 +119,18 @@ internal static class BarScenery
     {
         kit.Part(parent, PrimitiveType.Sphere, "Flesh", OliveGreen, Vector3.Zero, new Vector3(0.42f, 0.38f, 0.38f));
         kit.Part(parent, PrimitiveType.Sphere, "Pimento", Pimento, new Vector3(0f, 0.02f, -0.16f), new Vector3(0.16f, 0.16f, 0.1f));
+    }
+
+    // dark seams between the counter's boards: the top reads as wood, and the lines running away
+    // from the catching camera give the stick's thrust some depth
+    private static void Planks(ShapeKit kit, Vector3 centre, Vector3 size)
+    {
+        const float Board = 0.9f;
+        var seam = new Vector3(0.035f, 0.004f, size.Z);
+        for (float x = (-size.X / 2f) + Board; x < size.X / 2f; x += Board)
+        {
+            kit.Part(null, PrimitiveType.Box, "Seam", DarkWood, new Vector3(centre.X + x, CounterTop + 0.002f, centre.Z), seam);
+        }
     }
 
     private static void Solid(Transform parent, string name, Vector3 at, Vector3 size) =>

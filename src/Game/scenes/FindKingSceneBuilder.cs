@@ -97,5 +97,20 @@ public sealed class FindKingSceneBuilder : SceneBuilder
         kit.Part(table.Transform, PrimitiveType.Box, "Rim", Color.FromHex(0x6B3E26), new Vector3(0f, -0.16f, 0f), new Vector3(7.8f, 0.3f, 9.3f));
         kit.Part(table.Transform, PrimitiveType.Box, "Legs", Color.FromHex(0x4A2A1A), new Vector3(0f, -2.2f, 0f), new Vector3(5f, 4f, 6f));
         kit.Part(null, PrimitiveType.Plane, "Floor", Color.FromHex(0x2E3A46), new Vector3(TableX, -4.2f, 0f), new Vector3(6f, 1f, 6f));
+        Trim(kit, table.Transform);
+    }
+
+    // a gold line inset on the cloth, as on a casino table, so the felt is not one flat sheet
+    private static void Trim(ShapeKit kit, Transform table)
+    {
+        var gold = Color.FromHex(0xD9B45A);
+        const float Along = 6.3f;
+        const float Across = 7.8f;
+        const float Width = 0.06f;
+        foreach (float side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            kit.Part(table, PrimitiveType.Box, "Trim", gold, new Vector3(side * Along / 2f, 0.002f, 0f), new Vector3(Width, 0.004f, Across));
+            kit.Part(table, PrimitiveType.Box, "Trim", gold, new Vector3(0f, 0.002f, side * Across / 2f), new Vector3(Along, 0.004f, Width));
+        }
     }
 }
