@@ -16,7 +16,7 @@ namespace TinyTrials.Game.Ads;
 /// </summary>
 public sealed class AdmobManager : Component, IRewardedVideos
 {
-    [ThreadStatic] public static AdmobManager? instance;
+    public static AdmobManager? instance;
 
     public IRewardedAd? rewardVideo;
     public RewardType rewardType = RewardType.keys;

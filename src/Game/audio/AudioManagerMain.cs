@@ -12,7 +12,7 @@ namespace TinyTrials.Game.Audio;
 /// </summary>
 public sealed class AudioManagerMain : Component
 {
-    [ThreadStatic] public static AudioManagerMain? instance;
+    public static AudioManagerMain? instance;
 
     public bool musicMuted;
     public List<SoundClips> soundClips = [];

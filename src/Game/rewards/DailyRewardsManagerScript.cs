@@ -25,7 +25,7 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
     private const int LastDay = 6;
     private const float CloseFadeTime = 0.5f;
 
-    [ThreadStatic] public static DailyRewardsManagerScript? instance;
+    public static DailyRewardsManagerScript? instance;
 
     public DateTime arrivalTime;
     public DateTime departureTime;
