@@ -23,7 +23,7 @@ public sealed class InvokeScheduler(TimeState time)
             Log.Error($"Trying to Invoke method: {owner.GetType().Name}.{methodName} couldn't be called.");
             return;
         }
-        entries.Add(new Entry(owner, methodName, method, time.Time + Math.Max(0f, delay), repeatRate));
+        entries.Add(new Entry(owner, methodName, Bind(method, owner), time.Time + Math.Max(0f, delay), repeatRate));
     }
 
     public void Cancel(Component owner, string? methodName)
@@ -75,23 +75,27 @@ public sealed class InvokeScheduler(TimeState time)
         entries.RemoveAll(static e => e.Cancelled);
     }
 
+    /// <summary>A delegate made once per schedule: a reflected call on every repeat would allocate.</summary>
+    private static Action Bind(MethodInfo method, Component owner) =>
+        method.ReturnType == typeof(void) ? method.CreateDelegate<Action>(owner) : () => method.Invoke(owner, null);
+
     private static void Call(Entry e)
     {
         try
         {
-            e.Method.Invoke(e.Owner, null);
+            e.Call();
         }
-        catch (TargetInvocationException ex)
+        catch (Exception ex)
         {
-            Guard.Report(e.Owner.GetType().Name + "." + e.Name, ex.InnerException ?? ex);
+            Guard.Report(e.Owner.GetType().Name + "." + e.Name, ex is TargetInvocationException { InnerException: { } inner } ? inner : ex);
         }
     }
 
-    private sealed class Entry(Component owner, string name, MethodInfo method, double dueAt, float repeatRate)
+    private sealed class Entry(Component owner, string name, Action call, double dueAt, float repeatRate)
     {
         public Component Owner { get; } = owner;
         public string Name { get; } = name;
-        public MethodInfo Method { get; } = method;
+        public Action Call { get; } = call;
         public double DueAt { get; set; } = dueAt;
         public float RepeatRate { get; } = repeatRate;
         public bool Cancelled { get; set; }
