@@ -37,7 +37,17 @@ public sealed class SceneSystem
 
     public Scene GetLoaded(int i) => loaded[i];
 
-    public Scene? GetByBuildIndex(int buildIndex) => loaded.Find(s => s.BuildIndex == buildIndex);
+    public Scene? GetByBuildIndex(int buildIndex)
+    {
+        foreach (var scene in loaded)
+        {
+            if (scene.BuildIndex == buildIndex)
+            {
+                return scene;
+            }
+        }
+        return null;
+    }
 
     public string BuilderName(int buildIndex) => buildList[buildIndex].Name;
 
@@ -175,15 +185,7 @@ public sealed class SceneSystem
     {
         foreach (var go in roots)
         {
-            if (!go.ActiveInHierarchy)
-            {
-                continue;
-            }
-            if (go.Name == name)
-            {
-                return go;
-            }
-            if (FindBelow(go.Transform, name) is { } hit)
+            if (FindActive(go, name) is { } hit)
             {
                 return hit;
             }
@@ -191,20 +193,21 @@ public sealed class SceneSystem
         return null;
     }
 
-    private static GameObject? FindBelow(Transform parent, string name)
+    /// <summary>Depth first through the active objects only; the walk down already passed active parents.</summary>
+    private static GameObject? FindActive(GameObject go, string name)
     {
-        for (int i = 0; i < parent.ChildCount; i++)
+        if (!go.ActiveSelf)
         {
-            var child = parent.GetChild(i).GameObject;
-            if (!child.ActiveSelf)
-            {
-                continue;
-            }
-            if (child.Name == name)
-            {
-                return child;
-            }
-            if (FindBelow(child.Transform, name) is { } hit)
+            return null;
+        }
+        if (go.Name == name)
+        {
+            return go;
+        }
+        var transform = go.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            if (FindActive(transform.GetChild(i).GameObject, name) is { } hit)
             {
                 return hit;
             }
