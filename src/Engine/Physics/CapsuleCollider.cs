@@ -7,32 +7,10 @@ namespace TinyTrials.Engine.Physics;
 /// A capsule around <see cref="Center"/>: <see cref="Height"/> end to end, caps included, along
 /// the object's x, y or z axis (<see cref="Direction"/> 0, 1 or 2).
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : RoundCollider
 {
-    private Vector3 center;
-    private float radius = 0.5f;
     private float height = 2f;
     private int direction = 1;
-
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            center = value;
-            GeometryChanged();
-        }
-    }
-
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            radius = value;
-            GeometryChanged();
-        }
-    }
 
     public float Height
     {
@@ -64,9 +42,9 @@ public sealed class CapsuleCollider : Collider
             2 => (a.Z, MathF.Max(a.X, a.Y), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)),
             _ => (a.Y, MathF.Max(a.X, a.Z), Quaternion.Identity),
         };
-        float r = Extent(radius * across);
+        float r = Extent(Radius * across);
         float straight = MathF.Max(Extent(height * along) - (2f * r), 0f);
         // the physics capsule lies along its own y axis
-        parts.Add(new ShapePart(new CapsuleShape(r, straight), center * scale, turn));
+        parts.Add(new ShapePart(new CapsuleShape(r, straight), Center * scale, turn));
     }
 }
