@@ -115,34 +115,14 @@ public sealed class Rigidbody : Component, IAttached<BodyHandle>
     /// <summary>The dynamic body's velocity; a kinematic body has none to read or set.</summary>
     public Vector3 Velocity
     {
-        get => Handle is { } h ? (h.IsDynamic ? h.Body.Velocity : Vector3.Zero) : velocity;
-        set
-        {
-            if (Live() is { } body)
-            {
-                body.Velocity = value;
-            }
-            else if (Handle is null)
-            {
-                velocity = value;
-            }
-        }
+        get => ReadVelocity(velocity, static b => b.Velocity);
+        set => WriteVelocity(ref velocity, value, static (b, v) => b.Velocity = v);
     }
 
     public Vector3 AngularVelocity
     {
-        get => Handle is { } h ? (h.IsDynamic ? h.Body.AngularVelocity : Vector3.Zero) : angularVelocity;
-        set
-        {
-            if (Live() is { } body)
-            {
-                body.AngularVelocity = value;
-            }
-            else if (Handle is null)
-            {
-                angularVelocity = value;
-            }
-        }
+        get => ReadVelocity(angularVelocity, static b => b.AngularVelocity);
+        set => WriteVelocity(ref angularVelocity, value, static (b, v) => b.AngularVelocity = v);
     }
 
     /// <summary>The object's origin; setting it moves body and transform at once (a teleport).</summary>
@@ -306,8 +286,21 @@ public sealed class Rigidbody : Component, IAttached<BodyHandle>
         }
     }
 
-    /// <summary>The physics body while it is in the world and dynamic, else null.</summary>
-    private RigidBody? Live() => Handle is { IsDynamic: true } h ? h.Body : null;
+    /// <summary>Out of the world the kept value, which the body takes when it joins; a kinematic body has none.</summary>
+    private Vector3 ReadVelocity(Vector3 kept, Func<RigidBody, JVector> live) =>
+        Handle is { } h ? (h.IsDynamic ? live(h.Body) : Vector3.Zero) : kept;
+
+    private void WriteVelocity(ref Vector3 kept, Vector3 value, Action<RigidBody, JVector> live)
+    {
+        if (Handle is { IsDynamic: true } h)
+        {
+            live(h.Body, value);
+        }
+        else if (Handle is null)
+        {
+            kept = value;
+        }
+    }
 
     private void StartMove(RigidBody body, float dt)
     {
