@@ -28,19 +28,19 @@ internal sealed unsafe class LitShader : IDisposable
         material = LoadMaterialDefault();
         material.Shader = shader;
         whiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        lightCountLoc = GetShaderLocation(shader, "lightCount");
-        lightDirsLoc = GetShaderLocation(shader, "lightDirs");
-        lightColorsLoc = GetShaderLocation(shader, "lightColors");
-        ambientLoc = GetShaderLocation(shader, "ambient");
-        viewPosLoc = GetShaderLocation(shader, "viewPos");
-        fogColorLoc = GetShaderLocation(shader, "fogColor");
-        fogDensityLoc = GetShaderLocation(shader, "fogDensity");
-        bendLoc = GetShaderLocation(shader, "bendAmountX");
-        clipEnabledLoc = GetShaderLocation(shader, "clipEnabled");
-        planePosLoc = GetShaderLocation(shader, "planePos");
-        planeNormalLoc = GetShaderLocation(shader, "planeNormal");
-        texOffsetLoc = GetShaderLocation(shader, "texOffset");
-        texScaleLoc = GetShaderLocation(shader, "texScale");
+        lightCountLoc = Location("lightCount");
+        lightDirsLoc = Location("lightDirs");
+        lightColorsLoc = Location("lightColors");
+        ambientLoc = Location("ambient");
+        viewPosLoc = Location("viewPos");
+        fogColorLoc = Location("fogColor");
+        fogDensityLoc = Location("fogDensity");
+        bendLoc = Location("bendAmountX");
+        clipEnabledLoc = Location("clipEnabled");
+        planePosLoc = Location("planePos");
+        planeNormalLoc = Location("planeNormal");
+        texOffsetLoc = Location("texOffset");
+        texScaleLoc = Location("texScale");
     }
 
     public Texture2D WhiteTexture => whiteTexture;
@@ -57,13 +57,14 @@ internal sealed unsafe class LitShader : IDisposable
             lightColors[n] = Rgb(light.Color) * light.Intensity;
             n++;
         }
-        SetShaderValue(shader, lightCountLoc, n, ShaderUniformDataType.Int);
-        SetShaderValue(shader, lightDirsLoc, lightDirs, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, lightColorsLoc, lightColors, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, ambientLoc, Rgb(world.AmbientLight), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, viewPosLoc, viewPosition, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, fogColorLoc, Rgb(world.FogColor), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, fogDensityLoc, world.Fog ? world.FogDensity : 0f, ShaderUniformDataType.Float);
+        Set(lightCountLoc, n);
+        // the plain setter uploads one element of an array: every light wants its own
+        SetShaderValueV(shader, lightDirsLoc, lightDirs, ShaderUniformDataType.Vec3, LitShaderSource.MaxLights);
+        SetShaderValueV(shader, lightColorsLoc, lightColors, ShaderUniformDataType.Vec3, LitShaderSource.MaxLights);
+        Set(ambientLoc, Rgb(world.AmbientLight));
+        Set(viewPosLoc, viewPosition);
+        Set(fogColorLoc, Rgb(world.FogColor));
+        Set(fogDensityLoc, world.Fog ? world.FogDensity : 0f);
     }
 
     /// <summary>Draws a mesh with a material's colour, texture, bend and clipping plane.</summary>
@@ -72,9 +73,9 @@ internal sealed unsafe class LitShader : IDisposable
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = (surface?.Color ?? Rendering.Color.White).ToRaylib();
         map->Texture = texture ?? whiteTexture;
-        SetShaderValue(shader, bendLoc, surface?.GetFloat(EngineMaterial.BendAmountXName) ?? 0f, ShaderUniformDataType.Float);
-        SetShaderValue(shader, texOffsetLoc, surface?.MainTextureOffset ?? Vector2.Zero, ShaderUniformDataType.Vec2);
-        SetShaderValue(shader, texScaleLoc, surface?.MainTextureScale ?? Vector2.One, ShaderUniformDataType.Vec2);
+        Set(bendLoc, surface?.GetFloat(EngineMaterial.BendAmountXName) ?? 0f);
+        Set(texOffsetLoc, surface?.MainTextureOffset ?? Vector2.Zero);
+        Set(texScaleLoc, surface?.MainTextureScale ?? Vector2.One);
         SetClipPlane(surface);
         DrawMesh(mesh, material, localToWorld.ToRaylib());
     }
@@ -92,12 +93,22 @@ internal sealed unsafe class LitShader : IDisposable
             && new Vector3(normal.X, normal.Y, normal.Z).LengthSquared() > 0f)
         {
             var position = surface.GetVector(EngineMaterial.PlanePositionName);
-            SetShaderValue(shader, planePosLoc, new Vector3(position.X, position.Y, position.Z), ShaderUniformDataType.Vec3);
-            SetShaderValue(shader, planeNormalLoc, new Vector3(normal.X, normal.Y, normal.Z), ShaderUniformDataType.Vec3);
+            Set(planePosLoc, new Vector3(position.X, position.Y, position.Z));
+            Set(planeNormalLoc, new Vector3(normal.X, normal.Y, normal.Z));
             clip = true;
         }
-        SetShaderValue(shader, clipEnabledLoc, clip ? 1 : 0, ShaderUniformDataType.Int);
+        Set(clipEnabledLoc, clip ? 1 : 0);
     }
+
+    private int Location(string uniform) => GetShaderLocation(shader, uniform);
+
+    private void Set(int location, int value) => SetShaderValue(shader, location, value, ShaderUniformDataType.Int);
+
+    private void Set(int location, float value) => SetShaderValue(shader, location, value, ShaderUniformDataType.Float);
+
+    private void Set(int location, Vector2 value) => SetShaderValue(shader, location, value, ShaderUniformDataType.Vec2);
+
+    private void Set(int location, Vector3 value) => SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
 
     private static Vector3 Rgb(Rendering.Color c) => new(c.R, c.G, c.B);
 }
