@@ -74,10 +74,6 @@ internal static class AdOverlayBuilder
     private static void BuildClose(RectTransform screen, RewardedVideoOverlay overlay)
     {
         var close = Centered(screen, "Close Video", TopRight, new Vector2(-96f, -96f), new Vector2(110f));
-        var face = Paint(close, HudPalette.Ink.WithAlpha(0.9f), Icons.Circle);
-        Icon(close, "Cross", RewardSprites.Cross, Center, Vector2.Zero, 64f);
-        var button = close.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.OnClick.AddListener(overlay.OnCloseButton);
+        RoundButton(close, HudPalette.Ink.WithAlpha(0.9f), "Cross", RewardSprites.Cross, 64f, overlay.OnCloseButton);
     }
 }

@@ -86,10 +86,6 @@ public static class DailyRewardsBuilder
     private static void CloseButton(RectTransform card, DailyRewardsManagerScript manager)
     {
         var close = Centered(card, "Close", TopRight, new Vector2(-10f, -10f), new Vector2(110f));
-        var face = Paint(close, HudPalette.Red, Icons.Circle);
-        Icon(close, "Cross", RewardSprites.Cross, Center, Vector2.Zero, 60f);
-        var button = close.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.OnClick.AddListener(manager.OnCloseButtonPressed);
+        RoundButton(close, HudPalette.Red, "Cross", RewardSprites.Cross, 60f, manager.OnCloseButtonPressed);
     }
 }

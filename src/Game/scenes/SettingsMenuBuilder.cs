@@ -43,9 +43,6 @@ internal static class SettingsMenuBuilder
     private static Image Switch(RectTransform menu, int row, string name, Sprite icon, Action onPress)
     {
         var rect = Centered(menu, name, Top, new Vector2(0f, -20f - (ButtonSize / 2f) - (row * Step)), new Vector2(ButtonSize));
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = Paint(rect, HudPalette.Panel, Icons.Circle);
-        button.OnClick.AddListener(onPress);
-        return Icon(rect, "Icon", icon, Center, Vector2.Zero, ButtonSize * 0.68f);
+        return RoundButton(rect, HudPalette.Panel, "Icon", icon, ButtonSize * 0.68f, onPress);
     }
 }

@@ -123,6 +123,17 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>A round button on <paramref name="rect"/>: a circle face with an icon over it. Returns the icon.</summary>
+    public static Image RoundButton(RectTransform rect, Color faceColor, string iconName, Sprite icon, float iconSize, Action onClick)
+    {
+        var face = Paint(rect, faceColor, Icons.Circle);
+        var image = Icon(rect, iconName, icon, Center, Vector2.Zero, iconSize);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.OnClick.AddListener(onClick);
+        return image;
+    }
+
     /// <summary>A progress bar the player cannot drag: a dark track and a rounded fill that follows the value.</summary>
     public static Slider Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fillColor)
     {
