@@ -113,6 +113,10 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
         {
             ParachuteCourse.StormCloud(kit, cloud.X, cloud.Y);
         }
+        for (int i = 0; i < 9; i++)
+        {
+            ParachuteCourse.Hill(kit, new Vector3(-150f - ((i * 41) % 90), ParachuteCourse.GroundTop - 6f, -60f + (i * 45f)), new Vector3(70f, 22f + ((i * 7) % 14), 60f));
+        }
         for (int i = 0; i < 14; i++)
         {
             float z = -20f + (i * 17f);

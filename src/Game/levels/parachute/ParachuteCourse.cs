@@ -26,28 +26,44 @@ public static class ParachuteCourse
     public const float FinishDepth = 2f;
 
     private const float HitMargin = 0.1f;
+
+    // the gate stands just behind the way, so the parachutist is seen in front of its banner
+    private const float GateX = -3f;
     private const float MastWidth = 1.6f;
     private const float CloudLength = 5f;
     private const float StripeHeight = 1.5f;
+    private const float StripeWidth = 3f;
+    // far enough each way that no edge of the meadow shows: behind it the horizon, before it the camera
+    private const float MeadowBack = -320f;
+    private const float MeadowFront = 90f;
 
     private static readonly Color Grass = Color.FromHex(0x6CC24A);
+    private static readonly Color GrassDark = Color.FromHex(0x5DB13F);
     private static readonly Color Soil = Color.FromHex(0x8A5A36);
     private static readonly Color Red = Color.FromHex(0xE53935);
     private static readonly Color White = Color.FromHex(0xF5F5F5);
     private static readonly Color Storm = Color.FromHex(0x5A5F6E);
-    private static readonly Color StormDark = Color.FromHex(0x3E4250);
+    private static readonly Color StormDark = Color.FromHex(0x3A3E4C);
+    private static readonly Color StormLight = Color.FromHex(0x767C8C);
     private static readonly Color Bolt = Color.FromHex(0xFFD54F);
     private static readonly Color Check = Color.FromHex(0x202020);
 
-    /// <summary>The meadow from before the start to well past the finish.</summary>
+    /// <summary>The meadow from before the start to well past the finish, mown in stripes across the way.</summary>
     public static void Ground(ShapeKit kit, float fromZ, float toZ)
     {
         float length = toZ - fromZ;
-        var meadow = kit.Box(null, "Meadow", Grass, new Vector3(-30f, GroundTop - 2f, fromZ + (length * 0.5f)), new Vector3(80f, 4f, length));
+        float middle = fromZ + (length * 0.5f);
+        var meadow = kit.Box(null, "Meadow", Grass, new Vector3((MeadowBack + MeadowFront) * 0.5f, GroundTop - 2f, middle), new Vector3(MeadowFront - MeadowBack, 4f, length));
         meadow.Layer = GroundLayer;
         meadow.AddComponent<BoxCollider>();
-        kit.Box(null, "Meadow Edge", Soil, new Vector3(10.2f, GroundTop - 2.4f, fromZ + (length * 0.5f)), new Vector3(0.4f, 4f, length));
+        for (float z = fromZ; z < toZ; z += 2f * StripeWidth)
+        {
+            kit.Box(null, "Mown Stripe", GrassDark, new Vector3(0f, GroundTop + 0.01f, z), new Vector3(70f, 0.02f, StripeWidth));
+        }
     }
+
+    /// <summary>A low green hill far behind the course.</summary>
+    public static void Hill(ShapeKit kit, Vector3 at, Vector3 size) => kit.Part(null, PrimitiveType.Sphere, "Hill", GrassDark, at, size);
 
     /// <summary>A red and white mast from the meadow up to <paramref name="top"/>, with a warning lamp.</summary>
     public static void Mast(ShapeKit kit, float z, float top)
@@ -65,23 +81,29 @@ public static class ParachuteCourse
         Solid(mast, new Vector3(0f, height * 0.5f, 0f), new Vector3(MastWidth, height, MastWidth));
     }
 
-    /// <summary>A storm cloud hanging from above the ceiling down to <paramref name="bottom"/>.</summary>
+    /// <summary>A storm cloud from above the ceiling down to <paramref name="bottom"/>: a dark, heavy base with lightning and a lighter tower over it.</summary>
     public static void StormCloud(ShapeKit kit, float z, float bottom)
     {
         var cloud = new GameObject("Storm Cloud");
         cloud.Transform.Position = new Vector3(0f, bottom, z);
+        var t = cloud.Transform;
         float height = CloudTop - bottom;
-        for (float y = 1.2f; y < height; y += 2.2f)
+        kit.Part(t, PrimitiveType.Sphere, "Base", StormDark, new Vector3(0f, 1.3f, 0f), new Vector3(3.6f, 2.6f, 5.6f));
+        kit.Part(t, PrimitiveType.Sphere, "Base", StormDark, new Vector3(0.5f, 1.5f, -1.8f), new Vector3(3f, 2.8f, 3f));
+        kit.Part(t, PrimitiveType.Sphere, "Base", StormDark, new Vector3(-0.5f, 1.6f, 1.9f), new Vector3(3f, 3f, 3f));
+        for (float y = 3.4f; y < height; y += 2.6f)
         {
-            float sway = MathF.Sin(y * 1.7f) * 0.5f;
-            kit.Part(cloud.Transform, PrimitiveType.Sphere, "Puff", Storm, new Vector3(-0.4f, y, sway - 1.2f), new Vector3(3.2f, 2.6f, 2.8f));
-            kit.Part(cloud.Transform, PrimitiveType.Sphere, "Puff", StormDark, new Vector3(0.3f, y + 0.4f, sway + 1.2f), new Vector3(3f, 2.5f, 2.8f));
+            float sway = MathF.Sin(y * 0.9f) * 0.6f;
+            float size = 3.4f - (MathF.Cos(y * 1.3f) * 0.5f);
+            kit.Part(t, PrimitiveType.Sphere, "Tower", Storm, new Vector3(-0.3f, y, sway - 0.9f), new Vector3(3f, size, size));
+            kit.Part(t, PrimitiveType.Sphere, "Tower", StormLight, new Vector3(0.2f, y + 1.1f, sway + 1f), new Vector3(2.8f, size * 0.9f, size));
         }
-        Lightning(kit, cloud.Transform);
+        Lightning(kit, t, -1.2f);
+        Lightning(kit, t, 1.1f);
         Solid(cloud, new Vector3(0f, height * 0.5f, 0f), new Vector3(3f, height, CloudLength));
     }
 
-    /// <summary>The finish: a checked gate with a banner facing the camera; its trigger spans the whole sky.</summary>
+    /// <summary>The finish: a checked pad and a gate whose banner faces the camera; its trigger spans the whole sky.</summary>
     public static Transform Finish(ShapeKit kit, float z)
     {
         var finish = new GameObject("Finish");
@@ -89,7 +111,7 @@ public static class ParachuteCourse
         var f = finish.Transform;
         for (int i = 0; i < 10; i++)
         {
-            kit.Box(f, "Pad", i % 2 == 0 ? White : Check, new Vector3(2.5f, 0.03f, (i - 4.5f) * 1.2f), new Vector3(5f, 0.1f, 1.2f));
+            kit.Box(f, "Pad", i % 2 == 0 ? White : Check, new Vector3(0f, 0.03f, (i - 4.5f) * 1.2f), new Vector3(5f, 0.1f, 1.2f));
         }
         Pole(kit, f, -3.5f);
         Pole(kit, f, 3.5f);
@@ -97,12 +119,12 @@ public static class ParachuteCourse
         {
             for (int row = 0; row < 2; row++)
             {
-                kit.Box(f, "Banner", (i + row) % 2 == 0 ? White : Check, new Vector3(2.6f, 14f + (row * 1f), -3.5f + ((i + 0.5f) * 0.875f)), new Vector3(0.1f, 1f, 0.875f));
+                kit.Box(f, "Banner", (i + row) % 2 == 0 ? White : Check, new Vector3(GateX, 14f + (row * 1f), -3.5f + ((i + 0.5f) * 0.875f)), new Vector3(0.1f, 1f, 0.875f));
             }
         }
         var text = new GameObject("Finish Text");
         text.Transform.SetParent(f, false);
-        text.Transform.LocalPosition = new Vector3(2.7f, 16.6f, 0f);
+        text.Transform.LocalPosition = new Vector3(GateX + 0.1f, 16.6f, 0f);
         text.Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
         text.AddComponent(new TextMesh { Text = "FINISH", FontSize = 20, CharacterSize = 0.7f, Color = Red });
         var line = new GameObject("End Line") { Tag = PrachoutCharacter.EndTag };
@@ -129,17 +151,18 @@ public static class ParachuteCourse
         kit.Part(null, PrimitiveType.Sphere, "Crown", Color.FromHex(0x3E9B3A), at + new Vector3(0f, 2.6f * size, 0f), new Vector3(2.6f) * size);
     }
 
-    private static void Lightning(ShapeKit kit, Transform cloud)
+    /// <summary>A yellow zigzag under the base, on the side facing the camera.</summary>
+    private static void Lightning(ShapeKit kit, Transform cloud, float z)
     {
-        kit.Box(cloud, "Bolt", Bolt, new Vector3(1.6f, 0.9f, 0.3f), new Vector3(0.2f, 1.4f, 0.25f), new Vector3(25f, 0f, 0f));
-        kit.Box(cloud, "Bolt", Bolt, new Vector3(1.6f, 0.2f, 0.7f), new Vector3(0.2f, 1.1f, 0.25f), new Vector3(-30f, 0f, 0f));
+        kit.Box(cloud, "Bolt", Bolt, new Vector3(1.7f, 0.55f, z), new Vector3(0.12f, 0.9f, 0.22f), new Vector3(25f, 0f, 0f));
+        kit.Box(cloud, "Bolt", Bolt, new Vector3(1.7f, 0.12f, z + 0.25f), new Vector3(0.12f, 0.7f, 0.22f), new Vector3(-35f, 0f, 0f));
     }
 
     private static void Pole(ShapeKit kit, Transform finish, float z)
     {
         for (int i = 0; i < 12; i++)
         {
-            kit.Box(finish, "Pole", i % 2 == 0 ? White : Check, new Vector3(2.6f, (i + 0.5f) * 1.4f, z), new Vector3(0.35f, 1.4f, 0.35f));
+            kit.Box(finish, "Pole", i % 2 == 0 ? White : Check, new Vector3(GateX, (i + 0.5f) * 1.4f, z), new Vector3(0.35f, 1.4f, 0.35f));
         }
     }
 
