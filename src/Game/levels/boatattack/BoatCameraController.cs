@@ -31,9 +31,6 @@ public sealed class BoatCameraController : Component
     public float rotAverageY;
     public Quaternion originalRotation;
 
-    /// <summary>The angle less its whole turns (keeping its sign), then held within the limits.</summary>
-    public static float ClampAngle(float angle, float min, float max) => Mathx.Clamp(angle % 360f, min, max);
-
     protected override void Start()
     {
         offset = Transform.Position - target.Position;
@@ -42,32 +39,14 @@ public sealed class BoatCameraController : Component
 
     protected override void Update()
     {
-        rotAverageX = 0f;
-        rotAverageY = 0f;
-        rotationY += Input.GetAxis("Mouse Y") * sensitivityY;
-        rotationX += Input.GetAxis("Mouse X") * sensitivityX;
-        rotAverageY = ClampAngle(Smoothed(rotArrayY, rotationY), minimumY, maximumY);
-        rotAverageX = ClampAngle(Smoothed(rotArrayX, rotationX), minimumX, maximumX);
+        rotationY += Input.GetAxis(InputState.MouseYAxis) * sensitivityY;
+        rotationX += Input.GetAxis(InputState.MouseXAxis) * sensitivityX;
+        rotAverageY = LookSmoothing.ClampAngle(LookSmoothing.Mean(rotArrayY, rotationY, frameCounter), minimumY, maximumY);
+        rotAverageX = LookSmoothing.ClampAngle(LookSmoothing.Mean(rotArrayX, rotationX, frameCounter), minimumX, maximumX);
         Transform.LocalRotation = originalRotation * Turn(xAxis, rotAverageX) * Turn(yAxis, rotAverageY);
         var position = Transform.Position;
         Transform.Position = new Vector3(target.Position.X + offset.X, position.Y, position.Z);
         canonTransform.LocalRotation = Turn(Vector3.UnitZ, rotAverageX);
-    }
-
-    /// <summary>The mean of the recent angles, the newest included; the window keeps under <see cref="frameCounter"/> of them.</summary>
-    private float Smoothed(List<float> recent, float newest)
-    {
-        recent.Add(newest);
-        if (recent.Count >= frameCounter)
-        {
-            recent.RemoveAt(0);
-        }
-        float sum = 0f;
-        foreach (float angle in recent)
-        {
-            sum += angle;
-        }
-        return sum / recent.Count;
     }
 
     /// <summary>A turn about an axis; no axis at all leaves the camera unturned.</summary>
