@@ -22,6 +22,7 @@ public static class BoatSea
     private static readonly Color Buoy = Color.FromHex(0xFF6A1A);
     private static readonly Color Foam = Color.FromHex(0xCFEAFF);
 
+    /// <summary>Open water from <paramref name="fromX"/> to <paramref name="toX"/>, wide enough that its sides lie in the haze.</summary>
     public static void Ocean(ShapeKit kit, float fromX, float toX)
     {
         float length = toX - fromX;
