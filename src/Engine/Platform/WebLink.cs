@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using TinyTrials.Engine.Diagnostics;
 
 namespace TinyTrials.Engine.Platform;
@@ -9,6 +10,8 @@ namespace TinyTrials.Engine.Platform;
 /// </summary>
 public static class WebLink
 {
+    private const int LoggedLength = 200;
+
     public static bool TryParse(string? link, [NotNullWhen(true)] out Uri? uri)
     {
         uri = null;
@@ -31,8 +34,23 @@ public static class WebLink
         {
             return true;
         }
-        Log.Warning($"Link refused (only http and https links are opened): {link}");
+        Log.Warning($"Link refused (only http and https links are opened): {ForLog(link)}");
         return false;
+    }
+
+    /// <summary>The link on one short line: it comes from content, and must not forge or flood log lines.</summary>
+    private static string ForLog(string? link)
+    {
+        if (link is null)
+        {
+            return "(none)";
+        }
+        var text = new StringBuilder(Math.Min(link.Length, LoggedLength) + 1);
+        foreach (char c in link.AsSpan(0, Math.Min(link.Length, LoggedLength)))
+        {
+            text.Append(char.IsControl(c) ? '?' : c);
+        }
+        return link.Length > LoggedLength ? text.Append('…').ToString() : text.ToString();
     }
 
     private static bool IsWeb(Uri uri) => uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
