@@ -10,7 +10,7 @@ namespace TinyTrials.Game.Toolkit;
 /// </summary>
 public sealed class MyObjectPool : Component
 {
-    [ThreadStatic] public static MyObjectPool? instance;
+    public static MyObjectPool? instance;
 
     public bool makeBoolsAuto = true;
     public List<Pool> pools = [];

@@ -18,7 +18,7 @@ public sealed class TextEffect : Component
     private const float ShowTime = 2f;
     private const float CanvasDistance = 0.1f;
 
-    [ThreadStatic] public static TextEffect? instance;
+    public static TextEffect? instance;
 
     public Canvas? canvas;
     public Text? effectText;
