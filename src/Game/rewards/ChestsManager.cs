@@ -143,6 +143,7 @@ public sealed class ChestsManager : Component
         {
             yield break;
         }
+        bool secondPhase = secondTime;
         keys[currentOpenedChests].SetTrigger("collect");
         currentOpenedChests++;
         chest.OnChestPressed(prize);
@@ -151,11 +152,12 @@ public sealed class ChestsManager : Component
         {
             yield break;
         }
-        yield return EndOfPicks();
+        yield return EndOfPicks(secondPhase);
     }
 
     private IEnumerator OpenGoldChestRotine()
     {
+        bool secondPhase = secondTime;
         int prize = Rng.Range(150, 300);
         goldChestParticles.Stop();
         Goldchest.OnChestPressed(prize);
@@ -164,7 +166,7 @@ public sealed class ChestsManager : Component
         {
             yield break;
         }
-        yield return EndOfPicks();
+        yield return EndOfPicks(secondPhase);
     }
 
     private IEnumerator PayAndCollect(Chest chest, int prize)
@@ -177,10 +179,18 @@ public sealed class ChestsManager : Component
         collectParticles.SetActive(false);
     }
 
-    /// <summary>The picks are used up: in the first visit the offer, in the second the way out.</summary>
-    private IEnumerator EndOfPicks()
+    /// <summary>
+    /// The picks are used up: in the first phase the offer, in the second the way out. Quick picks
+    /// leave openings still waiting when the key video pays; those belong to the phase that ended,
+    /// so they neither close the new phase nor bring its way out back.
+    /// </summary>
+    private IEnumerator EndOfPicks(bool secondPhase)
     {
         yield return endWait;
+        if (secondTime != secondPhase)
+        {
+            yield break;
+        }
         endParticles.Play();
         if (secondTime)
         {
@@ -190,7 +200,10 @@ public sealed class ChestsManager : Component
         watchVideoButton.GameObject.SetActive(true);
         keysText.Enabled = false;
         yield return offerWait;
-        NoThanksButton.GameObject.SetActive(true);
+        if (!secondTime)
+        {
+            NoThanksButton.GameObject.SetActive(true);
+        }
     }
 
     private IEnumerator OnChestExit()

@@ -49,7 +49,7 @@ public sealed class ChestRoomTests
 
     [Theory]
     [InlineData(false)]
-    [InlineData(true, Skip = "picks after the key video do not register yet: under investigation")]
+    [InlineData(true)]
     public void TheGoldenChestOpensForAVideoAndInTheSecondPhaseItsOpeningClosesTheRoom(bool secondPhase)
     {
         using var h = BootIntoRoom();
@@ -70,6 +70,12 @@ public sealed class ChestRoomTests
             h.TapChest(room.chests[3]);
             h.TapChest(room.chests[4]);
             Assert.Equal(3, room.currentOpenedChests);
+
+            // the picks pay before the golden chest's prize is counted; the first phase's openings,
+            // caught by the video on their way to the offer, bring no way out back
+            h.Wait(0.5f);
+            Assert.False(room.NoThanksButton.GameObject.ActiveSelf);
+            Assert.True(h.Game.chestsActive);
         }
         else
         {
