@@ -11,19 +11,25 @@ namespace TinyTrials.Game.Scenes;
 /// <summary>
 /// The parachute level seen from the side: the parachutist flies along +z over a meadow, between
 /// masts standing up and storm clouds hanging down, to the finish gate. Each gap is wide enough
-/// to glide through and the jet's ceiling lies below every cloud's top.
+/// to glide through and the jet's ceiling lies below every cloud's top. The flight starts at the
+/// ceiling with a long run-up to a low first mast, so a new player has read the start panel and
+/// found the jet before anything can be hit.
 /// </summary>
 public sealed class ParachuteSceneBuilder : SceneBuilder
 {
-    public const float FinishZ = 174f;
+    public const float FinishZ = 224f;
 
-    public static readonly Vector3 StartPoint = new(0f, 60f, 0f);
+    /// <summary>The jet's ceiling as the scene sets it.</summary>
+    public const float Ceiling = 62f;
+
+    // at the ceiling: the longest fall the course allows before the meadow
+    public static readonly Vector3 StartPoint = new(0f, Ceiling, 0f);
 
     /// <summary>Masts by their z and the height of their top.</summary>
-    public static readonly Vector2[] Masts = [new(28f, 51f), new(78f, 50f), new(102f, 53f), new(150f, 49.5f)];
+    public static readonly Vector2[] Masts = [new(56f, 50f), new(78f, 51f), new(128f, 50f), new(152f, 53f), new(200f, 49.5f)];
 
     /// <summary>Storm clouds by their z and the height of their bottom.</summary>
-    public static readonly Vector2[] StormClouds = [new(52f, 56f), new(78f, 59f), new(128f, 56f), new(150f, 58f)];
+    public static readonly Vector2[] StormClouds = [new(102f, 56f), new(128f, 59f), new(178f, 56f), new(200f, 58f)];
 
     private const uint Sky = 0x9FD8F7;
     private const float CruiseHeight = 6f;
@@ -32,7 +38,7 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
     private static readonly Vector3 LookOffset = new(0f, 0f, 5f);
 
     /// <summary>The jet's ceiling.</summary>
-    public float MaximumHeight { get; init; } = 62f;
+    public float MaximumHeight { get; init; } = Ceiling;
 
     /// <summary>How fast the jet climbs, units a second.</summary>
     public float UpForce { get; init; } = 8f;
@@ -117,7 +123,7 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
         {
             ParachuteCourse.Hill(kit, new Vector3(-150f - ((i * 41) % 90), ParachuteCourse.GroundTop - 6f, -60f + (i * 45f)), new Vector3(70f, 22f + ((i * 7) % 14), 60f));
         }
-        for (int i = 0; i < 14; i++)
+        for (int i = 0; i < 17; i++)
         {
             float z = -20f + (i * 17f);
             ParachuteCourse.Tree(kit, new Vector3(-9f - ((i * 7) % 5), ParachuteCourse.GroundTop, z + ((i * 5) % 7)), 0.9f + ((i % 3) * 0.25f));

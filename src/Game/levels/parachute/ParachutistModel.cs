@@ -93,14 +93,15 @@ public static class ParachutistModel
         {
             PlayOnAwake = false,
             Loop = true,
-            RateOverTime = 45f,
-            StartLifetime = new FloatRange(0.5f, 0.9f),
+            RateOverTime = 60f,
+            StartLifetime = new FloatRange(0.6f, 1f),
             StartSpeed = new FloatRange(2.5f, 4f),
-            StartSize = new FloatRange(0.22f, 0.34f),
+            StartSize = new FloatRange(0.4f, 0.6f),
             EndSizeMultiplier = 3.2f,
             ConeAngle = 14f,
-            StartColorChoices = [Color.FromHex(0xFFD27A), Color.FromHex(0xF2F2F2), Color.FromHex(0xD9DCE1)],
-            EndTint = new Color(0.85f, 0.86f, 0.9f, 0f),
+            // a flame at the nozzle and a grey trail, so the jet reads against the pale sky
+            StartColorChoices = [Color.FromHex(0xFF9A2E), Color.FromHex(0xFFC94A), Color.FromHex(0xB9BEC8)],
+            EndTint = new Color(0.62f, 0.64f, 0.7f, 0f),
             SimulationSpace = SimulationSpace.World,
         });
     }

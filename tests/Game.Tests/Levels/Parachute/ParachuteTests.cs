@@ -77,7 +77,7 @@ public sealed class ParachuteTests
 
 
         // hanging still on the jet for seconds, it still meets the storm cloud ahead
-        h.StepUntil(() => !character.isActive, 6f, "the storm cloud");
+        h.StepUntil(() => !character.isActive, 10f, "the storm cloud");
         Assert.InRange(h.At().Z, ParachuteSceneBuilder.StormClouds[0].X - 4f, ParachuteSceneBuilder.StormClouds[0].X);
         Assert.True(h.Hud.levelLosed);
     }
