@@ -25,8 +25,10 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
 
     private const uint Sky = 0xA7DCF5;
 
-    private static readonly Vector3 CameraOffset = new(1.6f, 3.6f, 0f);
-    private static readonly Vector3 CameraLook = new(10f, -1.5f, 0f);
+    // high over the cannon's back and pitched so the ring sits on the raiders' lane and the horizon
+    // high in the view: more sea where the boats are, less empty sky
+    private static readonly Vector3 CameraOffset = new(-1f, 6.5f, 0f);
+    private static readonly Vector3 CameraLook = new(10f, -1.6f, 0f);
 
     /// <summary>Seconds an enemy boat keeps pace alongside before it rams.</summary>
     public float RamAfter { get; init; } = 5f;
@@ -40,12 +42,12 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     {
         var kit = new ShapeKit();
         FeedbackPopupsBuilder.Build();
-        SceneKit.Lighting(0x9AB6D0, Sky, 0.0035f);
+        SceneKit.Lighting(0x9AB6D0, Sky, 0.0022f);
         var start = new GameObject("Start Point").Transform;
         var end = new GameObject("End Point").Transform;
         end.Position = new Vector3(CourseLength, BoatProps.WaterLevel, 0f);
-        var camera = LevelSceneKit.MainCamera(CameraOffset, CameraOffset + CameraLook, 66f, Color.FromHex(Sky));
-        camera.FarClipPlane = 700f;
+        var camera = LevelSceneKit.MainCamera(CameraOffset, CameraOffset + CameraLook, 72f, Color.FromHex(Sky));
+        camera.FarClipPlane = 900f;
         Scenery(kit);
         var boat = BoatProps.PlayerBoat(kit, start.Position, out var cannon, out var muzzle);
         camera.GameObject.AddComponent(new BoatCameraController
@@ -91,6 +93,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             float side = i % 2 == 0 ? 1f : -1f;
             BoatSea.Island(kit, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
         }
+        Horizon(kit);
         for (int i = 0; i < 160; i++)
         {
             BoatSea.Whitecap(kit, new Vector3(-20f + (i * 4.1f), BoatProps.WaterLevel, ((i * 53) % 140) - 70f), (i * 37) % 180);
@@ -107,6 +110,20 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             {
                 BoatSea.FloatingBuoy(kit, new Vector3(x, BoatProps.WaterLevel, z));
             }
+        }
+    }
+
+    /// <summary>
+    /// Large islands in the haze ahead, clear of the raiders' lanes, so the first view has a
+    /// horizon to read and the sea is seen to pass as they slide out to the sides.
+    /// </summary>
+    private static void Horizon(ShapeKit kit)
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            float side = i % 2 == 0 ? 1f : -1f;
+            float x = 300f + (i * 60f);
+            BoatSea.Island(kit, new Vector3(x, -0.8f, side * (90f + ((i * 29) % 70))), 2.2f + ((i % 3) * 0.5f));
         }
     }
 

@@ -19,7 +19,7 @@ public static class BoatProps
     /// <summary>Shot travel per physics step: 200 units a second.</summary>
     public const float ShotSpeed = 4f;
 
-    public const float RaiderScale = 1.4f;
+    public const float RaiderScale = 2.2f;
 
     public static readonly Color Raider = Color.FromHex(0x24262D);
     public static readonly Color Danger = Color.FromHex(0xE53935);
@@ -55,7 +55,7 @@ public static class BoatProps
     /// <summary>An enemy raider for the pool, fitted out with its lamp, wake, blast and fire.</summary>
     public static Template EnemyBoatTemplate(ShapeKit kit, float movingSpeed, float ramAfter) => new("Enemy Boat", root =>
     {
-        // a size larger than the player's own boat, so a raider reads at eighty units
+        // twice the player's own boat, so a raider reads at a glance at eighty units
         root.Transform.LocalScale = new Vector3(RaiderScale);
         var hull = FloatingHull(root.Transform, new Vector3(7f, 2.6f, 2.8f), floatHeight: 1.2f, jiggle: 0.25f);
         hull.GameObject.Tag = Boatbullet.BadTag;
@@ -63,8 +63,9 @@ public static class BoatProps
         Shape(kit, h, Raider, Danger, 7f, 2.8f);
         kit.Box(h, "Cabin", Danger, new Vector3(-1.4f, 1.55f, 0f), new Vector3(2f, 1.3f, 2f));
         kit.Box(h, "Cabin Windows", Glass, new Vector3(-0.38f, 1.8f, 0f), new Vector3(0.08f, 0.5f, 1.7f));
-        kit.Part(h, PrimitiveType.Cylinder, "Flag Pole", Gun, new Vector3(-2.6f, 2.6f, 0f), new Vector3(0.1f, 1.2f, 0.1f));
-        kit.Box(h, "Flag", Raider, new Vector3(-3.2f, 3.3f, 0f), new Vector3(1.1f, 0.7f, 0.05f));
+        kit.Part(h, PrimitiveType.Cylinder, "Flag Pole", Gun, new Vector3(-2.6f, 2.8f, 0f), new Vector3(0.1f, 1.4f, 0.1f));
+        // a red flag over the haze and the water marks every raider as the enemy
+        kit.Box(h, "Flag", Danger, new Vector3(-3.3f, 3.7f, 0f), new Vector3(1.4f, 0.9f, 0.05f));
         var lamp = Primitives.Create(PrimitiveType.Sphere, "Warning Lamp", Danger);
         lamp.Transform.SetParent(h, false);
         lamp.Transform.LocalPosition = new Vector3(-1.4f, 2.45f, 0f);

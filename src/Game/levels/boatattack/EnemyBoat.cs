@@ -16,8 +16,8 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 /// </summary>
 public sealed class EnemyBoat : Component, IObjectPoolObjects
 {
-    /// <summary>Where a ramming boat strikes, off the player's bow on its own side, in sight of the cannon.</summary>
-    public static readonly Vector3 RamPoint = new(8f, 0f, 4f);
+    /// <summary>Where a ramming boat strikes, off the player's bow on its own side, in sight of the cannon and clear of its hull.</summary>
+    public static readonly Vector3 RamPoint = new(12f, 0f, 5f);
 
     private const float BlinkSlow = 0.5f;
     private const float BlinkFast = 0.08f;
