@@ -21,7 +21,6 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 /// </summary>
 public sealed class BoatAttack_LevelManager : LevelManager
 {
-    public const string Instruction = "Hold to fire, drag to aim";
     public const int ShotTag = 0;
     public const int EnemyBoatTag = 1;
     public const int ShotVibration = 75;
@@ -98,9 +97,8 @@ public sealed class BoatAttack_LevelManager : LevelManager
 
     protected override void Start()
     {
+        // no start panel, slider or timer here: the level begins at once
         objectPool = MyObjectPool.instance is { IsAlive: true } pool ? pool : null;
-        UIManager.Current?.EnableSlider();
-        UIManager.Current?.StartCounterTime(Instruction);
         StartLevelPlaying();
     }
 
@@ -156,7 +154,6 @@ public sealed class BoatAttack_LevelManager : LevelManager
     private void BoatSunk()
     {
         sunkBoats++;
-        UIManager.Current?.UpdateSliderVale(sunkBoats / (float)targetBoats);
         LevelFeedback.Praise(PraiseChance);
         if (sunkBoats >= targetBoats)
         {

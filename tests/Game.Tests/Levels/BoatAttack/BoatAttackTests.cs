@@ -16,7 +16,10 @@ public sealed class BoatAttackTests
     {
         using var h = BoatPlay.Boot();
         var level = h.Boats();
-        Assert.Equal(BoatAttack_LevelManager.Instruction, h.Hud.infoText.Value);
+        // the level begins at once, with no start panel and no progress slider
+        Assert.True(level.isPlaying);
+        Assert.False(h.Hud.startPanel.ActiveInHierarchy);
+        Assert.False(h.Hud.slider.GameObject.ActiveInHierarchy);
         EnemyBoat? first = null;
         h.StepUntil(() => (first = h.Alongside()) is not null, 15f, "the first boat alongside");
         h.FireAt(first!, () => !first!.move);
@@ -24,7 +27,6 @@ public sealed class BoatAttackTests
         int until = h.Frame + 45;
         h.FireAt(first!, () => h.Frame >= until);
         Assert.Equal(1, level.sunkBoats);
-        Assert.Equal(1f / level.targetBoats, h.Hud.slider.Value, 4);
         Assert.Equal(h.HandedOut().Count(b => b.move), level.currentActiveBoats);
 
         h.SinkBoats(level.targetBoats);
