@@ -1,3 +1,5 @@
+using TinyTrials.Engine.Mathematics;
+
 namespace TinyTrials.Game.Levels;
 
 /// <summary>
@@ -23,5 +25,5 @@ public static class LookSmoothing
     }
 
     /// <summary>The angle less its whole turns (keeping its sign), then held within the limits.</summary>
-    public static float ClampAngle(float angle, float min, float max) => Math.Clamp(angle % 360f, min, max);
+    public static float ClampAngle(float angle, float min, float max) => Mathx.Clamp(angle % 360f, min, max);
 }

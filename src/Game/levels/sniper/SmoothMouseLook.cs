@@ -46,8 +46,8 @@ public sealed class SmoothMouseLook : Component
     {
         rotationX += LookInput(InputState.MouseXAxis) * sensitivityX;
         rotationY += LookInput(InputState.MouseYAxis) * sensitivityY;
-        float averageX = ClampAngle(Smooth(rotArrayX, rotationX), minimumX, maximumX);
-        float averageY = ClampAngle(Smooth(rotArrayY, rotationY), minimumY, maximumY);
+        float averageX = LookSmoothing.ClampAngle(LookSmoothing.Mean(rotArrayX, rotationX, frameCounter), minimumX, maximumX);
+        float averageY = LookSmoothing.ClampAngle(LookSmoothing.Mean(rotArrayY, rotationY, frameCounter), minimumY, maximumY);
         var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, ToRadians(averageX));
         var pitch = Quaternion.CreateFromAxisAngle(-Vector3.UnitX, ToRadians(averageY));
         Transform.LocalRotation = axes switch
@@ -61,23 +61,6 @@ public sealed class SmoothMouseLook : Component
     /// <summary>The finger's travel on one look axis this frame, in view heights times the input scale.</summary>
     private float LookInput(string axis) =>
         Input.GetAxis(axis) / InputState.PointerAxisSensitivity / Math.Max(1, Screen.Height) * inputScale;
-
-    private float Smooth(List<float> history, float angle)
-    {
-        history.Add(angle);
-        if (history.Count >= frameCounter)
-        {
-            history.RemoveAt(0);
-        }
-        float sum = 0f;
-        foreach (float a in history)
-        {
-            sum += a;
-        }
-        return sum / history.Count;
-    }
-
-    private static float ClampAngle(float angle, float min, float max) => Mathx.Clamp(angle % 360f, min, max);
 
     private static float ToRadians(float degrees) => degrees * MathF.PI / 180f;
 }
