@@ -32,6 +32,22 @@ public static class LevelFeedback
         BadEmoji();
     }
 
+    /// <summary>
+    /// A played action of a level with a count to reach: a bad one costs a life, a good one adds
+    /// to <paramref name="count"/> and moves the HUD's slider. True when it was counted.
+    /// </summary>
+    public static bool Counted(bool good, ref int count, int target)
+    {
+        if (!good)
+        {
+            LifeLost();
+            return false;
+        }
+        count++;
+        UIManager.Current?.UpdateSliderVale(count / (float)target);
+        return true;
+    }
+
     /// <summary>A word of praise when a fresh draw in [0, 1] passes <paramref name="threshold"/>, good emoji otherwise.</summary>
     public static void Praise(float threshold)
     {

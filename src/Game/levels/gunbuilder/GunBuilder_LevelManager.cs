@@ -46,17 +46,10 @@ public sealed class GunBuilder_LevelManager : LevelManager
 
     public override void OnLevelAction(bool good)
     {
-        if (!isPlaying)
+        if (!isPlaying || !LevelFeedback.Counted(good, ref currentPieces, TargetPieces))
         {
             return;
         }
-        if (!good)
-        {
-            LevelFeedback.LifeLost();
-            return;
-        }
-        currentPieces++;
-        UIManager.Current?.UpdateSliderVale(currentPieces / (float)TargetPieces);
         if (currentPieces >= TargetPieces)
         {
             LevelCompleted();

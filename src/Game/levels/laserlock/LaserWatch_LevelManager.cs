@@ -48,17 +48,10 @@ public sealed class LaserWatch_LevelManager : LevelManager
 
     public override void OnLevelAction(bool good)
     {
-        if (!isPlaying)
+        if (!isPlaying || !LevelFeedback.Counted(good, ref currentCount, targetCount))
         {
             return;
         }
-        if (!good)
-        {
-            LevelFeedback.LifeLost();
-            return;
-        }
-        currentCount++;
-        UIManager.Current?.UpdateSliderVale(currentCount / (float)targetCount);
         if (currentCount >= targetCount)
         {
             StartCoroutine(LevelCompleteRotine());

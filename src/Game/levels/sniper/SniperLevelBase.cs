@@ -75,19 +75,10 @@ public abstract class SniperLevelBase : LevelManager
 
     public override void OnLevelAction(bool good)
     {
-        if (!isPlaying)
+        if (!isPlaying || !LevelFeedback.Counted(good, ref currentCount, targetCount))
         {
             return;
         }
-        if (!good)
-        {
-            LevelFeedback.Vibrate(300);
-            UIManager.Current?.DecreaseLive();
-            LevelFeedback.BadEmoji();
-            return;
-        }
-        currentCount++;
-        UIManager.Current?.UpdateSliderVale(currentCount / (float)targetCount);
         if (currentCount >= targetCount)
         {
             isPlaying = false;
