@@ -29,6 +29,36 @@ public static class LevelEffects
         EndTint = Fade,
     });
 
+    /// <summary>A quick burst of confetti cubes, smaller than the level-won fountain.</summary>
+    public static ParticleSystem ConfettiBurst(string name, Transform? parent, Vector3 position, int count = 80) => OneShot(parent, name, position, Upward, new ParticleSystem
+    {
+        Duration = 0.1f,
+        Bursts = [new ParticleBurst(0f, count)],
+        StartLifetime = new FloatRange(1.2f, 2f),
+        StartSpeed = new FloatRange(4f, 8f),
+        StartSize = new FloatRange(0.12f, 0.22f),
+        ConeAngle = 40f,
+        GravityModifier = 0.6f,
+        Shape = ParticleShape.Cube,
+        StartColorChoices = [Color.FromHex(0xFF4D6D), Color.FromHex(0xFFD23F), Color.FromHex(0x3BCEAC), Color.FromHex(0x5E60CE), Color.White],
+        EndSizeMultiplier = 0.6f,
+    });
+
+    /// <summary>A quick spray of glowing sparks in one colour.</summary>
+    public static ParticleSystem Sparkle(string name, Transform? parent, Vector3 position, uint rgb, int count = 30) => OneShot(parent, name, position, Upward, new ParticleSystem
+    {
+        Duration = 0.1f,
+        Bursts = [new ParticleBurst(0f, count)],
+        StartLifetime = new FloatRange(0.4f, 0.8f),
+        StartSpeed = new FloatRange(1.5f, 3.5f),
+        StartSize = new FloatRange(0.06f, 0.14f),
+        ConeAngle = 70f,
+        GravityModifier = 0.3f,
+        StartColor = Color.FromHex(rgb),
+        EndSizeMultiplier = 0.2f,
+        EndTint = Fade,
+    });
+
     /// <summary>Hot sparks flying every way from a point: a burn, a snip.</summary>
     public static ParticleSystem Sparks(Transform? parent, Vector3 position, int count) => OneShot(parent, "Sparks", position, Upward, SparkSettings(count));
 

@@ -57,7 +57,7 @@ internal static class BarScenery
         {
             Solid(g, "Wall", at, size);
         }
-        var opening = SceneKit.Pivot("Opening", g, new Vector3(0f, 1.12f, 0f));
+        var opening = LevelSceneKit.Pivot("Opening", g, new Vector3(0f, 1.12f, 0f));
         opening.Tag = "target";
         opening.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.76f, 0.12f, 0.76f) });
         return glass;
@@ -134,11 +134,11 @@ internal static class BarScenery
     }
 
     private static void Solid(Transform parent, string name, Vector3 at, Vector3 size) =>
-        SceneKit.Pivot(name, parent, at).AddComponent(new BoxCollider { Size = size });
+        LevelSceneKit.Pivot(name, parent, at).AddComponent(new BoxCollider { Size = size });
 
     private static void Shelf(ShapeKit kit, Vector3 position, Quaternion rotation)
     {
-        var shelf = SceneKit.Pivot("Shelf", null, position);
+        var shelf = LevelSceneKit.Pivot("Shelf", null, position);
         shelf.Transform.Rotation = rotation;
         var t = shelf.Transform;
         kit.Part(t, PrimitiveType.Box, "Back", Color.FromHex(0x3D2B3D), new Vector3(0f, 3f, 0.3f), new Vector3(14f, 6f, 0.2f));

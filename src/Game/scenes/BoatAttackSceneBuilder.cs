@@ -42,7 +42,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     {
         var kit = new ShapeKit();
         FeedbackPopupsBuilder.Build();
-        SceneKit.Lighting(0x9AB6D0, Sky, 0.0022f);
+        LevelSceneKit.Lighting(0x9AB6D0, Sky, 0.0022f);
         var start = new GameObject("Start Point").Transform;
         var end = new GameObject("End Point").Transform;
         end.Position = new Vector3(CourseLength, BoatProps.WaterLevel, 0f);

@@ -13,7 +13,7 @@ internal static class CarScenery
 {
     public static CarModel Car(Transform holder, ShapeKit kit)
     {
-        var car = SceneKit.Pivot("Car", holder, Vector3.Zero);
+        var car = LevelSceneKit.Pivot("Car", holder, Vector3.Zero);
         var c = car.Transform;
         kit.Part(c, PrimitiveType.Box, "Body", DriveCarPalette.CarBody, new Vector3(0f, 0.55f, 0f), new Vector3(3.4f, 0.6f, 1.7f));
         kit.Part(c, PrimitiveType.Box, "Cabin", DriveCarPalette.Glass, new Vector3(-0.35f, 1.1f, 0f), new Vector3(1.8f, 0.55f, 1.5f));
@@ -35,7 +35,7 @@ internal static class CarScenery
     /// <summary>Bright sparks streaming back from the rear wheels while the car drives.</summary>
     public static ParticleSystem WheelSparks(Transform car)
     {
-        var go = SceneKit.Pivot("Sparks", car, new Vector3(-1.5f, 0.1f, 0f));
+        var go = LevelSceneKit.Pivot("Sparks", car, new Vector3(-1.5f, 0.1f, 0f));
         go.Transform.LocalRotation = Rotations.Euler(-20f, -90f, 0f);
         return go.AddComponent(new ParticleSystem
         {
@@ -71,7 +71,7 @@ internal static class CarScenery
 
     private static ParticleSystem Exhaust(Transform car)
     {
-        var go = SceneKit.Pivot("Exhaust", car, new Vector3(-1.8f, 0.35f, -0.5f));
+        var go = LevelSceneKit.Pivot("Exhaust", car, new Vector3(-1.8f, 0.35f, -0.5f));
         go.Transform.LocalRotation = Rotations.Euler(-10f, -90f, 0f);
         return go.AddComponent(new ParticleSystem
         {
@@ -90,7 +90,7 @@ internal static class CarScenery
 
     private static ParticleSystem Crash(Transform car)
     {
-        var go = SceneKit.Pivot("Crash", car, new Vector3(1.7f, 0.6f, 0f));
+        var go = LevelSceneKit.Pivot("Crash", car, new Vector3(1.7f, 0.6f, 0f));
         go.Transform.LocalRotation = Rotations.Euler(-30f, -90f, 0f);
         return go.AddComponent(new ParticleSystem
         {

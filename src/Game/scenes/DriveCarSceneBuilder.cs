@@ -23,8 +23,8 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
 
     public override void Build(Scene scene)
     {
-        SceneKit.Lighting(0x8FA3B8, Sky, 0.006f);
-        SceneKit.LevelCamera(new Vector3(-11f, 6.5f, 0f), new Vector3(9f, 0f, 0f), Sky, 65f);
+        LevelSceneKit.Lighting(0x8FA3B8, Sky, 0.006f);
+        LevelSceneKit.LevelCamera(new Vector3(-11f, 6.5f, 0f), new Vector3(9f, 0f, 0f), Sky, 65f);
         var kit = new ShapeKit();
         var road = new GameObject("Road");
         var tiles = new RoadTile[TileCount];
@@ -41,7 +41,7 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
             roadTileManager = road.GetComponent<RoadTileManager>(),
             carHolder = holder,
             sparksParticles = CarScenery.WheelSparks(car.Transform),
-            endParticles = SceneKit.Confetti("Win Confetti", holder.Transform, new Vector3(2f, 1.5f, 0f), 120),
+            endParticles = LevelEffects.ConfettiBurst("Win Confetti", holder.Transform, new Vector3(2f, 1.5f, 0f), 120),
             senecBendMat = DriveCarPalette.Materials(kit),
             swipeHint = LevelSceneKit.HintHand(),
         });

@@ -31,8 +31,8 @@ public sealed class FindKingSceneBuilder : SceneBuilder
 
     public override void Build(Scene scene)
     {
-        SceneKit.Lighting(0x5C6B7A, Sky, 0f);
-        SceneKit.LevelCamera(new Vector3(2f, 5.8f, 0f), new Vector3(TableX, 0f, 0f), Sky, 70f);
+        LevelSceneKit.Lighting(0x5C6B7A, Sky, 0f);
+        LevelSceneKit.LevelCamera(new Vector3(2f, 5.8f, 0f), new Vector3(TableX, 0f, 0f), Sky, 70f);
         var kit = new ShapeKit();
         BuildTable(kit);
         var controller = new AnimatorController("Card");
@@ -53,7 +53,7 @@ public sealed class FindKingSceneBuilder : SceneBuilder
         {
             cardObjects = cards,
             targetLayer = 1 << CardLayer,
-            winParticles = SceneKit.Confetti("Win Confetti", null, new Vector3(TableX, 0.5f, 0f)),
+            winParticles = LevelEffects.ConfettiBurst("Win Confetti", null, new Vector3(TableX, 0.5f, 0f)),
         });
     }
 
@@ -76,7 +76,7 @@ public sealed class FindKingSceneBuilder : SceneBuilder
         var root = new GameObject(name) { Layer = CardLayer };
         root.Transform.Position = new Vector3(TableX, CardSize.Y * 0.5f, z);
         root.AddComponent(new BoxCollider { Size = CardSize + new Vector3(0f, 0.1f, 0f) });
-        var flip = SceneKit.Pivot("Flip", root.Transform, Vector3.Zero);
+        var flip = LevelSceneKit.Pivot("Flip", root.Transform, Vector3.Zero);
         kit.Part(flip.Transform, PrimitiveType.Box, "Edge", Color.FromHex(0xF4F1E8), Vector3.Zero, CardSize);
         float half = (CardSize.Y * 0.5f) + 0.002f;
         var faceSize = new Vector3(CardSize.Z, CardSize.X, 1f);
@@ -92,7 +92,7 @@ public sealed class FindKingSceneBuilder : SceneBuilder
 
     private static void BuildTable(ShapeKit kit)
     {
-        var table = SceneKit.Pivot("Table", null, new Vector3(TableX, 0f, 0f));
+        var table = LevelSceneKit.Pivot("Table", null, new Vector3(TableX, 0f, 0f));
         kit.Part(table.Transform, PrimitiveType.Box, "Cloth", Color.FromHex(0x1F7A4D), new Vector3(0f, -0.1f, 0f), new Vector3(7f, 0.2f, 8.5f));
         kit.Part(table.Transform, PrimitiveType.Box, "Rim", Color.FromHex(0x6B3E26), new Vector3(0f, -0.16f, 0f), new Vector3(7.8f, 0.3f, 9.3f));
         kit.Part(table.Transform, PrimitiveType.Box, "Legs", Color.FromHex(0x4A2A1A), new Vector3(0f, -2.2f, 0f), new Vector3(5f, 4f, 6f));

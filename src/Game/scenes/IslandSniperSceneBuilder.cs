@@ -25,7 +25,7 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
     public override void Build(Scene scene)
     {
         var kit = new ShapeKit();
-        SceneKit.Lighting(0x737885, SkyRgb, 0.0025f);
+        LevelSceneKit.Lighting(0x737885, SkyRgb, 0.0025f);
         SniperRig.Build<SniperIsland_LevelManager>(kit, new SniperRigSettings
         {
             Overview = Shooter,

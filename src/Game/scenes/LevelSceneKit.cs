@@ -7,11 +7,39 @@ using TinyTrials.Game.Toolkit;
 
 namespace TinyTrials.Game.Scenes;
 
-/// <summary>What the level scenes set up the same way: the main camera, the lights, the hint hand.</summary>
+/// <summary>
+/// What the level scenes set up the same way: empty pivots, the main camera (with the shake the
+/// levels call on a bad action), the lights and fog, the hint hand.
+/// </summary>
 public static class LevelSceneKit
 {
     private static readonly Color KeyColor = new(1f, 0.96f, 0.88f);
     private static readonly Color FillColor = new(0.62f, 0.7f, 0.86f);
+
+    public static GameObject Pivot(string name, Transform? parent, Vector3 localPosition)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = localPosition;
+        return go;
+    }
+
+    /// <summary>The level's main camera looking at a point, with the shake the levels call on a bad action.</summary>
+    public static Camera LevelCamera(Vector3 position, Vector3 lookAt, uint sky, float fieldOfView = 60f)
+    {
+        var camera = MainCamera(position, lookAt, fieldOfView, Color.FromHex(sky));
+        camera.GameObject.AddComponent(new CameraShake { mainCamera = camera });
+        return camera;
+    }
+
+    /// <summary>The shared key and fill lights, with fog in the sky's colour when the far end should fade out.</summary>
+    public static void Lighting(uint ambient, uint sky, float fogDensity)
+    {
+        Lights(Color.FromHex(ambient), new Vector3(50f, 30f, 0f), new Vector3(30f, -150f, 0f));
+        RenderSettings.Fog = fogDensity > 0f;
+        RenderSettings.FogColor = Color.FromHex(sky);
+        RenderSettings.FogDensity = fogDensity;
+    }
 
     public static Camera MainCamera(Vector3 position, Vector3 lookAt, float fieldOfView, Color background)
     {

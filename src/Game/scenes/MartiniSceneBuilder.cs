@@ -26,8 +26,8 @@ public sealed class MartiniSceneBuilder : SceneBuilder
 
     public override void Build(Scene scene)
     {
-        SceneKit.Lighting(0x6A6F80, Sky, 0f);
-        SceneKit.LevelCamera(CatchCamPosition, CatchCamPosition + Vector3.Transform(Vector3.UnitZ, Rotations.Euler(CatchCamEuler)), Sky);
+        LevelSceneKit.Lighting(0x6A6F80, Sky, 0f);
+        LevelSceneKit.LevelCamera(CatchCamPosition, CatchCamPosition + Vector3.Transform(Vector3.UnitZ, Rotations.Euler(CatchCamEuler)), Sky);
         var kit = new ShapeKit();
         BarScenery.Counter(kit);
         var glass = BarScenery.Glass(kit, new Vector3(5.3f, BarScenery.CounterTop, 0f));
@@ -37,17 +37,17 @@ public sealed class MartiniSceneBuilder : SceneBuilder
         var level = new GameObject("Level Manager");
         level.Transform.Position = new Vector3(0f, 0f, ThrowCamPosition.Z + castDistance);
         var stick = BarScenery.Stick(kit, new Vector3(0f, 1.22f, 0f));
-        var catcher = stick.AddComponent(new OliveStickCatch { stick = stick, endParticles = SceneKit.Sparkle("Stick Sparkle", stick.Transform, new Vector3(0f, 0f, 15f), 0x9BE564) });
+        var catcher = stick.AddComponent(new OliveStickCatch { stick = stick, endParticles = LevelEffects.Sparkle("Stick Sparkle", stick.Transform, new Vector3(0f, 0f, 15f), 0x9BE564) });
         BarScenery.Olives(kit, catcher, stick.Transform.Position.Y);
         var manager = level.AddComponent(new MartiniGlass_LevelManager
         {
             camCatchTransform = CameraPose("Cam Catch", CatchCamPosition, CatchCamEuler),
             camThrowTransform = CameraPose("Cam Throw", ThrowCamPosition, ThrowCamEuler),
             ballPrefab = BarScenery.ThrowOlive(kit),
-            ballSpawnPos = SceneKit.Pivot("Ball Spawn", null, SpawnPoint).Transform,
+            ballSpawnPos = LevelSceneKit.Pivot("Ball Spawn", null, SpawnPoint).Transform,
             basket = glass,
-            basketParticles = SceneKit.Sparkle("Glass Sparkle", glass.Transform, new Vector3(0f, 1.1f, 0f), 0xFFE066),
-            endParticles = SceneKit.Confetti("Win Confetti", glass.Transform, new Vector3(0f, 1.2f, 0f)),
+            basketParticles = LevelEffects.Sparkle("Glass Sparkle", glass.Transform, new Vector3(0f, 1.1f, 0f), 0xFFE066),
+            endParticles = LevelEffects.ConfettiBurst("Win Confetti", glass.Transform, new Vector3(0f, 1.2f, 0f)),
             lineVisuale = BarScenery.PreviewLine(),
             oliveStickCatch = catcher,
             swipeHint = LevelSceneKit.HintHand(),
@@ -57,7 +57,7 @@ public sealed class MartiniSceneBuilder : SceneBuilder
 
     private static Transform CameraPose(string name, Vector3 position, Vector3 euler)
     {
-        var pose = SceneKit.Pivot(name, null, position).Transform;
+        var pose = LevelSceneKit.Pivot(name, null, position).Transform;
         pose.Rotation = Rotations.Euler(euler);
         return pose;
     }

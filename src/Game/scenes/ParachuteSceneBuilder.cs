@@ -75,7 +75,7 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
     {
         var kit = new ShapeKit();
         FeedbackPopupsBuilder.Build();
-        SceneKit.Lighting(0x9DB4CC, Sky, 0.004f);
+        LevelSceneKit.Lighting(0x9DB4CC, Sky, 0.004f);
         var camera = LevelSceneKit.MainCamera(StartPoint + CameraOffset, StartPoint + LookOffset, 50f, Color.FromHex(Sky));
         BuildCourse(kit);
         var endLine = ParachuteCourse.Finish(kit, FinishZ);

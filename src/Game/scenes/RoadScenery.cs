@@ -48,7 +48,7 @@ internal static class RoadScenery
 
     private static GameObject WorldFrame(string name, Transform tile, Vector3 tilePoint)
     {
-        var go = SceneKit.Pivot(name, tile, tilePoint);
+        var go = LevelSceneKit.Pivot(name, tile, tilePoint);
         go.Transform.LocalRotation = WorldTurn;
         go.Transform.LocalScale = new Vector3(1f / TileScale);
         return go;
@@ -90,7 +90,7 @@ internal static class RoadScenery
         {
             float x = (-TileLength / 2f) + (((i * 37f) + (index * 13f) + (side > 0f ? 9f : 27f)) % TileLength);
             float z = side * (9f + (((i * 5) + index) % 4 * 3f));
-            var tree = SceneKit.Pivot("Tree", f, new Vector3(x, 0f, z));
+            var tree = LevelSceneKit.Pivot("Tree", f, new Vector3(x, 0f, z));
             kit.Part(tree.Transform, PrimitiveType.Cylinder, "Trunk", DriveCarPalette.Trunk, new Vector3(0f, 1f, 0f), new Vector3(0.6f, 1f, 0.6f));
             kit.Part(tree.Transform, PrimitiveType.Cone, "Crown", DriveCarPalette.Leaves, new Vector3(0f, 3.6f, 0f), new Vector3(3.2f, 4.5f, 3.2f));
         }
@@ -101,7 +101,7 @@ internal static class RoadScenery
     {
         // the tile-local lift puts the frame a little above the road: stand the parts on the road
         const float ground = -0.157f;
-        var hit = SceneKit.Pivot("Barricade", frame, new Vector3(0f, ground, 0f));
+        var hit = LevelSceneKit.Pivot("Barricade", frame, new Vector3(0f, ground, 0f));
         hit.Tag = "bad";
         hit.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.8f, 0f), Size = new Vector3(0.9f, 1.6f, 3.4f) });
         foreach (float z in (ReadOnlySpan<float>)[-1.4f, 1.4f])
@@ -135,7 +135,7 @@ internal static class RoadScenery
             kit.Part(f, PrimitiveType.Box, "Arch Post", DriveCarPalette.KerbRed, new Vector3(0f, 2.4f, side * (RoadHalfWidth + 0.8f)), new Vector3(0.5f, 5f, 0.5f));
         }
         kit.Part(f, PrimitiveType.Box, "Banner", DriveCarPalette.Banner, new Vector3(0f, 4.6f, 0f), new Vector3(0.4f, 1.1f, (RoadHalfWidth + 1.1f) * 2f));
-        var label = SceneKit.Pivot("Finish Label", f, new Vector3(-0.25f, 4.6f, 0f));
+        var label = LevelSceneKit.Pivot("Finish Label", f, new Vector3(-0.25f, 4.6f, 0f));
         label.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
         label.AddComponent(new TextMesh { Text = "FINISH", FontSize = 10, CharacterSize = 0.9f, Color = Color.FromHex(0x1E1E24) });
     }

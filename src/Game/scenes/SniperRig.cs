@@ -54,7 +54,7 @@ public static class SniperRig
             targetLayer = 1 << TargetLayer,
             snipCanvas = ScopeOverlay.Build(),
             firePoint = firePoint.Transform,
-            endParticles = SceneKit.Confetti("Win confetti", null, settings.Confetti, 120),
+            endParticles = LevelEffects.ConfettiBurst("Win confetti", null, settings.Confetti, 120),
             smokeParticles = SniperEffects.MuzzleSmoke(firePoint.Transform),
             audioSource = shot,
         });

@@ -23,7 +23,7 @@ public sealed class SniperSceneBuilder : SceneBuilder
     public override void Build(Scene scene)
     {
         var kit = new ShapeKit();
-        SceneKit.Lighting(0x6B7080, SkyRgb, 0.006f);
+        LevelSceneKit.Lighting(0x6B7080, SkyRgb, 0.006f);
         SniperRig.Build<Sniper_LevelManager>(kit, new SniperRigSettings
         {
             Overview = new Vector3(0f, 7f, -8f),
