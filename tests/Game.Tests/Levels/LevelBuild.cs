@@ -24,6 +24,6 @@ public static class LevelBuild
     }
 
     /// <summary>Boots straight into the level scene at <paramref name="buildIndex"/>, at level number <paramref name="level"/>.</summary>
-    public static GameHarness Boot(int buildIndex, SceneBuilder scene, int? level = null, int seed = 1) =>
-        GameHarness.Boot(new HarnessOptions { BuildList = With(buildIndex, scene), StartLevel = level ?? buildIndex, Seed = seed });
+    public static GameHarness Boot(int buildIndex, SceneBuilder scene, int? level = null, int seed = 1, bool dev = false) =>
+        GameHarness.Boot(new HarnessOptions { BuildList = With(buildIndex, scene), StartLevel = level ?? buildIndex, Seed = seed, Dev = dev });
 }

@@ -20,13 +20,7 @@ public static class BoatPlay
     private const float ShotSpeed = BoatProps.ShotSpeed / 0.02f;
 
     public static GameHarness Boot(BoatAttackSceneBuilder? scene = null, bool dev = false, int seed = 1) =>
-        GameHarness.Boot(new HarnessOptions
-        {
-            BuildList = LevelBuild.With(BuildIndex, scene ?? new BoatAttackSceneBuilder()),
-            StartLevel = BuildIndex,
-            Seed = seed,
-            Dev = dev,
-        });
+        LevelBuild.Boot(BuildIndex, scene ?? new BoatAttackSceneBuilder(), seed: seed, dev: dev);
 
     public static BoatAttack_LevelManager Boats(this GameHarness h) => (BoatAttack_LevelManager)h.Level!;
 
