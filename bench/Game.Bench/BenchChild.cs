@@ -10,9 +10,10 @@ internal static class BenchChild
     /// <summary>
     /// Runs the child with <paramref name="args"/> and hands each line it prints, with the time
     /// since it was started, to <paramref name="onLine"/>; when that says stop, or time is up, the
-    /// child is killed. Its error output goes straight to ours.
+    /// child is killed. Its error output goes straight to ours. Returns the exit code of a child
+    /// that ended by itself, null for one that was ended.
     /// </summary>
-    public static void Run(IEnumerable<string> args, TimeSpan timeout, Func<string, TimeSpan, bool> onLine)
+    public static int? Run(IEnumerable<string> args, TimeSpan timeout, Func<string, TimeSpan, bool> onLine)
     {
         var start = Start(args);
         using var child = new Process { StartInfo = start };
@@ -27,11 +28,16 @@ internal static class BenchChild
                 if (Task.WhenAny(read, limit).Result == limit)
                 {
                     Console.Error.WriteLine($"child {string.Join(' ', start.ArgumentList)}: no answer within {timeout}");
-                    return;
+                    return null;
                 }
-                if (read.Result is not { } line || !onLine(line, Stopwatch.GetElapsedTime(t0)))
+                if (read.Result is not { } line)
                 {
-                    return;
+                    child.WaitForExit();
+                    return child.ExitCode;
+                }
+                if (!onLine(line, Stopwatch.GetElapsedTime(t0)))
+                {
+                    return null;
                 }
             }
         }

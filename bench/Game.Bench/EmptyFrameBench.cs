@@ -1,14 +1,14 @@
-using TinyTrials.Engine.Hosting;
 using TinyTrials.Game.Scenes;
 
 namespace TinyTrials.Bench;
 
-/// <summary>The cost of a headless frame of the main scene: the floor under every level's figure.</summary>
+/// <summary>The cost of a headless frame of the main scene over the practice level: the floor under every level's figure.</summary>
 public static class EmptyFrameBench
 {
     public static void Run(BenchReport report)
     {
-        var host = new FrameHost(new TinyTrials.Engine.Core.Runtime(GameBuildList.Create(), 1));
-        report.Add(Sampler.Measure("main scene frame (headless)", 300, 3000, () => host.Step()));
+        var host = GameBoot.Start(new RecipeFinger(), buildList: GameBuildList.Practice());
+        report.Add(Sampler.Measure("main scene and the practice level, untouched (headless)", 300, 3000, () => host.Step()));
+        host.Runtime.Dispose();
     }
 }

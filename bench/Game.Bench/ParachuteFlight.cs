@@ -27,42 +27,10 @@ public sealed class ParachuteFlight() : PlayRecipe("flown through the gaps")
             return null;
         }
         var at = character.Transform.Position;
-        float target = Target(at.Z, character.maximumHeight);
+        float target = ParachuteSceneBuilder.FreeWayMiddle(at.Z, character.maximumHeight, PassedBy, Clearance);
         bool wanted = at.Y < target - Slack || (held && at.Y < target + Slack);
         // a press that landed on the interface (a key wandering by) started no jet: lift and press again
         held = wanted && !(held && !character.isFlying);
         return held ? Jet : null;
-    }
-
-    private static float Target(float z, float ceiling)
-    {
-        float gate = float.MaxValue;
-        foreach (var danger in ParachuteSceneBuilder.Masts)
-        {
-            gate = danger.X + PassedBy >= z ? MathF.Min(gate, danger.X) : gate;
-        }
-        foreach (var danger in ParachuteSceneBuilder.StormClouds)
-        {
-            gate = danger.X + PassedBy >= z ? MathF.Min(gate, danger.X) : gate;
-        }
-        if (gate == float.MaxValue)
-        {
-            return ParachuteCourse.GroundTop + 6f;
-        }
-        float low = HeightAt(ParachuteSceneBuilder.Masts, gate) ?? ParachuteCourse.GroundTop;
-        float high = (HeightAt(ParachuteSceneBuilder.StormClouds, gate) ?? ceiling + ParachutistModel.Height) - ParachutistModel.Height;
-        return MathF.Min((low + high) * 0.5f, ceiling - Clearance);
-    }
-
-    private static float? HeightAt(Vector2[] dangers, float z)
-    {
-        foreach (var danger in dangers)
-        {
-            if (danger.X == z)
-            {
-                return danger.Y;
-            }
-        }
-        return null;
     }
 }

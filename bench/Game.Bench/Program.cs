@@ -1,3 +1,5 @@
+using TinyTrials.Game.Flow;
+
 namespace TinyTrials.Bench;
 
 /// <summary>
@@ -47,14 +49,31 @@ public static class Program
             }
         }
         var report = new BenchReport();
+        int failed = 0;
         foreach (var name in names.Count == 0 ? [.. Benchmarks.Keys] : names)
         {
-            Benchmarks[name](report);
+            failed += Run(name, report) ? 0 : 1;
         }
         report.Print(Console.Out);
         report.WriteJson(json);
         Console.Out.WriteLine($"figures written to {Path.GetFullPath(json)}");
-        return 0;
+        return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>One benchmark, in a process free of the games booted before it; a failure costs its own figures only.</summary>
+    private static bool Run(string name, BenchReport report)
+    {
+        GameSingletons.Forget();
+        try
+        {
+            Benchmarks[name](report);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine($"benchmark {name} failed: {ex}");
+            return false;
+        }
     }
 
     private static int RunChild(string child, string where) => child switch

@@ -23,9 +23,10 @@ public static class StartupBench
     private static BenchRow Measure(string where)
     {
         var samples = new FrameSamples(Runs);
-        for (int i = 0; i < Runs; i++)
+        int failed = 0;
+        for (int attempt = 0; attempt < 2 * Runs && !samples.Full; attempt++)
         {
-            BenchChild.Run(["startup", where], Timeout, (line, elapsed) =>
+            int? ended = BenchChild.Run(["startup", where], Timeout, (line, elapsed) =>
             {
                 if (line != StartupProbe.Ready)
                 {
@@ -34,7 +35,13 @@ public static class StartupBench
                 samples.Add(elapsed.TotalMilliseconds, 0);
                 return false;
             });
+            if (ended is { } code)
+            {
+                failed++;
+                Console.Error.WriteLine($"start-up, {where}: the program ended with exit code {code} before its first level was in play");
+            }
         }
-        return samples.TimesOnly($"start-up: process start to the first level in play, {where}");
+        string failures = failed == 0 ? "" : $" ({failed} of {failed + samples.Count} starts ended first)";
+        return samples.TimesOnly($"start-up: process start to the first level in play, {where}{failures}");
     }
 }

@@ -18,7 +18,7 @@ public static class WindowLevelsBench
         {
             Console.Error.WriteLine("levels in the window: skipped, " + DisplayProbe.NoDisplayMessage);
         }
-        BenchChild.Run(["tour", window ? "window" : "headless"], Timeout, (line, _) =>
+        int? ended = BenchChild.Run(["tour", window ? "window" : "headless"], Timeout, (line, _) =>
         {
             if (line.StartsWith(TourProbe.RowPrefix, StringComparison.Ordinal))
             {
@@ -26,5 +26,9 @@ public static class WindowLevelsBench
             }
             return true;
         });
+        if (ended is not 0)
+        {
+            Console.Error.WriteLine($"levels in the window: the tour ended with exit code {ended?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none (stopped)"}");
+        }
     }
 }
