@@ -113,7 +113,8 @@ public static class LevelEffects
         EndSizeMultiplier = 0.4f,
     };
 
-    private static ParticleSystem OneShot(Transform? parent, string name, Vector3 position, Vector3 euler, ParticleSystem system)
+    /// <summary>A one-shot effect under its own object, turned by <paramref name="euler"/>.</summary>
+    public static ParticleSystem OneShot(Transform? parent, string name, Vector3 position, Vector3 euler, ParticleSystem system)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, false);
@@ -122,7 +123,8 @@ public static class LevelEffects
         return go.AddComponent(Unplayed(system));
     }
 
-    private static ParticleSystem Unplayed(ParticleSystem system)
+    /// <summary>The system made one-shot: no emission of its own, unplayed until called, its particles left where they flew.</summary>
+    public static ParticleSystem Unplayed(ParticleSystem system)
     {
         system.Loop = false;
         system.PlayOnAwake = false;

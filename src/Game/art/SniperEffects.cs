@@ -30,12 +30,9 @@ public static class SniperEffects
     });
 
     /// <summary>Dust and sparks where a shot lands.</summary>
-    public static Template Impact() => new("Impact burst", go => go.AddComponent(new ParticleSystem
+    public static Template Impact() => new("Impact burst", go => go.AddComponent(LevelEffects.Unplayed(new ParticleSystem
     {
         Duration = 0.2f,
-        Loop = false,
-        PlayOnAwake = false,
-        RateOverTime = 0f,
         Bursts = [new ParticleBurst(0f, 28)],
         StartLifetime = new FloatRange(0.25f, 0.6f),
         StartSpeed = new FloatRange(1.5f, 4f),
@@ -45,20 +42,16 @@ public static class SniperEffects
         GravityModifier = 0.8f,
         EndSizeMultiplier = 0.4f,
         EndTint = new Color(1f, 1f, 1f, 0f),
-        SimulationSpace = SimulationSpace.World,
         Shape = ParticleShape.Cube,
         MaxParticles = 40,
-    }));
+    })));
 
     /// <summary>A ball of fire turning to soot, with the bang.</summary>
     public static Template Explosion() => new("Explosion burst", go =>
     {
-        var burst = go.AddComponent(new ParticleSystem
+        var burst = go.AddComponent(LevelEffects.Unplayed(new ParticleSystem
         {
             Duration = 0.3f,
-            Loop = false,
-            PlayOnAwake = false,
-            RateOverTime = 0f,
             Bursts = [new ParticleBurst(0f, 70)],
             StartLifetime = new FloatRange(0.5f, 1.3f),
             StartSpeed = new FloatRange(2f, 8f),
@@ -68,9 +61,8 @@ public static class SniperEffects
             GravityModifier = -0.15f,
             EndSizeMultiplier = 2.2f,
             EndTint = new Color(0.35f, 0.32f, 0.3f, 0f),
-            SimulationSpace = SimulationSpace.World,
             MaxParticles = 90,
-        });
+        }));
         go.Transform.Rotation = Rotations.Euler(-90f, 0f, 0f);
         var source = go.AddComponent(new AudioSource { Clip = GameSounds.Explosion, Volume = 0.9f });
         go.AddComponent(new BurstSound { burst = burst, source = source });
@@ -80,12 +72,9 @@ public static class SniperEffects
     /// The wisp of smoke after a shot: tiny puffs just under the scope's line of sight that rise
     /// and spread through the lower half of the view.
     /// </summary>
-    public static ParticleSystem MuzzleSmoke(Transform firePoint) => firePoint.GameObject.AddComponent(new ParticleSystem
+    public static ParticleSystem MuzzleSmoke(Transform firePoint) => firePoint.GameObject.AddComponent(LevelEffects.Unplayed(new ParticleSystem
     {
         Duration = 0.3f,
-        Loop = false,
-        PlayOnAwake = false,
-        RateOverTime = 0f,
         Bursts = [new ParticleBurst(0f, 10), new ParticleBurst(0.12f, 6)],
         StartLifetime = new FloatRange(0.6f, 1.1f),
         StartSpeed = new FloatRange(0.12f, 0.3f),
@@ -95,7 +84,6 @@ public static class SniperEffects
         GravityModifier = -0.01f,
         EndSizeMultiplier = 4f,
         EndTint = new Color(1f, 1f, 1f, 0f),
-        SimulationSpace = SimulationSpace.World,
         MaxParticles = 24,
-    });
+    }));
 }

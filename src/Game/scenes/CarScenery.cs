@@ -88,25 +88,16 @@ internal static class CarScenery
         });
     }
 
-    private static ParticleSystem Crash(Transform car)
+    private static ParticleSystem Crash(Transform car) => LevelEffects.OneShot(car, "Crash", new Vector3(1.7f, 0.6f, 0f), new Vector3(-30f, -90f, 0f), new ParticleSystem
     {
-        var go = LevelSceneKit.Pivot("Crash", car, new Vector3(1.7f, 0.6f, 0f));
-        go.Transform.LocalRotation = Rotations.Euler(-30f, -90f, 0f);
-        return go.AddComponent(new ParticleSystem
-        {
-            PlayOnAwake = false,
-            Loop = false,
-            Duration = 0.1f,
-            RateOverTime = 0f,
-            Bursts = [new ParticleBurst(0f, 60)],
-            StartLifetime = new FloatRange(0.6f, 1.2f),
-            StartSpeed = new FloatRange(3f, 7f),
-            StartSize = new FloatRange(0.12f, 0.3f),
-            ConeAngle = 75f,
-            GravityModifier = 1f,
-            Shape = ParticleShape.Cube,
-            StartColorChoices = [Color.FromHex(0xFF5A36), Color.FromHex(0xFFD166), Color.FromHex(0x55606E), Color.White],
-            SimulationSpace = SimulationSpace.World,
-        });
-    }
+        Duration = 0.1f,
+        Bursts = [new ParticleBurst(0f, 60)],
+        StartLifetime = new FloatRange(0.6f, 1.2f),
+        StartSpeed = new FloatRange(3f, 7f),
+        StartSize = new FloatRange(0.12f, 0.3f),
+        ConeAngle = 75f,
+        GravityModifier = 1f,
+        Shape = ParticleShape.Cube,
+        StartColorChoices = [Color.FromHex(0xFF5A36), Color.FromHex(0xFFD166), Color.FromHex(0x55606E), Color.White],
+    });
 }
