@@ -1,7 +1,6 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Input;
-using TinyTrials.Engine.Mathematics;
 
 namespace TinyTrials.Game.Levels.Sniper;
 
