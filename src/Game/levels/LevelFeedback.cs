@@ -17,9 +17,9 @@ public static class LevelFeedback
     public static void BadEmoji() => Emoji?.PlayRandomBadParticles();
 
     /// <summary>A level won: its end particles, the win panel and good emoji.</summary>
-    public static void Win(ParticleSystem endParticles)
+    public static void Win(ParticleSystem? endParticles)
     {
-        endParticles.Play();
+        endParticles?.Play();
         UIManager.Current?.ShowWinPanel();
         GoodEmoji();
     }

@@ -81,9 +81,7 @@ public sealed class BoatAttack_LevelManager : LevelManager
     public override void LevelCompleted()
     {
         isPlaying = false;
-        endParticles.Play();
-        UIManager.Current?.ShowWinPanel();
-        LevelFeedback.GoodEmoji();
+        LevelFeedback.Win(endParticles);
     }
 
     public void SpawnEnemyBoat()

@@ -3,7 +3,6 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Mathematics;
-using TinyTrials.Engine.Platform;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
@@ -63,12 +62,12 @@ public sealed class DriveCar_LevelManager : LevelManager
         if (good)
         {
             endParticles?.Play();
-            Runtime.Current.Services.TryGet<IVibrator>()?.Vibrate(150);
+            LevelFeedback.Vibrate(150);
             StartCoroutine(WinWait());
             EmojiParticles_Manager.instance?.PlayRandomGoodParticles();
             return;
         }
-        Runtime.Current.Services.TryGet<IVibrator>()?.Vibrate(300);
+        LevelFeedback.Vibrate(300);
         CameraShake.instance?.ShakeItIEnumerator();
         UIManager.Current?.OnLoseLevel();
         EmojiParticles_Manager.instance?.PlayRandomBadParticles();

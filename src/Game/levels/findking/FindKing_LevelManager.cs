@@ -3,7 +3,6 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Mathematics;
-using TinyTrials.Engine.Platform;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
@@ -59,13 +58,13 @@ public sealed class FindKing_LevelManager : LevelManager
         // picks are guarded by canPress, not by isPlaying
         if (good)
         {
-            Runtime.Current.Services.TryGet<IVibrator>()?.Vibrate(75);
+            LevelFeedback.Vibrate(75);
             StartCoroutine(ChooseResult(true));
             EmojiParticles_Manager.instance?.PlayRandomGoodParticles();
             return;
         }
         CameraShake.instance?.ShakeItIEnumerator();
-        Runtime.Current.Services.TryGet<IVibrator>()?.Vibrate(300);
+        LevelFeedback.Vibrate(300);
         UIManager.Current?.DecreaseLive();
         StartCoroutine(ChooseResult(false));
         EmojiParticles_Manager.instance?.PlayRandomBadParticles();

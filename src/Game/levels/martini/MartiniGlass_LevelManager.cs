@@ -3,7 +3,6 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Mathematics;
-using TinyTrials.Engine.Platform;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
@@ -83,7 +82,7 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
             return;
         }
         EmojiParticles_Manager.instance?.PlayRandomBadParticles();
-        Runtime.Current.Services.TryGet<IVibrator>()?.Vibrate(250);
+        LevelFeedback.Vibrate(250);
         CameraShake.instance?.ShakeItIEnumerator();
         UIManager.Current?.DecreaseLive();
         SpawnBall();
@@ -113,7 +112,7 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
 
     private void OliveInGlass()
     {
-        Runtime.Current.Services.TryGet<IVibrator>()?.Vibrate(75);
+        LevelFeedback.Vibrate(75);
         basketParticles?.Play();
         doneBalls++;
         UIManager.Current?.UpdateSliderVale((doneBalls / (targetBalls * 2f)) + 0.5f);

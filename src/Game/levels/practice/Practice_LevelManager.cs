@@ -1,6 +1,5 @@
 using System.Collections;
 using TinyTrials.Engine.Core;
-using TinyTrials.Engine.Platform;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Game.Flow;
 using TinyTrials.Game.UI;
@@ -38,7 +37,7 @@ public sealed class Practice_LevelManager : LevelManager
         {
             return;
         }
-        Runtime.Current.Services.TryGet<IVibrator>()?.Vibrate(good ? 30 : 120);
+        LevelFeedback.Vibrate(good ? 30 : 120);
         if (!good)
         {
             UIManager.Current?.DecreaseLive();

@@ -66,12 +66,7 @@ public abstract class SniperLevelBase : LevelManager
 
     public override void ResumeLevelPlaying() => isPlaying = true;
 
-    public override void LevelCompleted()
-    {
-        endParticles?.Play();
-        UIManager.Current?.ShowWinPanel();
-        LevelFeedback.GoodEmoji();
-    }
+    public override void LevelCompleted() => LevelFeedback.Win(endParticles);
 
     public override void OnLevelAction(bool good)
     {
