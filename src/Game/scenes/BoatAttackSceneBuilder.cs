@@ -133,8 +133,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     /// </summary>
     private static void LevelCanvas(Camera camera, GameObject pool)
     {
-        var canvas = RectTransform.Create("Level Canvas");
-        canvas.GameObject.AddComponent<Canvas>();
+        var canvas = LevelSceneKit.LevelCanvas();
         Icon(canvas, "Crosshair", Icons.Ring, Center, Vector2.Zero, 120f, Color.White.WithAlpha(0.85f));
         Icon(canvas, "Crosshair Dot", Icons.Circle, Center, Vector2.Zero, 18f, BoatProps.Danger);
         var markers = new Image[EnemyPoolSize];

@@ -58,13 +58,16 @@ public static class LevelSceneKit
         Sun("Fill light", fillEuler, FillColor, 0.35f);
     }
 
-    /// <summary>The level's own canvas, under the popups and the HUD, with the gesture hint's hand on it.</summary>
-    public static SwipeHintImage HintHand()
+    /// <summary>The level's own canvas, under the popups and the HUD.</summary>
+    public static RectTransform LevelCanvas()
     {
         var canvas = RectTransform.Create("Level Canvas");
         canvas.GameObject.AddComponent<Canvas>();
-        return SwipeHintBuilder.Build(canvas);
+        return canvas;
     }
+
+    /// <summary>The level's own canvas with the gesture hint's hand on it.</summary>
+    public static SwipeHintImage HintHand() => SwipeHintBuilder.Build(LevelCanvas());
 
     private static void Sun(string name, Vector3 euler, Color color, float intensity)
     {
