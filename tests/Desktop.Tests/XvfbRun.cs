@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace TinyTrials.Desktop.Tests;
 
@@ -10,13 +11,49 @@ internal static class XvfbRun
 
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
+    // xvfb-run -a hands out the lowest free display number without holding it, so servers started
+    // at once (here or elsewhere on the machine) can meet on the same one: take a random free
+    // number, one server at a time here, and try again when a server elsewhere took it first
+    private static readonly Lock Gate = new();
+    private const int Attempts = 3;
+
     /// <summary>The first tool the window tests need that is not on PATH, or null.</summary>
     public static string? Missing() => new[] { "xvfb-run", "xdotool" }.FirstOrDefault(tool => Which(tool) is null);
 
     public static (int ExitCode, string Output, string Errors) Script(string script)
     {
+        lock (Gate)
+        {
+            var result = Run(script);
+            for (int attempt = 1; attempt < Attempts && LostTheDisplay(result.Errors); attempt++)
+            {
+                result = Run(script);
+            }
+            return result;
+        }
+    }
+
+    private static bool LostTheDisplay(string errors) =>
+        errors.Contains("No display found", StringComparison.Ordinal)
+        || errors.Contains("Failed to open display", StringComparison.Ordinal)
+        || errors.Contains("Xvfb failed to start", StringComparison.Ordinal);
+
+    private static int FreeDisplayNumber()
+    {
+        while (true)
+        {
+            int n = Random.Shared.Next(200, 30000);
+            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"))
+            {
+                return n;
+            }
+        }
+    }
+
+    private static (int ExitCode, string Output, string Errors) Run(string script)
+    {
         var info = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {ScreenWidth}x{ScreenHeight}x24", "bash", "-c", script })
+        foreach (var arg in new[] { "-n", FreeDisplayNumber().ToString(CultureInfo.InvariantCulture), "-s", $"-screen 0 {ScreenWidth}x{ScreenHeight}x24", "bash", "-c", script })
         {
             info.ArgumentList.Add(arg);
         }
