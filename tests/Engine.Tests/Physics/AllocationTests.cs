@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
 
 namespace TinyTrials.Engine.Tests.Physics;
@@ -37,6 +38,38 @@ public sealed class AllocationTests
 
         Assert.True(stays.Count >= 1000, $"{stays.Count} stays");
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_body_moved_by_code_keeps_the_shapes_of_its_child_colliders_until_one_really_moves_on_it()
+    {
+        using var scene = new PhysicsScene();
+        var stick = new GameObject("stick");
+        stick.Transform.Position = new Vector3(0.3f, 1f, 0f);
+        stick.AddComponent(new Rigidbody { IsKinematic = true });
+        var tip = new GameObject("tip");
+        tip.Transform.SetParent(stick.Transform);
+        tip.Transform.LocalPosition = new Vector3(0f, 0f, 1.7f);
+        var sphere = tip.AddComponent(new SphereCollider { Radius = 0.2f });
+        scene.Steps(5);
+        var shape = Assert.Single(sphere.Shapes);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            // a thrust, as the cocktail stick makes: the tip's place on the body comes out a few bits different each step
+            stick.Transform.Position = new Vector3(0.3f, 1f, 3.5f * i / 100f);
+            scene.World.Step(PhysicsScene.Step);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(shape, Assert.Single(sphere.Shapes));
+        Assert.Equal(0, allocated);
+        tip.Transform.LocalPosition = new Vector3(0f, 0.5f, 1.7f);
+        scene.World.Step(PhysicsScene.Step);
+        Assert.NotSame(shape, Assert.Single(sphere.Shapes));
+        Assert.True(Engine.Physics.Physics.Raycast(new Vector3(0.3f, 5f, 5.17f), -Vector3.UnitY, out var hit, 10f));
+        Assert.Equal(1.7f, hit.Point.Y, 2);
     }
 
     private sealed class StayCounter : Engine.Core.Component
