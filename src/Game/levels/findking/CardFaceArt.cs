@@ -22,8 +22,24 @@ public static class CardFaceArt
     private static readonly Color Gold = Color.FromHex(0xF2B134);
     private static readonly Color BackBlue = Color.FromHex(0x2B59C3);
     private static readonly Color BackLine = Color.FromHex(0x5C85E0);
+    private static readonly Dictionary<(CardRank, CardSuit), Sprite> Faces = [];
 
+    private static Sprite? back;
+
+    /// <summary>The face, painted the first time it is asked for: each card level would otherwise paint it again and leave the old texture behind.</summary>
     public static Sprite Face(CardRank rank, CardSuit suit)
+    {
+        if (!Faces.TryGetValue((rank, suit), out var face))
+        {
+            face = PaintFace(rank, suit);
+            Faces[(rank, suit)] = face;
+        }
+        return face;
+    }
+
+    public static Sprite Back() => back ??= PaintBack();
+
+    private static Sprite PaintFace(CardRank rank, CardSuit suit)
     {
         var painter = Blank();
         var ink = new SolidPaint(suit is CardSuit.Hearts or CardSuit.Diamonds ? Red : Ink);
@@ -42,7 +58,7 @@ public static class CardFaceArt
         return painter.ToSprite($"card {rank} of {suit}");
     }
 
-    public static Sprite Back()
+    private static Sprite PaintBack()
     {
         var painter = Blank();
         var field = new BoxShape(Middle, new Vector2(54f, 78f), 8f);
