@@ -84,7 +84,8 @@ public sealed partial class UIManager : Component
 
     public void AddCoinsAmount(int amount)
     {
-        currentCoins += amount;
+        // saturate: a huge saved balance plus a prize must not wrap round to negative
+        currentCoins = (int)Math.Clamp((long)currentCoins + amount, int.MinValue, int.MaxValue);
         coinsText.Value = Digits(currentCoins);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.Platform;
 using TinyTrials.Engine.Scenes;
@@ -95,18 +96,21 @@ public sealed class LevelSequenceTests
         Assert.Equal((2, 20), (h.Game.currentLevelIndex, h.Hud.currentCoins));
     }
 
-    [Fact]
-    public void TheNextLoadSavesTheHudScoreAndCoinsWithTheWinsTwentyAndTheNewNumber()
+    [Theory]
+    [InlineData(100, 120)]
+    // a balance at the top does not wrap round to negative with the prize
+    [InlineData(int.MaxValue - 5, int.MaxValue)]
+    public void TheNextLoadSavesTheHudScoreAndCoinsWithTheWinsTwentyAndTheNewNumber(int saved, int after)
     {
         var store = new MemoryKeyValueStore();
-        store.SetInt("coinCollected", 100);
+        store.SetInt("coinCollected", saved);
         using var h = PracticePlay.Boot(new HarnessOptions { Store = store });
-        Assert.Equal("100", h.Hud.coinsText.Value);
+        Assert.Equal(saved.ToString(CultureInfo.InvariantCulture), h.Hud.coinsText.Value);
 
         h.WinAndGoOn();
 
-        Assert.Equal((0, 120, 2), (store.GetInt("moneyCollected", -1), store.GetInt("coinCollected"), store.GetInt("levelIndex")));
-        Assert.Equal("120", h.Hud.coinsText.Value);
+        Assert.Equal((0, after, 2), (store.GetInt("moneyCollected", -1), store.GetInt("coinCollected"), store.GetInt("levelIndex")));
+        Assert.Equal(after.ToString(CultureInfo.InvariantCulture), h.Hud.coinsText.Value);
     }
 
     [Fact]
