@@ -13,7 +13,8 @@ internal static class GameServices
         var services = runtime.Services;
         services.Set<IAnalytics>(new JsonLinesAnalytics(Path.Combine(options.DataDir, "analytics.jsonl"), () => DateTimeOffset.UtcNow));
         services.Set<IVibrator>(new DesktopVibrator());
-        services.Set<ILinkOpener>(new DesktopLinkOpener());
+        // a headless run (a replay, a test, a benchmark) keeps the links it would open: no browser pops up
+        services.Set<ILinkOpener>(options.Headless ? new RecordingLinkOpener() : new DesktopLinkOpener());
         services.Set<IVideoPlayer>(new ProceduralVideoPlayer());
         services.Set(new FlowOptions { StartLevel = options.Level, Dev = options.Dev });
         services.Set<IStateContributor>(new FlowStateContributor());
