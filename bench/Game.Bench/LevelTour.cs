@@ -45,6 +45,12 @@ public sealed class LevelTour
         Done,
     }
 
+    /// <summary>Frames of steady play measured so far, over all levels.</summary>
+    public int CountedFrames { get; private set; }
+
+    /// <summary>The build index of the level being measured.</summary>
+    public int Level => level;
+
     public bool Done => stage == Stage.Done;
 
     public IReadOnlyList<BenchRow> Rows => rows;
@@ -85,6 +91,7 @@ public sealed class LevelTour
         if (steady.Observe(out int handBack))
         {
             frames.Add(ms, bytes);
+            CountedFrames++;
         }
         finger.Playing = steady.InPlay;
         frames.DropLast(handBack);

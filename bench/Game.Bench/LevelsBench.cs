@@ -17,11 +17,15 @@ public static class LevelsBench
         var tour = new LevelTour(host.Runtime, finger, Settings);
         while (!tour.Done)
         {
+            int counted = tour.CountedFrames;
+            FrameMarks.Log.FrameBegin();
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.Step();
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            tour.AfterFrame(ms, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            tour.AfterFrame(ms, bytes);
+            FrameMarks.Log.FrameEnd(tour.CountedFrames != counted && bytes > 0 ? tour.Level : 0);
         }
         host.Runtime.Dispose();
         foreach (var row in tour.Rows)
