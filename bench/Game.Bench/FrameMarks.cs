@@ -15,7 +15,7 @@ public sealed class FrameMarks : EventSource
     [Event(1)]
     public void FrameBegin() => WriteEvent(1);
 
-    /// <summary>The frame just run; <paramref name="level"/> is its level when it counted as steady play and allocated, else 0.</summary>
+    /// <summary>The frame just run: its level when it counted as steady play (else 0), and 1 when it allocated.</summary>
     [Event(2)]
-    public void FrameEnd(int level) => WriteEvent(2, level);
+    public void FrameEnd(int level, int allocated) => WriteEvent(2, level, allocated);
 }

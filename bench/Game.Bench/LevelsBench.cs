@@ -25,7 +25,7 @@ public static class LevelsBench
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             tour.AfterFrame(ms, bytes);
-            FrameMarks.Log.FrameEnd(tour.CountedFrames != counted && bytes > 0 ? tour.Level : 0);
+            FrameMarks.Log.FrameEnd(tour.CountedFrames != counted ? tour.Level : 0, bytes > 0 ? 1 : 0);
         }
         host.Runtime.Dispose();
         foreach (var row in tour.Rows)

@@ -20,8 +20,11 @@ internal sealed class TourLayer(LevelTour tour, Action<LevelTour> report) : IWin
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         if (last != 0)
         {
+            int counted = tour.CountedFrames;
             tour.AfterFrame(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, bytes - allocatedAtLast);
+            FrameMarks.Log.FrameEnd(tour.CountedFrames != counted ? tour.Level : 0, bytes != allocatedAtLast ? 1 : 0);
         }
+        FrameMarks.Log.FrameBegin();
         last = now;
         allocatedAtLast = bytes;
         if (tour.Done)
