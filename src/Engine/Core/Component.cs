@@ -54,7 +54,8 @@ public abstract partial class Component
     /// <summary>True between OnEnable and OnDisable.</summary>
     internal bool EnabledCalled { get; set; }
 
-    internal List<Coroutine>? Routines { get; set; }
+    /// <summary>The newest of its routines not yet recycled; the rest follow through the slots.</summary>
+    internal RoutineSlot? Routines { get; set; }
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
