@@ -51,6 +51,9 @@ public abstract partial class Component
 
     internal bool Destroyed { get; set; }
 
+    /// <summary>Which per-frame callbacks its type overrides, found when it is added.</summary>
+    internal (bool Fixed, bool Update, bool Late) Overridden { get; set; }
+
     /// <summary>True between OnEnable and OnDisable.</summary>
     internal bool EnabledCalled { get; set; }
 
