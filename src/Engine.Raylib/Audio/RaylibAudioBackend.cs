@@ -10,13 +10,15 @@ namespace TinyTrials.Engine.Raylib.Audio;
 /// keeps it, so the game sees the same thing with or without a device; without one (no sound
 /// card, CI) nothing reaches the device and the game goes on silently.
 /// Register it before the first scene loads: <c>runtime.Services.Set&lt;IAudioBackend&gt;(backend)</c>.
+/// Device voices that finished are kept for later plays, so a play allocates nothing once warmed.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly NullAudioBackend state = new();
-    private readonly Dictionary<AudioClip, Sound> sounds = [];
+    private readonly Dictionary<AudioClip, ClipSound> sounds = [];
     private readonly Dictionary<AudioClip, short[]> pcm = [];
     private readonly Dictionary<VoiceId, IDeviceVoice> voices = [];
+    private readonly List<StreamVoice> spareStreams = [];
     private readonly List<VoiceId> finished = [];
     private readonly bool ownsDevice;
     private bool disposed;
@@ -126,9 +128,14 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             voice.Dispose();
         }
         voices.Clear();
+        foreach (var stream in spareStreams)
+        {
+            stream.Dispose();
+        }
+        spareStreams.Clear();
         foreach (var sound in sounds.Values)
         {
-            UnloadSound(sound);
+            sound.Dispose();
         }
         sounds.Clear();
         if (ownsDevice && IsDeviceReady)
@@ -141,18 +148,34 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (loop)
         {
-            return new StreamVoice(Pcm(clip), clip.SampleRate, volume, pitch);
+            var stream = SpareStream(clip.SampleRate) ?? new StreamVoice(clip.SampleRate, spareStreams);
+            stream.Start(Pcm(clip), volume, pitch);
+            return stream;
         }
         var sound = LoadedSound(clip);
-        return IsSoundValid(sound) ? new SoundVoice(sound, volume, pitch) : null;
+        return sound.IsValid ? sound.Play(volume, pitch) : null;
     }
 
-    private Sound LoadedSound(AudioClip clip)
+    private StreamVoice? SpareStream(int sampleRate)
+    {
+        for (int i = 0; i < spareStreams.Count; i++)
+        {
+            if (spareStreams[i].SampleRate == sampleRate)
+            {
+                var stream = spareStreams[i];
+                spareStreams.RemoveAt(i);
+                return stream;
+            }
+        }
+        return null;
+    }
+
+    private ClipSound LoadedSound(AudioClip clip)
     {
         if (!sounds.TryGetValue(clip, out var sound))
         {
             var wave = LoadWaveFromMemory(".wav", WavFile.Encode(clip));
-            sound = LoadSoundFromWave(wave);
+            sound = new ClipSound(LoadSoundFromWave(wave));
             UnloadWave(wave);
             sounds[clip] = sound;
         }
@@ -175,7 +198,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (voices.Remove(voice, out var device))
         {
-            device.Dispose();
+            device.Recycle();
         }
     }
 }

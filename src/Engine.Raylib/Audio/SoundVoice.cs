@@ -4,20 +4,20 @@ using static Raylib_cs.Raylib;
 namespace TinyTrials.Engine.Raylib.Audio;
 
 /// <summary>A one-shot on the device: an alias of the clip's loaded sound, so plays of one clip overlap.</summary>
-internal sealed class SoundVoice : IDeviceVoice
+internal sealed class SoundVoice(Sound clipSound, Stack<SoundVoice> spares) : IDeviceVoice
 {
-    private readonly Sound alias;
+    private readonly Sound alias = LoadSoundAlias(clipSound);
     private bool paused;
 
-    public SoundVoice(Sound clipSound, float volume, float pitch)
+    public bool IsDone => !paused && !IsSoundPlaying(alias);
+
+    public void Start(float volume, float pitch)
     {
-        alias = LoadSoundAlias(clipSound);
+        paused = false;
         SetVolume(volume);
         SetPitch(pitch);
         PlaySound(alias);
     }
-
-    public bool IsDone => !paused && !IsSoundPlaying(alias);
 
     public void Pause()
     {
@@ -37,6 +37,12 @@ internal sealed class SoundVoice : IDeviceVoice
 
     public void Update()
     {
+    }
+
+    public void Recycle()
+    {
+        StopSound(alias);
+        spares.Push(this);
     }
 
     public void Dispose()

@@ -5,31 +5,43 @@ namespace TinyTrials.Engine.Raylib.Audio;
 
 /// <summary>
 /// A looping voice fed to the device buffer by buffer. The read position wraps from the clip's
-/// last sample straight to its first, so the loop is sample-exact: no gap, no click.
+/// last sample straight to its first, so the loop is sample-exact: no gap, no click. A stream
+/// stopped with is kept for the next loop at its sample rate.
 /// </summary>
 internal sealed class StreamVoice : IDeviceVoice
 {
     /// <summary>Sample frames per device buffer: about 0.19 s at 44.1 kHz, enough to ride out a slow frame.</summary>
     public const int BufferFrames = 8192;
 
-    private readonly short[] pcm;
     private readonly short[] chunk = new short[BufferFrames];
     private readonly AudioStream stream;
+    private readonly List<StreamVoice> spares;
+    private short[] pcm = [];
     private int cursor;
 
-    public StreamVoice(short[] pcm, int sampleRate, float volume, float pitch)
+    public StreamVoice(int sampleRate, List<StreamVoice> spares)
     {
-        this.pcm = pcm;
+        SampleRate = sampleRate;
+        this.spares = spares;
         // the device's buffers must be exactly the size of the chunks written into them
         SetAudioStreamBufferSizeDefault(BufferFrames);
         stream = LoadAudioStream((uint)sampleRate, 16, 1);
+    }
+
+    public int SampleRate { get; }
+
+    public bool IsDone => false;
+
+    /// <summary>Plays <paramref name="samples"/> from their start.</summary>
+    public void Start(short[] samples, float volume, float pitch)
+    {
+        pcm = samples;
+        cursor = 0;
         SetVolume(volume);
         SetPitch(pitch);
         Update();
         PlayAudioStream(stream);
     }
-
-    public bool IsDone => false;
 
     public void Pause() => PauseAudioStream(stream);
 
@@ -50,6 +62,16 @@ internal sealed class StreamVoice : IDeviceVoice
                 UpdateAudioStream(stream, data, BufferFrames);
             }
         }
+    }
+
+    public void Recycle()
+    {
+        // the device resets a stream's buffers only when it stops one that is sounding
+        SetVolume(0f);
+        Resume();
+        StopAudioStream(stream);
+        pcm = [];
+        spares.Add(this);
     }
 
     public void Dispose()

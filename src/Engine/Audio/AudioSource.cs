@@ -190,7 +190,23 @@ public sealed class AudioSource : Component
             return;
         }
         paused = value;
-        Each(value ? system.Backend.Pause : system.Backend.Resume);
+        SetPaused(system.Backend, voice, value);
+        foreach (var shot in oneShots)
+        {
+            SetPaused(system.Backend, shot.Voice, value);
+        }
+    }
+
+    private static void SetPaused(IAudioBackend backend, VoiceId id, bool value)
+    {
+        if (value)
+        {
+            backend.Pause(id);
+        }
+        else
+        {
+            backend.Resume(id);
+        }
     }
 
     private void ApplyGain()
@@ -218,15 +234,6 @@ public sealed class AudioSource : Component
         foreach (var shot in oneShots)
         {
             system.Backend.SetPitch(shot.Voice, pitch);
-        }
-    }
-
-    private void Each(Action<VoiceId> action)
-    {
-        action(voice);
-        foreach (var shot in oneShots)
-        {
-            action(shot.Voice);
         }
     }
 

@@ -3,11 +3,13 @@ namespace TinyTrials.Engine.Audio;
 /// <summary>
 /// Plays nothing but keeps every voice's state as a real device would: a voice plays for its
 /// clip's length divided by its pitch in real time, so game code that waits on a sound works
-/// headless. Also the state keeper behind the device backend.
+/// headless. Also the state keeper behind the device backend. Gone voices are kept for later
+/// plays, so playing a sound allocates nothing once as many have sounded together before.
 /// </summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
     private readonly List<NullVoice> voices = [];
+    private readonly Stack<NullVoice> spare = new();
     private float masterVolume = 1f;
     private int lastId;
 
@@ -26,7 +28,15 @@ public sealed class NullAudioBackend : IAudioBackend
     public VoiceId Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         var id = new VoiceId(++lastId);
-        voices.Add(new NullVoice(id, clip, volume, pitch, loop));
+        if (spare.TryPop(out var voice))
+        {
+            voice.Begin(id, clip, volume, pitch, loop);
+        }
+        else
+        {
+            voice = new NullVoice(id, clip, volume, pitch, loop);
+        }
+        voices.Add(voice);
         return id;
     }
 
@@ -36,7 +46,7 @@ public sealed class NullAudioBackend : IAudioBackend
         if (i >= 0)
         {
             voices[i].End();
-            voices.RemoveAt(i);
+            Forget(i);
         }
     }
 
@@ -71,7 +81,7 @@ public sealed class NullAudioBackend : IAudioBackend
             voices[i].Advance(realDeltaSeconds);
             if (voices[i].Ended)
             {
-                voices.RemoveAt(i);
+                Forget(i);
             }
         }
     }
@@ -81,6 +91,12 @@ public sealed class NullAudioBackend : IAudioBackend
     {
         int i = IndexOf(voice);
         return i >= 0 ? voices[i] : null;
+    }
+
+    private void Forget(int index)
+    {
+        spare.Push(voices[index]);
+        voices.RemoveAt(index);
     }
 
     private void SetPaused(VoiceId voice, bool paused)

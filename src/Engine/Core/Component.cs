@@ -51,10 +51,14 @@ public abstract partial class Component
 
     internal bool Destroyed { get; set; }
 
+    /// <summary>Which per-frame callbacks its type overrides, found when it is added.</summary>
+    internal (bool Fixed, bool Update, bool Late) Overridden { get; set; }
+
     /// <summary>True between OnEnable and OnDisable.</summary>
     internal bool EnabledCalled { get; set; }
 
-    internal List<Coroutine>? Routines { get; set; }
+    /// <summary>The newest of its routines not yet recycled; the rest follow through the slots.</summary>
+    internal RoutineSlot? Routines { get; set; }
 
     internal void Attach(GameObject owner) => gameObject = owner;
 

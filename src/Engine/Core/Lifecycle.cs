@@ -44,6 +44,8 @@ internal sealed class Lifecycle(Runtime runtime)
         {
             return;
         }
+        // the reflection behind the mask happens as the level is built, not at a first start mid-play
+        c.Overridden = CallbackMask.Of(c.GetType());
         if (buildDepth > 0)
         {
             pendingWake.Add(c);
@@ -130,7 +132,7 @@ internal sealed class Lifecycle(Runtime runtime)
                 continue;
             }
             c.Started = true;
-            var mask = CallbackMask.Of(c.GetType());
+            var mask = c.Overridden;
             if (mask.Fixed)
             {
                 fixedList.Add(c);

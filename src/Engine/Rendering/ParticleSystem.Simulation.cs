@@ -6,12 +6,25 @@ namespace TinyTrials.Engine.Rendering;
 public sealed partial class ParticleSystem
 {
     private static int seedCounter;
-    private RandomSource? random;
+    // made with the system and seeded on the first draw, so emitting never allocates
+    private readonly RandomSource random = new(0);
+    private bool seeded;
     private int nextBurst;
     private float emitDebt;
 
     /// <summary>Own random draws, so effects never shift the game's random sequence.</summary>
-    private RandomSource Random => random ??= new RandomSource(RandomSeed ?? Interlocked.Increment(ref seedCounter));
+    private RandomSource Random
+    {
+        get
+        {
+            if (!seeded)
+            {
+                random.Reseed(RandomSeed ?? Interlocked.Increment(ref seedCounter));
+                seeded = true;
+            }
+            return random;
+        }
+    }
 
     /// <summary>Moves the system on by <paramref name="dt"/> seconds: ages, moves and emits particles.</summary>
     public void Simulate(float dt)

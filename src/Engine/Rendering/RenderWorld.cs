@@ -12,6 +12,7 @@ public sealed class RenderWorld
     private readonly List<Camera> cameras = [];
     private readonly List<Light> lights = [];
     private readonly List<Renderer> renderers = [];
+    private int knownRenderers;
 
     public static RenderWorld Current => Of(Runtime.Current);
 
@@ -50,7 +51,28 @@ public sealed class RenderWorld
 
     internal void Remove(Light light) => lights.Remove(light);
 
-    internal void Add(Renderer renderer) => renderers.Add(renderer);
+    /// <summary>
+    /// The list keeps room for every renderer not destroyed, switched on or not, so one switched
+    /// back on in play (a pooled copy) never grows it: it grows while the level is built.
+    /// </summary>
+    internal void Add(Renderer renderer)
+    {
+        if (!renderer.Known)
+        {
+            renderer.Known = true;
+            renderers.EnsureCapacity(++knownRenderers);
+        }
+        renderers.Add(renderer);
+    }
 
     internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+
+    internal void Forget(Renderer renderer)
+    {
+        if (renderer.Known)
+        {
+            renderer.Known = false;
+            knownRenderers--;
+        }
+    }
 }

@@ -49,7 +49,12 @@ public abstract class Renderer : Component
     /// <summary>Whether the material (or, without one, the renderer's own colours) needs blending.</summary>
     public virtual bool IsTransparent => sharedMaterial?.IsTransparent ?? false;
 
+    /// <summary>True from its first enabling to its destruction: the render world makes room for it then.</summary>
+    internal bool Known { get; set; }
+
     protected internal override void OnEnable() => RenderWorld.Current.Add(this);
 
     protected internal override void OnDisable() => RenderWorld.Current.Remove(this);
+
+    protected internal override void OnDestroy() => RenderWorld.Current.Forget(this);
 }

@@ -166,6 +166,36 @@ public sealed class AudioSourceTests
         Assert.False(source.IsPlaying);
     }
 
+    [Fact]
+    public void PlayingOverlappingShotsAgainAndAgainAllocatesNothingOnceWarmed()
+    {
+        var (rt, source, backend) = Setup();
+        source.Clip = HalfSecond;
+
+        void Round()
+        {
+            source.Play();
+            source.PlayOneShot(HalfSecond);
+            rt.Frames(10);
+            source.PlayOneShot(HalfSecond, 0.5f);
+            source.Pause();
+            source.UnPause();
+            rt.Frames(40);
+        }
+
+        Round();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            Round();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(63, backend.PlayCount);
+        Assert.Empty(backend.Voices);
+        Assert.Equal(0, allocated);
+    }
+
     private static (Runtime Runtime, AudioSource Source, NullAudioBackend Backend) Setup()
     {
         var rt = TestRuntime.Create();

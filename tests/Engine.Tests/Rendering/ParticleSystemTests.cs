@@ -148,4 +148,25 @@ public class ParticleSystemTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.True(system.ParticleCount > 100);
     }
+
+    [Fact]
+    public void TheFirstPlayRestartAndEmitOfABuiltSystem_AllocateNothing()
+    {
+        var runtime = TestRuntime.Create();
+        var system = Make(runtime, s =>
+        {
+            s.RandomSeed = null;
+            s.Loop = false;
+            s.Bursts = [new ParticleBurst(0f, 20)];
+            s.ConeRadius = 0.5f;
+        });
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        system.Play();
+        system.Restart();
+        system.Emit(5);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(25, system.ParticleCount);
+        Assert.Equal(0, allocated);
+    }
 }

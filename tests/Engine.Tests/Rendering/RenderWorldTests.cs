@@ -37,4 +37,28 @@ public class RenderWorldTests
         Assert.True(RenderWorld.Of(first).Fog);
         Assert.NotSame(RenderWorld.Of(first), RenderWorld.Of(second));
     }
+
+    [Fact]
+    public void SwitchingOnManyRenderersBuiltSwitchedOff_DoesNotGrowTheList()
+    {
+        var runtime = TestRuntime.Create();
+        var world = RenderWorld.Of(runtime);
+        var copies = new GameObject[600];
+        for (int i = 0; i < copies.Length; i++)
+        {
+            copies[i] = new GameObject("copy");
+            copies[i].AddComponent<MeshRenderer>();
+            copies[i].SetActive(false);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var copy in copies)
+        {
+            copy.SetActive(true);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(copies.Length, world.Renderers.Count);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -65,7 +65,7 @@ public sealed class SlotMachineTests
         var play = rig.Machine.rewardCoroutine;
         rt.Frames(ShakeFrames / 2);
         InFrame.Run(rt, rig.Machine.Engage);
-        Assert.Same(play, rig.Machine.rewardCoroutine);
+        Assert.Equal(play, rig.Machine.rewardCoroutine);
         rt.Frames(ShakeFrames + DropFrames + 40);
         Assert.Equal((1, 1), (rig.Dropped, rig.Shown));
     }

@@ -115,7 +115,7 @@ public sealed class SwipeHintImageTests
         rt.Frames(CycleFrames);
 
         Assert.False(hand.GameObject.ActiveSelf);
-        Assert.True(hint.rotine!.IsDone);
+        Assert.True(hint.rotine!.Value.IsDone);
         Assert.Equal(at, hand.RectTransform.AnchoredPosition);
     }
 
@@ -134,7 +134,7 @@ public sealed class SwipeHintImageTests
 
         Assert.Equal(0f, rect.AnchoredPosition.X, 3);
         Assert.InRange(rect.AnchoredPosition.Y, -200f, 200f);
-        Assert.False(hint.rotine!.IsDone);
+        Assert.False(hint.rotine!.Value.IsDone);
     }
 
     public static TheoryData<string, int> Flashes() => new()
@@ -160,7 +160,7 @@ public sealed class SwipeHintImageTests
             peaks += track[i].Alpha >= Visible - 1e-4f && track[i - 1].Alpha < Visible - 1e-4f ? 1 : 0;
         }
         Assert.Equal(flashes, peaks);
-        Assert.True(hint.rotine!.IsDone);
+        Assert.True(hint.rotine!.Value.IsDone);
         Assert.True(hand.GameObject.ActiveSelf);
         Assert.Equal(0f, hand.Color.A);
         var expected = call == "FlashHand" ? Flat(hand.RectTransform.Parent!.Position) : Flat(hint.mainCamera!.WorldToScreenPoint(point));

@@ -124,7 +124,7 @@ public sealed class MartiniTests
         h.StepUntil(() => olive.waitRotine is not null, 3f, "the olive on the counter");
         var timer = olive.waitRotine;
         h.Wait(3f);
-        Assert.Same(timer, olive.waitRotine);
+        Assert.Equal(timer, olive.waitRotine);
         Assert.Equal(2, h.Hud.currentLivesCount);
     }
 }

@@ -1,0 +1,133 @@
+using System.Collections;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Timing;
+
+namespace TinyTrials.Engine.Tests.Timing;
+
+public sealed class RoutinePoolTests
+{
+    [Fact]
+    public void AStaleHandleStaysDoneAndCannotStopTheRoutineThatTookItsSlot()
+    {
+        var rt = TestRuntime.Create();
+        var host = new GameObject("host").AddComponent<Host>();
+        var first = host.StartCoroutine(OneFrame());
+        rt.Frames(2);
+        int ticks = 0;
+        // the only slot in the pool: the second routine runs in the first one's
+        var second = host.StartCoroutine(Count(() => ticks++));
+
+        host.StopCoroutine(first);
+        rt.Frames(3);
+
+        Assert.True(first.IsDone);
+        Assert.False(second.IsDone);
+        Assert.NotEqual(first, second);
+        // stepped on starting, then in frames 2 and 3: it counts as started in frame 1
+        Assert.Equal(3, ticks);
+        host.StopCoroutine(second);
+        rt.Frames(1);
+        Assert.True(second.IsDone);
+        Assert.Equal(3, ticks);
+    }
+
+    [Fact]
+    public void StoppingAllOfAnOwnersRoutinesLeavesOtherOwnersRunning()
+    {
+        var rt = TestRuntime.Create();
+        var a = new GameObject("a").AddComponent<Host>();
+        var b = new GameObject("b").AddComponent<Host>();
+        int ticksA = 0, ticksB = 0;
+        var a1 = a.StartCoroutine(Count(() => ticksA++));
+        var b1 = b.StartCoroutine(Count(() => ticksB++));
+        var a2 = a.StartCoroutine(Count(() => ticksA++));
+        rt.Frames(1);
+
+        a.StopAllCoroutines();
+        rt.Frames(2);
+        // slots freed by the stop are handed out again while b's routine goes on
+        var a3 = a.StartCoroutine(OneFrame());
+        rt.Frames(2);
+
+        // a's two ran only on starting; b's ran on starting and in each frame after the first
+        Assert.Equal((2, 5), (ticksA, ticksB));
+        Assert.True(a1.IsDone && a2.IsDone && a3.IsDone);
+        Assert.False(b1.IsDone);
+    }
+
+    [Fact]
+    public void StartingAndFinishingReusableRoutinesAllocatesNothingOnceWarmed()
+    {
+        var rt = TestRuntime.Create();
+        var host = new GameObject("host").AddComponent<Host>();
+        int steps = 0;
+        var fade = new TimedRoutine(_ => steps++);
+        var blink = new Blink(new TimedRoutine(_ => steps++, unscaled: true));
+        Coroutine? running = null;
+
+        void Round()
+        {
+            host.StopCoroutine(running);
+            running = host.StartCoroutine(fade.Run(0.05f));
+            var other = host.StartCoroutine(blink.Restart());
+            while (!other.IsDone)
+            {
+                rt.Frames(1);
+            }
+        }
+
+        rt.Frames(1);
+        for (int i = 0; i < 3; i++)
+        {
+            Round();
+        }
+        int warmed = steps;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            Round();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(warmed * 53 / 3, steps);
+        Assert.Equal(0, allocated);
+    }
+
+    private static IEnumerator OneFrame()
+    {
+        yield return null;
+    }
+
+    private static IEnumerator Count(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
+    }
+
+    /// <summary>A nested timed run, then a cached wait: the routine shapes the game's effects use.</summary>
+    private sealed class Blink(TimedRoutine glow) : ReusableRoutine
+    {
+        private static readonly WaitForSeconds Pause = new(0.05f);
+        private int stage;
+
+        public override bool MoveNext()
+        {
+            Current = stage switch
+            {
+                0 => glow.Run(0.05f),
+                1 => Pause,
+                _ => null,
+            };
+            return stage++ < 2;
+        }
+
+        protected override void Rewind() => stage = 0;
+    }
+
+    private sealed class Host : Component
+    {
+    }
+}
