@@ -55,8 +55,8 @@ public abstract class SniperLevelBase : LevelManager
     private readonly SteppedRoutine afterFire;
     private readonly TimedRoutine raiseGlide;
     private readonly TimedRoutine returnGlide;
-    private Coroutine? raising;
-    private Coroutine? returning;
+    private Coroutine? raiseRun;
+    private Coroutine? afterFireRun;
     private bool lastShotHit;
 
     protected SniperLevelBase()
@@ -112,8 +112,8 @@ public abstract class SniperLevelBase : LevelManager
     protected void BeginAfterFire(bool hit)
     {
         lastShotHit = hit;
-        StopCoroutine(returning);
-        returning = StartCoroutine(afterFire.Restart());
+        StopCoroutine(afterFireRun);
+        afterFireRun = StartCoroutine(afterFire.Restart());
     }
 
     protected static void SpawnImpact(Vector3 point) => Pool?.SpawnParticleFromPool(ImpactPoolTag, point);
@@ -145,8 +145,8 @@ public abstract class SniperLevelBase : LevelManager
         // the scope only comes up from the overview; a press during a raise leaves that raise be
         if (touch.Phase == TouchPhase.Began && !fireCalled && canSnip)
         {
-            StopCoroutine(raising);
-            raising = StartCoroutine(raise.Restart());
+            StopCoroutine(raiseRun);
+            raiseRun = StartCoroutine(raise.Restart());
         }
         if ((touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) && !fireCalled)
         {
