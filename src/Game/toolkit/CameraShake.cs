@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
-using TinyTrials.Engine.Timing;
 
 namespace TinyTrials.Game.Toolkit;
 
@@ -30,12 +28,15 @@ public sealed class CameraShake : Component
     // overlapping shakes cannot leave the camera displaced
     private bool displaced;
 
+    // one run for each shake under way, kept for the next shakes
+    private readonly List<ShakeRun> runs = new(2);
+
     private Transform Target => mainCamera is { } camera ? camera.Transform : Transform;
 
     public void ShakeItIEnumerator()
     {
         RecordPosition();
-        StartCoroutine(ShakeIEnumerator());
+        StartCoroutine(FreeRun().Restart());
     }
 
     public void ShakeIt()
@@ -71,6 +72,8 @@ public sealed class CameraShake : Component
             return;
         }
         instance = this;
+        // the first shake of a level then finds its run made
+        runs.Add(new ShakeRun(this));
     }
 
     protected override void Start() => mainCamera ??= GetComponent<Camera>();
@@ -91,19 +94,25 @@ public sealed class CameraShake : Component
         Restore();
     }
 
-    private IEnumerator ShakeIEnumerator()
+    /// <summary>
+    /// A run that is not shaking. Overlapping shakes each keep their own run, as each steps the
+    /// camera every frame and puts it back when its own time is up.
+    /// </summary>
+    private ShakeRun FreeRun()
     {
-        float time = 0f;
-        while (time < shakeTime)
+        foreach (var run in runs)
         {
-            Step(shakeMagnetude);
-            time += Time.DeltaTime;
-            yield return null;
+            if (!run.Shaking)
+            {
+                return run;
+            }
         }
-        Restore();
+        var added = new ShakeRun(this);
+        runs.Add(added);
+        return added;
     }
 
-    private void Step(float magnitude)
+    internal void Step(float magnitude)
     {
         float r1 = Rng.Value;
         float r2 = Rng.Value;
@@ -120,7 +129,7 @@ public sealed class CameraShake : Component
         }
     }
 
-    private void Restore()
+    internal void Restore()
     {
         Target.Position = cameraInitialPosition;
         displaced = false;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using TinyTrials.Engine.Animation;
 using TinyTrials.Engine.Core;
@@ -25,6 +24,10 @@ public sealed class CharacterBadSniper : SniperHitObject
     public List<Collider> ragdolColliders = [];
     public bool done;
 
+    private readonly SteppedRoutine ragdollLater;
+
+    public CharacterBadSniper() => ragdollLater = new SteppedRoutine(RagdollStep);
+
     public override void HitEffect()
     {
         if (done)
@@ -32,7 +35,7 @@ public sealed class CharacterBadSniper : SniperHitObject
             return;
         }
         done = true;
-        StartCoroutine(WaitToActiveteRagdol());
+        StartCoroutine(ragdollLater.Restart());
     }
 
     public void ActivateRagdoll()
@@ -84,11 +87,15 @@ public sealed class CharacterBadSniper : SniperHitObject
         Report();
     }
 
-    private IEnumerator WaitToActiveteRagdol()
+    private object? RagdollStep(int step)
     {
-        yield return RagdollDelay;
+        if (step == 0)
+        {
+            return RagdollDelay;
+        }
         ActivateRagdoll();
         Report();
+        return SteppedRoutine.End;
     }
 
     private void Report() => LevelManager.Current?.OnLevelAction(isBad);

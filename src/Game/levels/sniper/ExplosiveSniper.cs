@@ -1,4 +1,3 @@
-using System.Collections;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Game.Toolkit;
@@ -24,6 +23,9 @@ public sealed class ExplosiveSniper : SniperHitObject
 
     // one more than a blast may pass on, so a crowded blast is still told apart from a full one
     private readonly Collider[] found = new Collider[CrowdedBlast];
+    private readonly SteppedRoutine fuse;
+
+    public ExplosiveSniper() => fuse = new SteppedRoutine(FuseStep);
 
     public override void HitEffect()
     {
@@ -32,12 +34,15 @@ public sealed class ExplosiveSniper : SniperHitObject
             return;
         }
         done = true;
-        StartCoroutine(WaitToActiveteEffect());
+        StartCoroutine(fuse.Restart());
     }
 
-    private IEnumerator WaitToActiveteEffect()
+    private object? FuseStep(int step)
     {
-        yield return FuseDelay;
+        if (step == 0)
+        {
+            return FuseDelay;
+        }
         int count = Physics.OverlapSphereNonAlloc(Transform.Position, radius, found, targetLayer);
         if (count < CrowdedBlast)
         {
@@ -47,6 +52,7 @@ public sealed class ExplosiveSniper : SniperHitObject
         MyObjectPool.instance?.SpawnParticleFromPool(ExplosionPoolTag, Transform.Position);
         CameraShake.instance?.ShakeItIEnumerator();
         GameObject.SetActive(false);
+        return SteppedRoutine.End;
     }
 
     private void HitAll(int count)

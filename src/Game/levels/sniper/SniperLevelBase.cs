@@ -50,6 +50,23 @@ public abstract class SniperLevelBase : LevelManager
     public bool canReturn;
     public bool fireCalled;
 
+    // made once: a shot plays these again and again without allocating
+    private readonly SteppedRoutine raise;
+    private readonly SteppedRoutine afterFire;
+    private readonly TimedRoutine raiseGlide;
+    private readonly TimedRoutine returnGlide;
+    private Coroutine? raiseRun;
+    private Coroutine? afterFireRun;
+    private bool lastShotHit;
+
+    protected SniperLevelBase()
+    {
+        raise = new SteppedRoutine(RaiseStep);
+        afterFire = new SteppedRoutine(AfterFireStep);
+        raiseGlide = new TimedRoutine(t => Glide(camPos1, camPos2, t / RaiseTime));
+        returnGlide = new TimedRoutine(t => Glide(camPos2, camPos1, t / ReturnTime));
+    }
+
     /// <summary>How far a shot's ray reaches.</summary>
     protected abstract float ShotRange { get; }
 
@@ -92,7 +109,12 @@ public abstract class SniperLevelBase : LevelManager
     /// <summary>Feedback for a villain down, after the vibration.</summary>
     protected abstract void PraiseHit();
 
-    protected void BeginAfterFire(bool hit) => StartCoroutine(AfterFireEffet(hit));
+    protected void BeginAfterFire(bool hit)
+    {
+        lastShotHit = hit;
+        StopCoroutine(afterFireRun);
+        afterFireRun = StartCoroutine(afterFire.Restart());
+    }
 
     protected static void SpawnImpact(Vector3 point) => Pool?.SpawnParticleFromPool(ImpactPoolTag, point);
 
@@ -120,9 +142,11 @@ public abstract class SniperLevelBase : LevelManager
         {
             return;
         }
-        if (touch.Phase == TouchPhase.Began && !fireCalled)
+        // the scope only comes up from the overview; a press during a raise leaves that raise be
+        if (touch.Phase == TouchPhase.Began && !fireCalled && canSnip)
         {
-            StartCoroutine(MoveCameraToSnipPos());
+            StopCoroutine(raiseRun);
+            raiseRun = StartCoroutine(raise.Restart());
         }
         if ((touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) && !fireCalled)
         {
@@ -132,19 +156,20 @@ public abstract class SniperLevelBase : LevelManager
 
     private static MyObjectPool? Pool => MyObjectPool.instance is { IsAlive: true } pool ? pool : null;
 
-    private IEnumerator MoveCameraToSnipPos()
+    /// <summary>Raises the rifle: the glide to the scope point, then the scope view.</summary>
+    private object? RaiseStep(int step)
     {
-        if (!canSnip)
+        if (step == 0)
         {
-            yield break;
+            canSnip = false;
+            canReturn = true;
+            return raiseGlide.Run(RaiseTime);
         }
-        canSnip = false;
-        canReturn = true;
-        yield return Glide(camPos1, camPos2, RaiseTime);
         mainCamera.Transform.Position = camSnipPos.Position;
         mainCamera.FieldOfView = ScopeFieldOfView;
         snipCanvas.SetActive(true);
         smoothMouseLook.Enabled = true;
+        return SteppedRoutine.End;
     }
 
     private void Fire()
@@ -161,43 +186,42 @@ public abstract class SniperLevelBase : LevelManager
         BeginAfterFire(false);
     }
 
-    private IEnumerator AfterFireEffet(bool hit)
+    /// <summary>After a shot: the report and the jolt, the scope held a while, then the glide back to the overview.</summary>
+    private object? AfterFireStep(int step)
     {
-        if (!canReturn)
+        switch (step)
         {
-            fireCalled = false;
-            yield break;
+            case 0:
+                if (!canReturn)
+                {
+                    fireCalled = false;
+                    return SteppedRoutine.End;
+                }
+                canReturn = false;
+                audioSource?.Play();
+                smokeParticles?.Play();
+                if (CameraShake.instance is { IsAlive: true } shake)
+                {
+                    shake.ShakeItIEnumerator();
+                }
+                return lastShotHit ? AfterHit : AfterMiss;
+            case 1:
+                mainCamera.FieldOfView = OverviewFieldOfView;
+                snipCanvas.SetActive(false);
+                smoothMouseLook.Enabled = false;
+                ResetCameraRotation(mainCamera.Transform);
+                return returnGlide.Run(ReturnTime);
+            default:
+                mainCamera.Transform.Position = camPos1.Position;
+                canSnip = true;
+                fireCalled = false;
+                return SteppedRoutine.End;
         }
-        canReturn = false;
-        audioSource?.Play();
-        smokeParticles?.Play();
-        if (CameraShake.instance is { IsAlive: true } shake)
-        {
-            shake.ShakeItIEnumerator();
-        }
-        yield return hit ? AfterHit : AfterMiss;
-        mainCamera.FieldOfView = OverviewFieldOfView;
-        snipCanvas.SetActive(false);
-        smoothMouseLook.Enabled = false;
-        ResetCameraRotation(mainCamera.Transform);
-        yield return Glide(camPos2, camPos1, ReturnTime);
-        mainCamera.Transform.Position = camPos1.Position;
-        canSnip = true;
-        fireCalled = false;
     }
 
-    /// <summary>Moves the camera from one point towards another over <paramref name="duration"/>; the last frame's factor passes 1 and is held there.</summary>
-    private IEnumerator Glide(Transform from, Transform to, float duration)
-    {
-        var camera = mainCamera.Transform;
-        float time = 0f;
-        while (time < duration)
-        {
-            time += Time.DeltaTime;
-            camera.Position = Mathx.Lerp(from.Position, to.Position, time / duration);
-            yield return null;
-        }
-    }
+    /// <summary>One frame of a glide; past 1 the factor is held there.</summary>
+    private void Glide(Transform from, Transform to, float factor) =>
+        mainCamera.Transform.Position = Mathx.Lerp(from.Position, to.Position, factor);
 
     private IEnumerator WinLevel()
     {

@@ -82,6 +82,30 @@ public sealed class SniperShotCycleTests
         Assert.Equal([80], play.Game.Vibrator.Requests);
     }
 
+    /// <summary>A release over the interface and a new press while the scope is still coming up neither restart nor stop that raise.</summary>
+    [Fact]
+    public void APressDuringTheRaiseLeavesTheRaiseToFinishOnTime()
+    {
+        using var play = SniperPlay.Boot(Street(_ => { }));
+        var level = play.Level;
+        var settings = GameHarness.ScreenCentre((RectTransform)play.Game.FindObject("Settings")!.Transform);
+        var finger = new Vector2(540f, 900f);
+        play.Game.Press(finger);
+        play.Game.Step();
+        int pressed = play.Game.Frame;
+        play.Game.Move(settings);
+        play.Game.Step();
+        play.Game.Release(settings);
+        play.Game.Step();
+        play.Game.Press(finger);
+        play.Game.Step();
+        Assert.False(level.fireCalled);
+
+        int up = play.Game.Frame + play.Game.StepUntil(() => level.mainCamera.FieldOfView == 12f, 1f);
+        Assert.InRange((up - pressed) * GameHarness.FrameTime, 0.33f, 0.37f);
+        Assert.Equal(level.camSnipPos.Position, play.Camera.Position);
+    }
+
     [Fact]
     public void WithTwoTargetsTheSliderGoesToAHalfThenFullAndTheWinComesASecondAfterTheSecondVillain()
     {

@@ -1,0 +1,34 @@
+using TinyTrials.Engine.Timing;
+
+namespace TinyTrials.Game.Toolkit;
+
+/// <summary>
+/// One timed shake: a random step of the camera every frame for the shake's time, then the camera
+/// back at rest. Made once and run again for later shakes.
+/// </summary>
+internal sealed class ShakeRun(CameraShake shake) : ReusableRoutine
+{
+    private float elapsed;
+
+    /// <summary>
+    /// From its first step to its last. A run that never got its first step (its object was
+    /// off) is free again; one stopped from outside stays taken, and the next shake gets a new one.
+    /// </summary>
+    public bool Shaking { get; private set; }
+
+    public override bool MoveNext()
+    {
+        if (elapsed >= shake.shakeTime)
+        {
+            Shaking = false;
+            shake.Restore();
+            return false;
+        }
+        Shaking = true;
+        shake.Step(shake.shakeMagnetude);
+        elapsed += Time.DeltaTime;
+        return true;
+    }
+
+    protected override void Rewind() => elapsed = 0f;
+}
