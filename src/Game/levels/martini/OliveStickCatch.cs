@@ -26,6 +26,10 @@ public sealed class OliveStickCatch : Component
     public Vector3 targetPos;
     public bool isPlaying;
 
+    private readonly StickThrust thrust;
+
+    public OliveStickCatch() => thrust = new StickThrust(this);
+
     public void StartPlaying()
     {
         isPlaying = true;
@@ -59,20 +63,14 @@ public sealed class OliveStickCatch : Component
         StartCoroutine(MoveStick());
     }
 
-    private IEnumerator MoveStick()
+    internal void PlaceStick(bool back, float time) =>
+        stick!.Transform.Position = back ? Mathx.Lerp(targetPos, startPos, time / moveDuration) : Mathx.Lerp(startPos, targetPos, time / moveDuration);
+
+    internal void RestStick()
     {
-        var stickTransform = stick!.Transform;
-        for (float time = 0f; time <= moveDuration; time += Time.DeltaTime)
-        {
-            stickTransform.Position = Mathx.Lerp(startPos, targetPos, time / moveDuration);
-            yield return null;
-        }
-        for (float time = 0f; time <= moveDuration; time += Time.DeltaTime)
-        {
-            stickTransform.Position = Mathx.Lerp(targetPos, startPos, time / moveDuration);
-            yield return null;
-        }
         stickMoving = false;
-        stickTransform.Position = startPos;
+        stick!.Transform.Position = startPos;
     }
+
+    private IEnumerator MoveStick() => thrust.Restart();
 }

@@ -17,6 +17,10 @@ public sealed class OliveThrow : Component
     public bool done;
     public Coroutine? waitRotine;
 
+    private readonly TweenRoutine missTimer;
+
+    public OliveThrow() => missTimer = TweenRoutine.Delayed(Missed);
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (done || !other.CompareTag("target"))
@@ -36,9 +40,10 @@ public sealed class OliveThrow : Component
         waitRotine = StartCoroutine(MissTimer());
     }
 
-    private IEnumerator MissTimer()
+    private IEnumerator MissTimer() => missTimer.After(MissWait);
+
+    private void Missed()
     {
-        yield return MissWait;
         if (!done)
         {
             LevelManager.Current?.OnLevelAction(false);

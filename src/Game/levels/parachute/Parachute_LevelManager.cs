@@ -34,6 +34,10 @@ public sealed class Parachute_LevelManager : LevelManager
     public float currentDistance;
     public UIManager? uIManager;
 
+    private readonly TweenRoutine endWait;
+
+    public Parachute_LevelManager() => endWait = TweenRoutine.Delayed(LevelCompleted);
+
     public override void StartLevelPlaying()
     {
         isPlaying = true;
@@ -127,9 +131,5 @@ public sealed class Parachute_LevelManager : LevelManager
         LevelFeedback.Praise(PraiseChance);
     }
 
-    private IEnumerator EndWait()
-    {
-        yield return EndWaitTime;
-        LevelCompleted();
-    }
+    private IEnumerator EndWait() => endWait.After(EndWaitTime);
 }
