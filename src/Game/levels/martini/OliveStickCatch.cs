@@ -26,9 +26,9 @@ public sealed class OliveStickCatch : Component
     public Vector3 targetPos;
     public bool isPlaying;
 
-    private readonly StickThrust thrust;
+    private readonly TwoLegRoutine thrust;
 
-    public OliveStickCatch() => thrust = new StickThrust(this);
+    public OliveStickCatch() => thrust = new TwoLegRoutine(() => moveDuration, PlaceStick, RestStick);
 
     public void StartPlaying()
     {
@@ -63,10 +63,10 @@ public sealed class OliveStickCatch : Component
         StartCoroutine(MoveStick());
     }
 
-    internal void PlaceStick(bool back, float time) =>
+    private void PlaceStick(bool back, float time) =>
         stick!.Transform.Position = back ? Mathx.Lerp(targetPos, startPos, time / moveDuration) : Mathx.Lerp(startPos, targetPos, time / moveDuration);
 
-    internal void RestStick()
+    private void RestStick()
     {
         stickMoving = false;
         stick!.Transform.Position = startPos;

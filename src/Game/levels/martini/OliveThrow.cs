@@ -12,11 +12,11 @@ namespace TinyTrials.Game.Levels.Martini;
 /// </summary>
 public sealed class OliveThrow : Component
 {
-    private static readonly WaitForSeconds MissWait = new(1.75f);
-
     public bool done;
     public Coroutine? waitRotine;
 
+    // made with the olive, as a static would be made at the first miss
+    private readonly WaitForSeconds missWait = new(1.75f);
     private readonly TweenRoutine missTimer;
 
     public OliveThrow() => missTimer = TweenRoutine.Delayed(Missed);
@@ -40,7 +40,7 @@ public sealed class OliveThrow : Component
         waitRotine = StartCoroutine(MissTimer());
     }
 
-    private IEnumerator MissTimer() => missTimer.After(MissWait);
+    private IEnumerator MissTimer() => missTimer.After(missWait);
 
     private void Missed()
     {

@@ -31,8 +31,6 @@ public sealed class PrachoutCharacter : Component
     private const float LowestHeight = -1000f;
     private const float PackedPull = 15f;
 
-    private static readonly Quaternion EndTurn = Rotations.Euler(0f, 135f, 0f);
-
     public Animator animator = null!;
     public Rigidbody rg = null!;
     public Transform parachoute = null!;
@@ -50,6 +48,7 @@ public sealed class PrachoutCharacter : Component
     public Vector3 newYPos;
     public RigidbodyConstraints rigidbodyConstraints;
 
+    private readonly Quaternion endTurnTo = Rotations.Euler(0f, 135f, 0f);
     private readonly TweenRoutine parachuteScale;
     private readonly TimedRoutine endTurn;
     private Vector3 scaleFrom;
@@ -211,5 +210,5 @@ public sealed class PrachoutCharacter : Component
 
     private IEnumerator EndRotate() => endTurn.Run(EndTurnTime);
 
-    private void TurnToCamera(float t) => Transform.Rotation = Mathx.Slerp(Quaternion.Identity, EndTurn, 2f * t);
+    private void TurnToCamera(float t) => Transform.Rotation = Mathx.Slerp(Quaternion.Identity, endTurnTo, 2f * t);
 }
