@@ -37,6 +37,22 @@ public sealed class CutterObject : Component
     /// <summary>Sounds as the blades meet on the wire.</summary>
     public AudioSource? snipSound;
 
+    private readonly CutRun cutRun;
+    private readonly TimedRoutine approach;
+    private readonly TimedRoutine closeBlades;
+    private readonly TimedRoutine openBlades;
+    private Vector3 approachFrom;
+    private Vector3 approachTo;
+    private BombWire? cutting;
+
+    public CutterObject()
+    {
+        cutRun = new CutRun(this, BladesHeld);
+        approach = new TimedRoutine(t => Transform.Position = Mathx.Lerp(approachFrom, approachTo, t / ApproachTime));
+        closeBlades = new TimedRoutine(t => SetBlades(Mathx.Lerp(0f, BladeAngle, t / BladeTime)));
+        openBlades = new TimedRoutine(t => SetBlades(Mathx.Lerp(BladeAngle, 0f, t / BladeTime)));
+    }
+
     public void StartMoving()
     {
         var at = Transform.Position;
@@ -78,34 +94,30 @@ public sealed class CutterObject : Component
         Transform.Position = moveUp ? Mathx.Lerp(downPos, upPos, f) : Mathx.Lerp(upPos, downPos, f);
     }
 
-    private IEnumerator MoveToCut()
+    /// <summary>From where the cutter stopped to just short of the wire.</summary>
+    internal IEnumerator Approach()
     {
-        var wire = bombWire!;
-        var start = Transform.Position;
-        var end = wire.Transform.Position - (Vector3.UnitX * WireClearance);
-        for (float t = 0f; t < ApproachTime;)
-        {
-            t += Time.DeltaTime;
-            Transform.Position = Mathx.Lerp(start, end, t / ApproachTime);
-            yield return null;
-        }
-        yield return TurnBlades(0f, BladeAngle);
-        yield return BladesHeld;
-        yield return TurnBlades(BladeAngle, 0f);
+        cutting = bombWire!;
+        approachFrom = Transform.Position;
+        approachTo = cutting.Transform.Position - (Vector3.UnitX * WireClearance);
+        return approach.Run(ApproachTime);
+    }
+
+    internal IEnumerator TurnBlades(bool closing) => (closing ? closeBlades : openBlades).Run(BladeTime);
+
+    internal void Cut()
+    {
+        var wire = cutting!;
         wire.CutWire();
         snipSound?.Play();
         bombDefuse_LevelManager.WireSelected(wire.colorSelect);
     }
 
-    private IEnumerator TurnBlades(float from, float to)
+    private IEnumerator MoveToCut() => cutRun.Restart();
+
+    private void SetBlades(float angle)
     {
-        for (float t = 0f; t < BladeTime;)
-        {
-            t += Time.DeltaTime;
-            float angle = Mathx.Lerp(from, to, t / BladeTime);
-            topPart.LocalRotation = Rotations.Euler(0f, angle, 0f);
-            bottomPart.LocalRotation = Rotations.Euler(0f, -angle, 0f);
-            yield return null;
-        }
+        topPart.LocalRotation = Rotations.Euler(0f, angle, 0f);
+        bottomPart.LocalRotation = Rotations.Euler(0f, -angle, 0f);
     }
 }

@@ -37,6 +37,9 @@ public sealed class DriveCar_LevelManager : LevelManager
 
     private readonly WaitForSeconds winWait = new(2f);
     private readonly WaitForSeconds bendWait = new(0f);
+    private readonly TweenRoutine winPanelWait;
+
+    public DriveCar_LevelManager() => winPanelWait = TweenRoutine.Delayed(LevelCompleted);
 
     public override void StartLevelPlaying() => isPlaying = true;
 
@@ -119,11 +122,7 @@ public sealed class DriveCar_LevelManager : LevelManager
         StartCoroutine(MaterialBendEffect());
     }
 
-    private IEnumerator WinWait()
-    {
-        yield return winWait;
-        LevelCompleted();
-    }
+    private IEnumerator WinWait() => winPanelWait.After(winWait);
 
     // bend one way, hold, straighten, pause, and again, until the scene goes
     private IEnumerator MaterialBendEffect()

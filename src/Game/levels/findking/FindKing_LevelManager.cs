@@ -46,11 +46,28 @@ public sealed class FindKing_LevelManager : LevelManager
     private Vector3 swapMidFirst;
     private Vector3 swapMidSecond;
 
+    private readonly KingShuffle shuffle;
+    private readonly TweenRoutine result;
+    private readonly TweenRoutine winPanel;
+    private Coroutine? shuffling;
+    private bool pickedKing;
+
+    public FindKing_LevelManager()
+    {
+        shuffle = new KingShuffle(this);
+        result = TweenRoutine.Delayed(ShowResult);
+        winPanel = TweenRoutine.Delayed(static () => UIManager.Current?.ShowWinPanel());
+    }
+
+    internal WaitForSeconds? FirstWait => firstWait;
+
+    internal WaitForSeconds? ShuffleWait => shuffleWait;
+
     public override void StartLevelPlaying()
     {
         isPlaying = true;
         ChuffleHats();
-        StartCoroutine(StartHatChuffling());
+        Shuffle();
     }
 
     public override void OnLevelAction(bool good)
@@ -137,33 +154,8 @@ public sealed class FindKing_LevelManager : LevelManager
         numberOfLoops = loops;
     }
 
-    private IEnumerator StartHatChuffling()
-    {
-        canPress = false;
-        yield return firstWait;
-        cardObjects[0].ShowCard();
-        yield return firstWait;
-        cardObjects[0].HideCard();
-        yield return firstWait;
-        for (int loop = 0; loop < numberOfLoops; loop++)
-        {
-            BeginSwap();
-            for (int half = 0; half < 2; half++)
-            {
-                for (float t = 0f; t <= chuffleTime; t += Time.DeltaTime)
-                {
-                    PlaceSwap(half == 1, t / chuffleTime);
-                    yield return null;
-                }
-            }
-            swapFirst!.Position = swapTo;
-            swapSecond!.Position = swapFrom;
-            yield return shuffleWait;
-        }
-        canPress = true;
-    }
-
-    private void BeginSwap()
+    /// <summary>Two cards trade places, each passing a point beside the middle between them.</summary>
+    internal void BeginSwap()
     {
         int n = cardObjects.Length;
         int a = Rng.Range(0, n);
@@ -181,24 +173,47 @@ public sealed class FindKing_LevelManager : LevelManager
         swapMidSecond = m + new Vector3(SwapSideStep, 0f, 0f);
     }
 
-    private void PlaceSwap(bool secondHalf, float k)
+    internal void PlaceSwap(bool secondHalf, float t)
     {
+        float k = t / chuffleTime;
         swapFirst!.Position = secondHalf ? SlerpPosition(swapMidFirst, swapTo, k) : SlerpPosition(swapFrom, swapMidFirst, k);
         swapSecond!.Position = secondHalf ? SlerpPosition(swapMidSecond, swapFrom, k) : SlerpPosition(swapTo, swapMidSecond, k);
     }
 
+    internal void EndSwap()
+    {
+        swapFirst!.Position = swapTo;
+        swapSecond!.Position = swapFrom;
+    }
+
+    private IEnumerator StartHatChuffling() => shuffle.Restart();
+
+    // a shuffle started again while one runs replaces it, so the routine is never run twice at once
+    private void Shuffle()
+    {
+        if (shuffling is not null)
+        {
+            StopCoroutine(shuffling);
+        }
+        shuffling = StartCoroutine(StartHatChuffling());
+    }
+
     private IEnumerator ChooseResult(bool good)
     {
-        yield return firstWait;
-        if (good)
+        pickedKing = good;
+        return result.After(firstWait!);
+    }
+
+    private void ShowResult()
+    {
+        if (pickedKing)
         {
             winParticles?.Play();
-            yield return winPanelWait;
-            UIManager.Current?.ShowWinPanel();
-            yield break;
+            StartCoroutine(winPanel.After(winPanelWait));
+            return;
         }
         cardChoosen?.HideCard();
-        StartCoroutine(StartHatChuffling());
+        Shuffle();
     }
 
     /// <summary>

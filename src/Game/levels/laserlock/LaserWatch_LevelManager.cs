@@ -24,8 +24,6 @@ public sealed class LaserWatch_LevelManager : LevelManager
     public const string WinTrigger = "win";
     public const float TimeLimit = 60f;
 
-    private static readonly WaitForSeconds WinAnimationTime = new(3f);
-
     public Vector4 yzRange;
     public Transform handTransform = null!;
     public LaserController laserHolder = null!;
@@ -39,6 +37,11 @@ public sealed class LaserWatch_LevelManager : LevelManager
     public float castDistance;
     public Vector3 offset;
     public Vector3 handStartPos;
+
+    private readonly WaitForSeconds winAnimationTime = new(3f);
+    private readonly TweenRoutine winAnimationWait;
+
+    public LaserWatch_LevelManager() => winAnimationWait = TweenRoutine.Delayed(LevelCompleted);
 
     public override void StartLevelPlaying() => UIManager.Current?.StartTimer(TimeLimit);
 
@@ -125,7 +128,6 @@ public sealed class LaserWatch_LevelManager : LevelManager
         winAnimator.Enabled = true;
         winAnimator.SetTrigger(WinTrigger);
         laserHolder.TurnOff();
-        yield return WinAnimationTime;
-        LevelCompleted();
+        return winAnimationWait.After(winAnimationTime);
     }
 }

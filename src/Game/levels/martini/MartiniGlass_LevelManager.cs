@@ -24,6 +24,10 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
     private const float SwipeLift = 1f;
     private const float ThrowLift = 3f;
 
+    // a play throws the first olive, one after each olive in the glass and one after each miss;
+    // three lives and the flying heart's allow four misses
+    private const int MostMisses = 4;
+
     public Transform? camCatchTransform;
     public Transform? camThrowTransform;
     public Vector3 forceMultiplier = Vector3.One;
@@ -51,6 +55,20 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
 
     private readonly WaitForSeconds camMoveWait = new(1f);
     private readonly WaitForSeconds basketWait = new(BasketMoveTime);
+    private readonly GlassMove glassMove;
+    private readonly TweenRoutine camMove;
+
+    // thrown olives are never removed, so the level makes all a play can throw before it starts
+    private readonly List<Rigidbody> olives = [];
+    private int spawnedOlives;
+    private Transform? camFrom;
+    private Transform? camTo;
+
+    public MartiniGlass_LevelManager()
+    {
+        glassMove = new GlassMove(this);
+        camMove = new TweenRoutine(CamStep, end: CamArrived);
+    }
 
     public override void StartLevelPlaying()
     {
@@ -105,6 +123,7 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
         lineVisuale!.PositionCount = segments;
         castDistance = Vector3.Distance(mainCamera!.Transform.Position, ballSpawnPos!.Position);
         martiniState = MartiniState.catchOlives;
+        MakeOlives();
         StartLevelPlaying();
         UIManager.Current?.EnableSlider();
         UIManager.Current?.StartCounterTime("Catch The Olives");
@@ -123,42 +142,56 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
         StartCoroutine(MoveBasketTo());
     }
 
-    private void SpawnBall()
+    /// <summary>Puts the next olive at the spawn point, held still until it is thrown.</summary>
+    internal void SpawnBall()
     {
-        var olive = ballPrefab!.Instantiate(ballSpawnPos!.Position, Quaternion.Identity);
-        ballRg = olive.GetComponent<Rigidbody>();
+        var olive = spawnedOlives < olives.Count ? olives[spawnedOlives] : MakeOlive();
+        spawnedOlives++;
+        olive.Transform.Position = ballSpawnPos!.Position;
+        olive.Transform.Rotation = Quaternion.Identity;
+        olive.GameObject.SetActive(true);
+        ballRg = olive;
         canThrowToGlass = true;
     }
 
-    private IEnumerator MoveBasketTo()
+    private void MakeOlives()
     {
-        yield return basketWait;
-        EmojiParticles_Manager.instance?.PlayRandomGoodParticles();
-        var glass = basket!.Transform;
-        var from = glass.LocalPosition;
-        var to = new Vector3(from.X, from.Y, Rng.Range(-moveZRange, moveZRange));
-        for (float elapsed = 0f; elapsed < BasketMoveTime;)
+        while (olives.Count < targetBalls + MostMisses + 1)
         {
-            elapsed += Time.DeltaTime;
-            glass.LocalPosition = Mathx.Lerp(from, to, elapsed / BasketMoveTime);
-            yield return null;
+            MakeOlive();
         }
-        SpawnBall();
     }
+
+    private Rigidbody MakeOlive()
+    {
+        var olive = ballPrefab!.Instantiate(ballSpawnPos!.Position, Quaternion.Identity);
+        olive.SetActive(false);
+        var body = olive.GetComponent<Rigidbody>()!;
+        olives.Add(body);
+        return body;
+    }
+
+    // a second olive can land while the glass still moves for the first; each gets its move
+    private IEnumerator MoveBasketTo() => (glassMove.Busy ? new GlassMove(this) : glassMove).Run(BasketMoveTime, basketWait);
 
     private IEnumerator MoveCamFromTo(Transform from, Transform to)
     {
         isPlaying = false;
-        yield return camMoveWait;
+        camFrom = from;
+        camTo = to;
+        return camMove.Run(CamMoveTime, camMoveWait);
+    }
+
+    private void CamStep(float time)
+    {
         var cam = mainCamera!.Transform;
-        for (float time = 0f; time < CamMoveTime;)
-        {
-            time += Time.DeltaTime;
-            cam.Position = Mathx.Lerp(from.Position, to.Position, time / CamMoveTime);
-            cam.Rotation = Mathx.Slerp(from.Rotation, to.Rotation, time / CamMoveTime);
-            yield return null;
-        }
-        cam.Position = to.Position;
+        cam.Position = Mathx.Lerp(camFrom!.Position, camTo!.Position, time / CamMoveTime);
+        cam.Rotation = Mathx.Slerp(camFrom.Rotation, camTo.Rotation, time / CamMoveTime);
+    }
+
+    private void CamArrived()
+    {
+        mainCamera!.Transform.Position = camTo!.Position;
         isPlaying = true;
         if (martiniState == MartiniState.throwOlives)
         {

@@ -26,6 +26,10 @@ public sealed class OliveStickCatch : Component
     public Vector3 targetPos;
     public bool isPlaying;
 
+    private readonly TwoLegRoutine thrust;
+
+    public OliveStickCatch() => thrust = new TwoLegRoutine(() => moveDuration, PlaceStick, RestStick);
+
     public void StartPlaying()
     {
         isPlaying = true;
@@ -59,20 +63,14 @@ public sealed class OliveStickCatch : Component
         StartCoroutine(MoveStick());
     }
 
-    private IEnumerator MoveStick()
+    private void PlaceStick(bool back, float time) =>
+        stick!.Transform.Position = back ? Mathx.Lerp(targetPos, startPos, time / moveDuration) : Mathx.Lerp(startPos, targetPos, time / moveDuration);
+
+    private void RestStick()
     {
-        var stickTransform = stick!.Transform;
-        for (float time = 0f; time <= moveDuration; time += Time.DeltaTime)
-        {
-            stickTransform.Position = Mathx.Lerp(startPos, targetPos, time / moveDuration);
-            yield return null;
-        }
-        for (float time = 0f; time <= moveDuration; time += Time.DeltaTime)
-        {
-            stickTransform.Position = Mathx.Lerp(targetPos, startPos, time / moveDuration);
-            yield return null;
-        }
         stickMoving = false;
-        stickTransform.Position = startPos;
+        stick!.Transform.Position = startPos;
     }
+
+    private IEnumerator MoveStick() => thrust.Restart();
 }

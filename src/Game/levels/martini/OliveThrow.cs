@@ -12,10 +12,14 @@ namespace TinyTrials.Game.Levels.Martini;
 /// </summary>
 public sealed class OliveThrow : Component
 {
-    private static readonly WaitForSeconds MissWait = new(1.75f);
-
     public bool done;
     public Coroutine? waitRotine;
+
+    // made with the olive, as a static would be made at the first miss
+    private readonly WaitForSeconds missWait = new(1.75f);
+    private readonly TweenRoutine missTimer;
+
+    public OliveThrow() => missTimer = TweenRoutine.Delayed(Missed);
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -36,9 +40,10 @@ public sealed class OliveThrow : Component
         waitRotine = StartCoroutine(MissTimer());
     }
 
-    private IEnumerator MissTimer()
+    private IEnumerator MissTimer() => missTimer.After(missWait);
+
+    private void Missed()
     {
-        yield return MissWait;
         if (!done)
         {
             LevelManager.Current?.OnLevelAction(false);

@@ -24,6 +24,12 @@ public sealed class CameraFollow : Component
     public float yVelocity;
     public bool endZoom;
 
+    private readonly TimedRoutine zoom;
+    private Vector3 zoomFrom;
+    private Vector3 zoomTo;
+
+    public CameraFollow() => zoom = new TimedRoutine(ZoomStep);
+
     public void EndLineReached()
     {
         endZoom = true;
@@ -46,16 +52,14 @@ public sealed class CameraFollow : Component
         Transform.Position = new Vector3(position.X, h, goal.Z + offset.Z);
     }
 
+    // from where the camera is to halfway in on the parachutist, across at the zoom's end
     private IEnumerator EndZoomAnim()
     {
-        var start = Transform.Position;
+        zoomFrom = Transform.Position;
         var goal = target.Position;
-        var end = new Vector3(EndZoomX, goal.Y + (offset.Y * 0.5f), goal.Z + (offset.Z * 0.5f));
-        for (float t = 0f; t < EndZoomTime;)
-        {
-            t += Time.DeltaTime;
-            Transform.Position = Mathx.Lerp(start, end, 2f * t);
-            yield return null;
-        }
+        zoomTo = new Vector3(EndZoomX, goal.Y + (offset.Y * 0.5f), goal.Z + (offset.Z * 0.5f));
+        return zoom.Run(EndZoomTime);
     }
+
+    private void ZoomStep(float t) => Transform.Position = Mathx.Lerp(zoomFrom, zoomTo, 2f * t);
 }

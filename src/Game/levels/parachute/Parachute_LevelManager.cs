@@ -22,8 +22,6 @@ public sealed class Parachute_LevelManager : LevelManager
     public const int CrashVibration = 300;
     public const float PraiseChance = 0.7f;
 
-    private static readonly WaitForSeconds EndWaitTime = new(0.75f);
-
     public PrachoutCharacter prachoutCharacter = null!;
     public Transform charcterTransform = null!;
     public Transform endLine = null!;
@@ -33,6 +31,11 @@ public sealed class Parachute_LevelManager : LevelManager
     public float distanceToTarget;
     public float currentDistance;
     public UIManager? uIManager;
+
+    private readonly WaitForSeconds endWaitTime = new(0.75f);
+    private readonly TweenRoutine endWait;
+
+    public Parachute_LevelManager() => endWait = TweenRoutine.Delayed(LevelCompleted);
 
     public override void StartLevelPlaying()
     {
@@ -127,9 +130,5 @@ public sealed class Parachute_LevelManager : LevelManager
         LevelFeedback.Praise(PraiseChance);
     }
 
-    private IEnumerator EndWait()
-    {
-        yield return EndWaitTime;
-        LevelCompleted();
-    }
+    private IEnumerator EndWait() => endWait.After(endWaitTime);
 }

@@ -31,8 +31,6 @@ public sealed class PrachoutCharacter : Component
     private const float LowestHeight = -1000f;
     private const float PackedPull = 15f;
 
-    private static readonly Quaternion EndTurn = Rotations.Euler(0f, 135f, 0f);
-
     public Animator animator = null!;
     public Rigidbody rg = null!;
     public Transform parachoute = null!;
@@ -49,6 +47,19 @@ public sealed class PrachoutCharacter : Component
     public bool isActive;
     public Vector3 newYPos;
     public RigidbodyConstraints rigidbodyConstraints;
+
+    private readonly Quaternion endTurnTo = Rotations.Euler(0f, 135f, 0f);
+    private readonly TweenRoutine parachuteScale;
+    private readonly TimedRoutine endTurn;
+    private Vector3 scaleFrom;
+    private Vector3 scaleTo;
+    private Coroutine? turning;
+
+    public PrachoutCharacter()
+    {
+        parachuteScale = new TweenRoutine(ScaleParachute, end: ParachuteScaled);
+        endTurn = new TimedRoutine(TurnToCamera);
+    }
 
     /// <summary>Jet on: gravity off, height held by the jet, parachute packed.</summary>
     public void MousePressed()
@@ -162,7 +173,11 @@ public sealed class PrachoutCharacter : Component
         isFlying = false;
         isActive = false;
         animator.SetTrigger(WinTrigger);
-        StartCoroutine(EndRotate());
+        if (turning is not null)
+        {
+            StopCoroutine(turning);
+        }
+        turning = StartCoroutine(EndRotate());
         LevelManager.Current?.OnLevelAction(true);
         if (isOpen)
         {
@@ -181,26 +196,19 @@ public sealed class PrachoutCharacter : Component
         LevelManager.Current?.OnLevelAction(false);
     }
 
+    // the last run is stopped before the next starts, so one routine serves every press and release
     private IEnumerator OpenParachute(Vector3 from, Vector3 to)
     {
-        float t = 0f;
-        do
-        {
-            t += Time.DeltaTime;
-            parachoute.LocalScale = Mathx.Lerp(from, to, t / ParachuteTime);
-            yield return null;
-        }
-        while (t < ParachuteTime);
-        parachoute.LocalScale = to;
+        scaleFrom = from;
+        scaleTo = to;
+        return parachuteScale.Run(ParachuteTime);
     }
 
-    private IEnumerator EndRotate()
-    {
-        for (float t = 0f; t < EndTurnTime;)
-        {
-            t += Time.DeltaTime;
-            Transform.Rotation = Mathx.Slerp(Quaternion.Identity, EndTurn, 2f * t);
-            yield return null;
-        }
-    }
+    private void ScaleParachute(float t) => parachoute.LocalScale = Mathx.Lerp(scaleFrom, scaleTo, t / ParachuteTime);
+
+    private void ParachuteScaled() => parachoute.LocalScale = scaleTo;
+
+    private IEnumerator EndRotate() => endTurn.Run(EndTurnTime);
+
+    private void TurnToCamera(float t) => Transform.Rotation = Mathx.Slerp(Quaternion.Identity, endTurnTo, 2f * t);
 }

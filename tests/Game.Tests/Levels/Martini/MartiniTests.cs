@@ -57,7 +57,7 @@ public sealed class MartiniTests
         Assert.Equal([75, 75, 75], h.Vibrator.Requests);
         // the glass still moves and a fourth olive still comes, but play is over
         h.Wait(0.85f);
-        Assert.Equal(4, h.FindInLevel<OliveThrow>().Count);
+        Assert.Equal(4, ThrownOlives(h).Count);
         h.Swipe(h.SwipeIntoGlass());
         Assert.True(h.Martini().ballRg!.IsKinematic);
         h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, what: "the win panel");
@@ -77,6 +77,47 @@ public sealed class MartiniTests
         }
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, what: "the lose panel");
         Assert.Equal([250, 250, 250], h.Vibrator.Requests);
+    }
+
+    [Fact]
+    public void MissedOlivesStayOnTheTableAndEachThrowIsAFreshOlive()
+    {
+        using var h = MartiniPlay.Boot();
+        h.CatchAll();
+        var fallen = new List<OliveThrow>();
+        // lives topped up, so the play throws more olives than the level makes before it starts
+        for (int miss = 1; miss <= 10; miss++)
+        {
+            h.WaitToThrow();
+            var olive = h.Martini().ballRg!.GetComponent<OliveThrow>()!;
+            Assert.DoesNotContain(olive, fallen);
+            Assert.True(olive is { done: false, waitRotine: null });
+            h.Swipe(new Vector3(0f, 1.5f, 2.2f));
+            h.StepUntil(() => h.Hud.currentLivesCount == 2, 5f, "miss " + miss);
+            fallen.Add(olive);
+            h.Hud.AddLive();
+        }
+        h.WaitToThrow();
+        h.Swipe(h.SwipeIntoGlass());
+        h.StepUntil(() => h.Martini().doneBalls == 1, 4f, "an olive in the glass");
+        Assert.Equal(3, h.Hud.currentLivesCount);
+        Assert.All(fallen, olive => Assert.True(olive.GameObject.ActiveInHierarchy));
+        // the ten missed, the one in the glass and the next, which comes once the glass has moved
+        h.Wait(0.85f);
+        Assert.Equal(12, ThrownOlives(h).Count);
+    }
+
+    [Fact]
+    public void TwoOlivesLandingTogetherEachMoveTheGlassAndBringAnOlive()
+    {
+        using var h = MartiniPlay.Boot();
+        h.CatchAll();
+        h.WaitToThrow();
+        h.Martini().OnLevelAction(true);
+        h.Martini().OnLevelAction(true);
+        h.Wait(0.85f);
+        Assert.Equal(2, h.Martini().doneBalls);
+        Assert.Equal(3, ThrownOlives(h).Count);
     }
 
     [Fact]
@@ -127,4 +168,7 @@ public sealed class MartiniTests
         Assert.Equal(timer, olive.waitRotine);
         Assert.Equal(2, h.Hud.currentLivesCount);
     }
+
+    // the level makes its olives before play; those not yet put out wait switched off
+    private static List<OliveThrow> ThrownOlives(GameHarness h) => h.FindInLevel<OliveThrow>().FindAll(o => o.GameObject.ActiveInHierarchy);
 }

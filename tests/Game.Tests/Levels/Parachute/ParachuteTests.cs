@@ -107,6 +107,25 @@ public sealed class ParachuteTests
     }
 
     [Fact]
+    public void APressWhileTheParachuteOpensStartsThePackingFromFullyOpen()
+    {
+        using var h = ParachutePlay.Boot();
+        var character = h.Character();
+        h.Hold();
+        h.Wait(0.3f);
+        h.Lift();
+        h.Wait(0.1f);
+        Assert.InRange(character.parachoute.LocalScale.X, 0.1f, 0.9f);
+        h.Hold();
+        Assert.Equal(1f - (GameHarness.FrameTime / 0.2f), character.parachoute.LocalScale.X, 4);
+        h.Wait(0.25f);
+        Assert.Equal(Vector3.Zero, character.parachoute.LocalScale);
+        h.Lift();
+        h.Wait(0.25f);
+        Assert.Equal(Vector3.One, character.parachoute.LocalScale);
+    }
+
+    [Fact]
     public void TheCameraHeightStaysWithinItsClampOnTheMeadowAndHighAboveIt()
     {
         using var h = ParachutePlay.Boot(new ParachuteSceneBuilder { MaximumHeight = 400f, UpForce = 80f });
