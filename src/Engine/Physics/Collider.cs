@@ -58,6 +58,7 @@ public abstract class Collider : Component, IContactCollider, IRegisteredCollide
     {
         world = PhysicsWorld.Of(Runtime.Current);
         CollisionListeners.Learn(GameObject);
+        PrepareShapes();
         world.Registry.AddCollider(this);
     }
 
@@ -133,6 +134,18 @@ public abstract class Collider : Component, IContactCollider, IRegisteredCollide
             poseScale = scale;
         }
         return changed;
+    }
+
+    /// <summary>
+    /// Makes the shapes as the collider joins the world, so an object a pool made and put away at
+    /// load finds them ready when it first comes into play; they are placed when the body is built.
+    /// </summary>
+    private void PrepareShapes()
+    {
+        foreach (var part in PartsAt(Transform.LossyScale))
+        {
+            ShapeFor(part.Shape, JVector.Zero, JMatrix.Identity);
+        }
     }
 
     /// <summary>Keeps a size positive, so a flat or mirrored collider still has a valid shape.</summary>

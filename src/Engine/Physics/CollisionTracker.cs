@@ -8,11 +8,24 @@ namespace TinyTrials.Engine.Physics;
 /// that went away for any reason (separation, a removed shape or body) ends its pair, so no
 /// removal can leave a pair stuck. The reports are pooled: lent to the callbacks of one step.
 /// </summary>
-internal sealed class CollisionTracker(PhysicsWorld world)
+internal sealed class CollisionTracker
 {
+    // enough for a few contacts beginning or ending in one step before the pool has to grow in play
+    private const int ReadyReports = 8;
+
+    private readonly PhysicsWorld world;
     private readonly PairSet<Collider> pairs = new();
     private readonly List<Collision> reports = [];
     private int lent;
+
+    public CollisionTracker(PhysicsWorld world)
+    {
+        this.world = world;
+        for (int i = 0; i < ReadyReports; i++)
+        {
+            reports.Add(new Collision());
+        }
+    }
 
     public void AfterStep(PhysicsContactQueue queue)
     {
