@@ -24,7 +24,7 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
         this.world = world;
         Body = world.Jitter.CreateRigidBody();
         Body.Tag = this;
-        Body.MotionType = rigidbody is null ? MotionType.Static : rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        Body.MotionType = MotionOf(rigidbody);
         Teleport(transform.Position, transform.Rotation);
     }
 
@@ -42,6 +42,25 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
 
     /// <summary>The object's origin as the body has it.</summary>
     public Vector3 Position => (Vector3)Body.Position - Vector3.Transform(CenterOfMass, (Quaternion)Body.Orientation);
+
+    /// <summary>
+    /// A parked handle made the body of another object. Its physics body waited shapeless and
+    /// static; it moves on exactly as a new one would, but allocates nothing.
+    /// </summary>
+    public BodyHandle Revive(int id, Transform transform, Rigidbody? rigidbody)
+    {
+        Reuse(id, transform, rigidbody);
+        CenterOfMass = Vector3.Zero;
+        PreStepVelocity = Vector3.Zero;
+        Body.MotionType = MotionOf(rigidbody);
+        if (rigidbody is not null)
+        {
+            // a new body starts awake; this one wakes at the start of the next step
+            Body.SetActivationState(true);
+        }
+        Teleport(transform.Position, transform.Rotation);
+        return this;
+    }
 
     public void Teleport(Vector3 position, Quaternion rotation)
     {
@@ -83,19 +102,19 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
         }
     }
 
-    /// <summary>Makes the shapes from the colliders and puts the body at their centre of mass.</summary>
+    /// <summary>Places the colliders' shapes and puts the body at their centre of mass.</summary>
     protected override void BuildShapes()
     {
         var placed = world.PlacedScratch;
         placed.Clear();
         foreach (var collider in Colliders)
         {
-            Place(collider, world.PartScratch, placed);
+            Place(collider, placed);
         }
         CenterOfMass = Rigidbody is null ? Vector3.Zero : MassCenter(placed);
         foreach (var part in placed)
         {
-            var shape = new ColliderShape(part.Owner, part.Shape, part.Center - CenterOfMass, JMatrix.CreateFromQuaternion(part.Rotation));
+            var shape = part.Owner.ShapeFor(part.Shape, part.Center - CenterOfMass, JMatrix.CreateFromQuaternion(part.Rotation));
             Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             part.Owner.Shapes.Add(shape);
             world.RememberShape(shape);
@@ -117,14 +136,16 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
         collider.Shapes.Clear();
     }
 
-    protected override void RemoveBody() => world.Jitter.Remove(Body);
+    /// <summary>Parks the body, shapeless and static, for <see cref="Revive"/>: the world keeps it but never moves or touches it.</summary>
+    protected override void RemoveBody() => Body.MotionType = MotionType.Static;
 
-    private void Place(Collider collider, List<ShapePart> parts, List<PlacedPart> placed)
+    private static MotionType MotionOf(Rigidbody? rigidbody) =>
+        rigidbody is null ? MotionType.Static : rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+
+    private void Place(Collider collider, List<PlacedPart> placed)
     {
         collider.UpdatePose(Transform, out var center, out var rotation, out var scale);
-        parts.Clear();
-        collider.AddParts(scale, parts);
-        foreach (var part in parts)
+        foreach (var part in collider.PartsAt(scale))
         {
             placed.Add(new PlacedPart(collider, part.Shape, center + Vector3.Transform(part.Center, rotation), Quaternion.Normalize(rotation * part.Rotation)));
         }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 using TinyTrials.Engine.Core;
 
 namespace TinyTrials.Engine.Physics;
@@ -12,10 +14,14 @@ public abstract class Collider : Component, IContactCollider, IRegisteredCollide
 {
     private const float PoseTolerance = 1e-5f;
 
+    private readonly List<ShapePart> parts = [];
+    private readonly List<ColliderShape> madeShapes = [];
     private PhysicsWorld? world;
     private Vector3 poseCenter;
     private Quaternion poseRotation = Quaternion.Identity;
     private Vector3 poseScale = Vector3.One;
+    private Vector3 partsScale;
+    private bool partsStale = true;
 
     /// <summary>Overlaps report trigger callbacks instead of pushing. Takes effect at once.</summary>
     public bool IsTrigger { get; set; }
@@ -51,6 +57,8 @@ public abstract class Collider : Component, IContactCollider, IRegisteredCollide
     protected internal override void OnEnable()
     {
         world = PhysicsWorld.Of(Runtime.Current);
+        CollisionListeners.Learn(GameObject);
+        PrepareShapes();
         world.Registry.AddCollider(this);
     }
 
@@ -60,7 +68,42 @@ public abstract class Collider : Component, IContactCollider, IRegisteredCollide
     internal abstract void AddParts(Vector3 scale, List<ShapePart> parts);
 
     /// <summary>A setter changed the geometry: the body rebuilds its shapes before the next step or query.</summary>
-    protected void GeometryChanged() => Handle?.MarkShapesDirty();
+    protected void GeometryChanged()
+    {
+        partsStale = true;
+        Handle?.MarkShapesDirty();
+    }
+
+    /// <summary>This collider's parts at <paramref name="scale"/>; made anew only when the geometry or the scale changed.</summary>
+    internal List<ShapePart> PartsAt(Vector3 scale)
+    {
+        if (partsStale || scale != partsScale)
+        {
+            parts.Clear();
+            madeShapes.Clear();
+            AddParts(scale, parts);
+            partsScale = scale;
+            partsStale = false;
+        }
+        return parts;
+    }
+
+    /// <summary>The placed shape of one of <see cref="PartsAt"/>'s parts, kept from the last time it was placed if its part is the same.</summary>
+    internal ColliderShape ShapeFor(RigidBodyShape part, JVector translation, JMatrix transformation)
+    {
+        foreach (var made in madeShapes)
+        {
+            if (made.OriginalShape == part)
+            {
+                made.Translation = translation;
+                made.Transformation = transformation;
+                return made;
+            }
+        }
+        var shape = new ColliderShape(this, part, translation, transformation);
+        madeShapes.Add(shape);
+        return shape;
+    }
 
     /// <summary>
     /// This collider's pose in its body's frame and its world scale; true when they differ from the
@@ -91,6 +134,18 @@ public abstract class Collider : Component, IContactCollider, IRegisteredCollide
             poseScale = scale;
         }
         return changed;
+    }
+
+    /// <summary>
+    /// Makes the shapes as the collider joins the world, so an object a pool made and put away at
+    /// load finds them ready when it first comes into play; they are placed when the body is built.
+    /// </summary>
+    private void PrepareShapes()
+    {
+        foreach (var part in PartsAt(Transform.LossyScale))
+        {
+            ShapeFor(part.Shape, JVector.Zero, JMatrix.Identity);
+        }
     }
 
     /// <summary>Keeps a size positive, so a flat or mirrored collider still has a valid shape.</summary>

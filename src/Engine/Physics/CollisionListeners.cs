@@ -11,8 +11,23 @@ namespace TinyTrials.Engine.Physics;
 internal static class CollisionListeners
 {
     private static readonly ConcurrentDictionary<Type, bool> Cache = new();
+    private static readonly Func<Type, bool> Inspect = static t =>
+        Overrides(t, nameof(Component.OnCollisionEnter)) || Overrides(t, nameof(Component.OnCollisionExit));
 
     public static bool Any(Collider a, Collider b) => Listens(a) || Listens(b);
+
+    /// <summary>
+    /// Looks at the component types of an object joining the world, so the reflection (which
+    /// allocates) runs as a level loads rather than at its first collision in play.
+    /// </summary>
+    public static void Learn(GameObject target)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Cache.GetOrAdd(components[i].GetType(), Inspect);
+        }
+    }
 
     private static bool Listens(Collider collider) =>
         Listens(collider.GameObject) || (collider.AttachedRigidbody?.GameObject is { } body && Listens(body));
@@ -22,7 +37,7 @@ internal static class CollisionListeners
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (Cache.GetOrAdd(components[i].GetType(), static t => Overrides(t, nameof(Component.OnCollisionEnter)) || Overrides(t, nameof(Component.OnCollisionExit))))
+            if (Cache.GetOrAdd(components[i].GetType(), Inspect))
             {
                 return true;
             }

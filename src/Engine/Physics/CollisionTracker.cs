@@ -6,11 +6,26 @@ namespace TinyTrials.Engine.Physics;
 /// <summary>
 /// Which solid colliders touch, read from the world's live contacts after each step. A contact
 /// that went away for any reason (separation, a removed shape or body) ends its pair, so no
-/// removal can leave a pair stuck.
+/// removal can leave a pair stuck. The reports are pooled: lent to the callbacks of one step.
 /// </summary>
-internal sealed class CollisionTracker(PhysicsWorld world)
+internal sealed class CollisionTracker
 {
+    // enough for a few contacts beginning or ending in one step before the pool has to grow in play
+    private const int ReadyReports = 8;
+
+    private readonly PhysicsWorld world;
     private readonly PairSet<Collider> pairs = new();
+    private readonly List<Collision> reports = [];
+    private int lent;
+
+    public CollisionTracker(PhysicsWorld world)
+    {
+        this.world = world;
+        for (int i = 0; i < ReadyReports; i++)
+        {
+            reports.Add(new Collision());
+        }
+    }
 
     public void AfterStep(PhysicsContactQueue queue)
     {
@@ -31,13 +46,27 @@ internal sealed class CollisionTracker(PhysicsWorld world)
         {
             if (!pairs.IsTouching(pair) && CollisionListeners.Any(pair.A, pair.B))
             {
-                queue.Add(ContactKind.CollisionExit, pair.A, pair.B, new Collision(pair.B, pair.A, [], Vector3.Zero), new Collision(pair.A, pair.B, [], Vector3.Zero));
+                queue.Add(ContactKind.CollisionExit, pair.A, pair.B, Lend(pair.B, pair.A, 0, Vector3.Zero), Lend(pair.A, pair.B, 0, Vector3.Zero));
             }
         }
         pairs.Swap();
     }
 
-    private static void Enter(PhysicsContactQueue queue, ref ContactData data, ColliderShape shape1, ColliderShape shape2)
+    /// <summary>The step's callbacks are over: its reports may be filled in again.</summary>
+    public void Recycle() => lent = 0;
+
+    private Collision Lend(Collider other, Collider own, int count, Vector3 relativeVelocity)
+    {
+        if (lent == reports.Count)
+        {
+            reports.Add(new Collision());
+        }
+        var report = reports[lent++];
+        report.Fill(other, own, count, relativeVelocity);
+        return report;
+    }
+
+    private void Enter(PhysicsContactQueue queue, ref ContactData data, ColliderShape shape1, ColliderShape shape2)
     {
         var body1 = shape1.RigidBody!;
         if (body1.Handle != data.Body1)
@@ -45,9 +74,15 @@ internal sealed class CollisionTracker(PhysicsWorld world)
             (shape1, shape2) = (shape2, shape1);
             body1 = shape1.RigidBody!;
         }
-        int count = System.Numerics.BitOperations.PopCount(data.UsageMask);
-        var points1 = new ContactPoint[count];
-        var points2 = new ContactPoint[count];
+        var a = shape1.Owner;
+        var b = shape2.Owner;
+        var relative = a.Handle!.PreStepVelocity - b.Handle!.PreStepVelocity;
+        // the mask's upper bits are the library's own flags, not points
+        int count = System.Numerics.BitOperations.PopCount(data.UsageMask & ContactData.MaskContactAll);
+        var forA = Lend(b, a, count, relative);
+        var forB = Lend(a, b, count, -relative);
+        var points1 = forA.Contacts;
+        var points2 = forB.Contacts;
         int n = 0;
         for (int i = 0; i < 4; i++)
         {
@@ -63,10 +98,7 @@ internal sealed class CollisionTracker(PhysicsWorld world)
             points2[n] = new ContactPoint(point, normal);
             n++;
         }
-        var a = shape1.Owner;
-        var b = shape2.Owner;
-        var relative = a.Handle!.PreStepVelocity - b.Handle!.PreStepVelocity;
-        queue.Add(ContactKind.CollisionEnter, a, b, new Collision(b, a, points1, relative), new Collision(a, b, points2, -relative));
+        queue.Add(ContactKind.CollisionEnter, a, b, forA, forB);
     }
 
     private static ref ContactData.Contact ContactAt(ref ContactData data, int index)

@@ -18,7 +18,7 @@ internal interface IPhysicsHandle<TCollider>
     /// <summary>Follows a transform that code moved, and notices colliders that moved or scaled on it.</summary>
     void SyncFromTransform();
 
-    /// <summary>Makes the body's shapes anew from its colliders.</summary>
+    /// <summary>Makes the body's shapes anew from its colliders, if they changed.</summary>
     void Rebuild();
 
     void Destroy();

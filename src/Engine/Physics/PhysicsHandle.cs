@@ -22,11 +22,11 @@ internal abstract class PhysicsHandle<TSelf, TCollider, TBody> : IPhysicsHandle<
         Rigidbody = rigidbody;
     }
 
-    public int Id { get; }
+    public int Id { get; private set; }
 
-    public Transform Transform { get; }
+    public Transform Transform { get; private set; }
 
-    public TBody? Rigidbody { get; }
+    public TBody? Rigidbody { get; private set; }
 
     public List<TCollider> Colliders { get; } = [];
 
@@ -73,6 +73,11 @@ internal abstract class PhysicsHandle<TSelf, TCollider, TBody> : IPhysicsHandle<
 
     public void Rebuild()
     {
+        // a handle revived before the flush can be listed twice
+        if (!shapesDirty)
+        {
+            return;
+        }
         shapesDirty = false;
         foreach (var collider in Colliders)
         {
@@ -92,6 +97,16 @@ internal abstract class PhysicsHandle<TSelf, TCollider, TBody> : IPhysicsHandle<
         Colliders.Clear();
         RemoveBody();
         Destroyed = true;
+        shapesDirty = false;
+    }
+
+    /// <summary>A destroyed handle taken into use again, for another body, under a new id.</summary>
+    protected void Reuse(int id, Transform transform, TBody? rigidbody)
+    {
+        Id = id;
+        Transform = transform;
+        Rigidbody = rigidbody;
+        Destroyed = false;
     }
 
     /// <summary>True when the collider moved on the body or changed scale since the last look.</summary>

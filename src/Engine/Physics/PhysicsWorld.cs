@@ -17,12 +17,13 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private readonly TriggerTracker triggers;
     private readonly CollisionTracker collisions;
     private readonly PhysicsContactQueue queue = new();
+    private readonly Stack<BodyHandle> parked = [];
     private bool jointsPending;
 
     private PhysicsWorld()
     {
         Jitter = new World();
-        Registry = new BodyRegistry<BodyHandle, Collider, Rigidbody>((id, transform, body) => new BodyHandle(this, id, transform, body), DisconnectJoints);
+        Registry = new BodyRegistry<BodyHandle, Collider, Rigidbody>(NewHandle, Retire);
         triggers = new TriggerTracker(this);
         collisions = new CollisionTracker(this);
         Filter = new ContactFilter(triggers);
@@ -62,9 +63,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     internal BodyRegistry<BodyHandle, Collider, Rigidbody> Registry { get; }
 
-    /// <summary>Scratch lists for rebuilding shapes, shared by all bodies.</summary>
-    internal List<ShapePart> PartScratch { get; } = [];
-
+    /// <summary>Scratch list for placing shapes, shared by all bodies.</summary>
     internal List<PlacedPart> PlacedScratch { get; } = [];
 
     private List<BodyHandle> Handles => Registry.Handles;
@@ -103,6 +102,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         triggers.AfterStep(Handles, queue);
         collisions.AfterStep(queue);
         queue.Deliver();
+        collisions.Recycle();
     }
 
     public void Dispose() => Jitter.Dispose();
@@ -150,6 +150,17 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     internal void ForgetShape(ColliderShape shape) => shapes.Remove(shape.ShapeId);
 
     internal bool TryGetShape(ulong shapeId, out ColliderShape shape) => shapes.TryGetValue(shapeId, out shape!);
+
+    /// <summary>A pooled object switched on again gets a parked handle, so it allocates no body.</summary>
+    private BodyHandle NewHandle(int id, Transform transform, Rigidbody? body) =>
+        parked.TryPop(out var handle) ? handle.Revive(id, transform, body) : new BodyHandle(this, id, transform, body);
+
+    /// <summary>A handle about to be destroyed: its joints let go and it waits for reuse.</summary>
+    private void Retire(BodyHandle handle)
+    {
+        DisconnectJoints(handle);
+        parked.Push(handle);
+    }
 
     private void DisconnectJoints(BodyHandle handle)
     {

@@ -115,14 +115,26 @@ public sealed class Rigidbody : Component, IAttached<BodyHandle>
     /// <summary>The dynamic body's velocity; a kinematic body has none to read or set.</summary>
     public Vector3 Velocity
     {
-        get => ReadVelocity(velocity, static b => b.Velocity);
-        set => WriteVelocity(ref velocity, value, static (b, v) => b.Velocity = v);
+        get => Handle is { } h ? (h.IsDynamic ? h.Body.Velocity : Vector3.Zero) : velocity;
+        set
+        {
+            if (LiveBody(ref velocity, value) is { } body)
+            {
+                body.Velocity = value;
+            }
+        }
     }
 
     public Vector3 AngularVelocity
     {
-        get => ReadVelocity(angularVelocity, static b => b.AngularVelocity);
-        set => WriteVelocity(ref angularVelocity, value, static (b, v) => b.AngularVelocity = v);
+        get => Handle is { } h ? (h.IsDynamic ? h.Body.AngularVelocity : Vector3.Zero) : angularVelocity;
+        set
+        {
+            if (LiveBody(ref angularVelocity, value) is { } body)
+            {
+                body.AngularVelocity = value;
+            }
+        }
     }
 
     /// <summary>The object's origin; setting it moves body and transform at once (a teleport).</summary>
@@ -235,6 +247,7 @@ public sealed class Rigidbody : Component, IAttached<BodyHandle>
     protected internal override void OnEnable()
     {
         world = PhysicsWorld.Of(Runtime.Current);
+        CollisionListeners.Learn(GameObject);
         var h = world.AddBody(this);
         var body = h.Body;
         body.SetMassInertia(mass);
@@ -286,20 +299,17 @@ public sealed class Rigidbody : Component, IAttached<BodyHandle>
         }
     }
 
-    /// <summary>Out of the world the kept value, which the body takes when it joins; a kinematic body has none.</summary>
-    private Vector3 ReadVelocity(Vector3 kept, Func<RigidBody, JVector> live) =>
-        Handle is { } h ? (h.IsDynamic ? live(h.Body) : Vector3.Zero) : kept;
-
-    private void WriteVelocity(ref Vector3 kept, Vector3 value, Action<RigidBody, JVector> live)
+    /// <summary>
+    /// The dynamic body a velocity is written to; out of the world the value is kept instead, for
+    /// the body to take when it joins, and a kinematic body has none to set.
+    /// </summary>
+    private RigidBody? LiveBody(ref Vector3 kept, Vector3 value)
     {
-        if (Handle is { IsDynamic: true } h)
-        {
-            live(h.Body, value);
-        }
-        else if (Handle is null)
+        if (Handle is null)
         {
             kept = value;
         }
+        return Handle is { IsDynamic: true } h ? h.Body : null;
     }
 
     private void StartMove(RigidBody body, float dt)

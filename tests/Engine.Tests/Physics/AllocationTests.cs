@@ -65,9 +65,10 @@ public sealed class AllocationTests
 
         Assert.Same(shape, Assert.Single(sphere.Shapes));
         Assert.Equal(0, allocated);
+        var placed = sphere.Handle!.CenterOfMass;
         tip.Transform.LocalPosition = new Vector3(0f, 0.5f, 1.7f);
         scene.World.Step(PhysicsScene.Step);
-        Assert.NotSame(shape, Assert.Single(sphere.Shapes));
+        Assert.NotEqual(placed, sphere.Handle!.CenterOfMass);
         Assert.True(Engine.Physics.Physics.Raycast(new Vector3(0.3f, 5f, 5.17f), -Vector3.UnitY, out var hit, 10f));
         Assert.Equal(1.7f, hit.Point.Y, 2);
     }

@@ -9,7 +9,8 @@ internal sealed class ContactRecorder : Component
 {
     public List<string> Calls { get; } = [];
 
-    public List<Collision> Collisions { get; } = [];
+    /// <summary>What each collision enter reported, copied: the report itself is lent for the callback only.</summary>
+    public List<SeenCollision> Collisions { get; } = [];
 
     public int Count(string call) => Calls.Count(c => c == call);
 
@@ -22,7 +23,7 @@ internal sealed class ContactRecorder : Component
     protected internal override void OnCollisionEnter(Collision collision)
     {
         Calls.Add("CollisionEnter " + collision.GameObject.Name);
-        Collisions.Add(collision);
+        Collisions.Add(new SeenCollision(collision.GameObject, collision.Collider, collision.Rigidbody, [.. collision.Contacts], collision.RelativeVelocity));
     }
 
     protected internal override void OnCollisionExit(Collision collision) => Calls.Add("CollisionExit " + collision.GameObject.Name);

@@ -157,6 +157,25 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_box_landing_flat_reports_only_real_contact_points_each_on_the_floor_with_its_normal_up()
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Floor();
+        var box = PhysicsScene.Box("box", new Vector3(0f, 0.6f, 0f), Vector3.One, body: true);
+        var log = box.AddComponent<ContactRecorder>();
+
+        scene.StepUntil(() => log.Collisions.Count > 0, 100);
+
+        var contacts = Assert.Single(log.Collisions).Contacts;
+        Assert.InRange(contacts.Length, 1, 4);
+        Assert.All(contacts, c =>
+        {
+            Assert.Equal(0f, c.Point.Y, 0.05f);
+            Assert.Equal(1f, c.Normal.Y, 0.01f);
+        });
+    }
+
+    [Fact]
     public void Collision_exit_follows_when_the_bodies_part()
     {
         using var scene = new PhysicsScene();

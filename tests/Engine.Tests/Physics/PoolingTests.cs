@@ -1,0 +1,184 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Physics;
+
+namespace TinyTrials.Engine.Tests.Physics;
+
+/// <summary>Objects with colliders switched off and on again, as pools do, and contacts that begin and end.</summary>
+public sealed class PoolingTests
+{
+    private const int Warmup = 3;
+    private const int Rounds = 10;
+    private const int Steps = 60;
+
+    [Fact]
+    public void A_ball_switched_off_and_on_again_allocates_nothing_once_warmed_and_falls_and_lands_as_a_new_one_would()
+    {
+        var pooled = Drops(reuseBall: true, out long allocated, out int landings);
+        var renewed = Drops(reuseBall: false, out _, out _);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(Warmup + Rounds, landings);
+        Assert.Equal(renewed, pooled);
+    }
+
+    [Fact]
+    public void A_pooled_shot_fired_again_and_again_allocates_nothing_once_warmed_and_hits_each_time_as_it_did_the_first()
+    {
+        using var scene = new PhysicsScene();
+        var target = PhysicsScene.Box("target", new Vector3(0f, 1f, 6f), new Vector3(2f, 2f, 0.5f));
+        var shot = new GameObject("shot");
+        var body = shot.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        shot.AddComponent(new BoxCollider { Size = new Vector3(0.3f, 0.3f, 0.6f), IsTrigger = true });
+        var hits = shot.AddComponent<ContactCounter>();
+        shot.SetActive(false);
+        scene.Steps(1);
+        var first = Fire(scene, shot, body, hits);
+        long allocated = 0;
+
+        for (int round = 0; round < Warmup + Rounds; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var again = Fire(scene, shot, body, hits);
+            if (round >= Warmup)
+            {
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            Assert.Equal(first, again);
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((first.Steps, 1), first);
+        Assert.Same(target.GetComponent<BoxCollider>(), hits.LastTrigger);
+        // put away, the shot is gone from the world
+        Assert.Same(target.GetComponent<BoxCollider>(), Assert.Single(Engine.Physics.Physics.OverlapSphere(new Vector3(0f, 1f, 6f), 0.1f, ~0, QueryTriggerInteraction.Collide)));
+    }
+
+    [Fact]
+    public void A_contact_that_begins_and_ends_again_and_again_allocates_nothing_once_warmed()
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Floor();
+        var ball = PhysicsScene.Ball("ball", new Vector3(0f, 0.5f, 0f));
+        var hits = ball.AddComponent<ContactCounter>();
+        var body = ball.GetComponent<Rigidbody>()!;
+        scene.Steps(5);
+        long allocated = 0;
+
+        for (int round = 0; round < Warmup + Rounds; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            body.Velocity = new Vector3(0f, 4f, 0f);
+            while (hits.CollisionExits <= round)
+            {
+                scene.World.Step(PhysicsScene.Step);
+            }
+            while (hits.CollisionEnters <= round + 1)
+            {
+                scene.World.Step(PhysicsScene.Step);
+            }
+            if (round >= Warmup)
+            {
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(Warmup + Rounds, hits.CollisionExits);
+        // each landing is reported afresh: the floor below, the normal pointing up at the ball
+        Assert.Equal(1f, hits.LastNormal.Y, 0.01f);
+    }
+
+    /// <summary>
+    /// Balls dropped from 3 m onto a floor again and again: the same one switched off and on, or
+    /// a new one each time. Where the ball is after each step, and what the pooled drops allocated
+    /// once warmed.
+    /// </summary>
+    private static List<Vector3> Drops(bool reuseBall, out long allocated, out int landings)
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Floor();
+        var path = new List<Vector3>((Warmup + Rounds) * Steps);
+        GameObject? ball = null;
+        ContactCounter? hits = null;
+        allocated = 0;
+        landings = 0;
+        for (int round = 0; round < Warmup + Rounds; round++)
+        {
+            if (ball is null || !reuseBall)
+            {
+                ball?.SetActive(false);
+                landings += hits?.CollisionEnters ?? 0;
+                ball = PhysicsScene.Ball("ball", new Vector3(0f, 3f, 0f));
+                hits = ball.AddComponent<ContactCounter>();
+            }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Drop(scene, ball, ball.GetComponent<Rigidbody>()!, path);
+            allocated += round >= Warmup ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+        }
+        landings += hits!.CollisionEnters;
+        return path;
+    }
+
+    private static void Drop(PhysicsScene scene, GameObject ball, Rigidbody body, List<Vector3> path)
+    {
+        ball.SetActive(false);
+        ball.Transform.SetPositionAndRotation(new Vector3(0f, 3f, 0f), Quaternion.Identity);
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+        ball.SetActive(true);
+        for (int i = 0; i < Steps; i++)
+        {
+            scene.World.Step(PhysicsScene.Step);
+            path.Add(ball.Transform.Position);
+        }
+    }
+
+    /// <summary>The shot flies at the target until it touches it, then is put away: the steps that took and what it hit.</summary>
+    private static (int Steps, int Enters) Fire(PhysicsScene scene, GameObject shot, Rigidbody body, ContactCounter hits)
+    {
+        shot.Transform.Position = new Vector3(0f, 1f, 0f);
+        shot.SetActive(true);
+        // seen by queries at once, before any step
+        Assert.True(Engine.Physics.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit, 10f, ~0, QueryTriggerInteraction.Collide));
+        Assert.Same(shot, hit.Collider.GameObject);
+        int enters = hits.TriggerEnters;
+        int steps = 0;
+        while (hits.TriggerEnters == enters && steps < 100)
+        {
+            body.MovePosition(body.Position + new Vector3(0f, 0f, 0.25f));
+            scene.World.Step(PhysicsScene.Step);
+            steps++;
+        }
+        shot.SetActive(false);
+        scene.World.Step(PhysicsScene.Step);
+        return (steps, hits.TriggerEnters - enters);
+    }
+
+    private sealed class ContactCounter : Component
+    {
+        public int CollisionEnters { get; private set; }
+
+        public int CollisionExits { get; private set; }
+
+        public int TriggerEnters { get; private set; }
+
+        public Vector3 LastNormal { get; private set; }
+
+        public Collider? LastTrigger { get; private set; }
+
+        protected internal override void OnCollisionEnter(Collision collision)
+        {
+            CollisionEnters++;
+            LastNormal = collision.Contacts[0].Normal;
+        }
+
+        protected internal override void OnCollisionExit(Collision collision) => CollisionExits++;
+
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            TriggerEnters++;
+            LastTrigger = other;
+        }
+    }
+}
