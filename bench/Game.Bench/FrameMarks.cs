@@ -3,7 +3,7 @@ using System.Diagnostics.Tracing;
 namespace TinyTrials.Bench;
 
 /// <summary>
-/// Marks each frame of the level tour in a trace, so a tracer that records allocations with their
+/// Marks each measured frame (of the level tour, or of a sampled measurement) in a trace, so a tracer that records allocations with their
 /// stacks (dotnet-trace with this source enabled) can tell those of steady play from loads.
 /// Costs nothing when nobody listens.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class FrameMarks : EventSource
     [Event(1)]
     public void FrameBegin() => WriteEvent(1);
 
-    /// <summary>The frame just run: its level when it counted as steady play (else 0), and 1 when it allocated.</summary>
+    /// <summary>The frame just run: its level (or measurement number) when it counted (else 0), and 1 when it allocated.</summary>
     [Event(2)]
     public void FrameEnd(int level, int allocated) => WriteEvent(2, level, allocated);
 }
