@@ -8,10 +8,22 @@ namespace TinyTrials.Game.Effects;
 /// ended or was stopped and makes a new one only while all are busy, so runs overlap as freshly
 /// made iterators would, and starting allocates nothing once the pool has grown to what play needs.
 /// </summary>
-public sealed class RoutinePool<T>(Component owner, Func<T> make) where T : ReusableRoutine
+public sealed class RoutinePool<T> where T : ReusableRoutine
 {
-    private readonly List<T> routines = [];
-    private readonly List<Coroutine?> runs = [];
+    private const int Room = 4;
+
+    private readonly Component owner;
+    private readonly Func<T> make;
+    private readonly List<T> routines = new(Room);
+    private readonly List<Coroutine?> runs = new(Room);
+
+    /// <summary>Makes the first routine at once, so the first start, in play, allocates nothing either.</summary>
+    public RoutinePool(Component owner, Func<T> make)
+    {
+        this.owner = owner;
+        this.make = make;
+        Add();
+    }
 
     /// <summary>A routine that is not running, to be set up and handed to <see cref="Start(T)"/>.</summary>
     public T Free()
@@ -23,9 +35,7 @@ public sealed class RoutinePool<T>(Component owner, Func<T> make) where T : Reus
                 return routines[i];
             }
         }
-        routines.Add(make());
-        runs.Add(null);
-        return routines[^1];
+        return Add();
     }
 
     /// <summary>Starts a free routine that needs no setting up.</summary>
@@ -34,9 +44,21 @@ public sealed class RoutinePool<T>(Component owner, Func<T> make) where T : Reus
     /// <summary>Starts a routine of this pool from its first step, as StartCoroutine does.</summary>
     public Coroutine Start(T routine)
     {
-        int i = routines.IndexOf(routine);
+        int i = 0;
+        while (!ReferenceEquals(routines[i], routine))
+        {
+            i++;
+        }
         var run = owner.StartCoroutine(routine.Restart());
         runs[i] = run;
         return run;
+    }
+
+    private T Add()
+    {
+        var routine = make();
+        routines.Add(routine);
+        runs.Add(null);
+        return routine;
     }
 }
