@@ -19,6 +19,7 @@ public abstract class LoopingUIEffect : Component
 
     // made once: the timer's wobble starts in play; loops started again overlap the running one
     private readonly RoutinePool<TweenLoop> loops;
+    private readonly WaitForSeconds pause = new(0f);
 
     protected LoopingUIEffect() => loops = new RoutinePool<TweenLoop>(this, MakeLoop);
 
@@ -37,9 +38,9 @@ public abstract class LoopingUIEffect : Component
 
     protected override void OnEnable()
     {
-        // one wait, its time set here: a loop reads the pause as it yields it
-        delayWait ??= new WaitForSeconds(delay);
-        delayWait.Seconds = delay;
+        // one wait made with the effect, its time set here: a loop reads the pause as it yields it
+        pause.Seconds = delay;
+        delayWait = pause;
         if (startAutomaticly)
         {
             StartEffect();

@@ -6,15 +6,17 @@ using TinyTrials.Engine.UI;
 namespace TinyTrials.Game.Rewards;
 
 /// <summary>
-/// A flying pickup's drift: smoothly to a fresh point of its box, a rest there, and again, until
-/// it is tapped or its step says it is gone.
+/// A flying pickup's drift: smoothly to a fresh point of its box, a second's rest there, and
+/// again, until it is tapped or its step says it is gone.
 /// </summary>
 internal sealed class Wander(IWanderer pickup) : ReusableRoutine
 {
+    private const float Arrived = 2f;
     private const int Starting = 0;
     private const int Moving = 1;
     private const int Resting = 2;
 
+    private readonly WaitForSeconds rest = new(1f);
     private int stage;
     private RectTransform rect = null!;
     private Vector3 velocity;
@@ -44,7 +46,7 @@ internal sealed class Wander(IWanderer pickup) : ReusableRoutine
     /// <summary>A frame toward the target, or the rest once there or tapped.</summary>
     private bool Move()
     {
-        if (Vector2.Distance(rect.AnchoredPosition, new Vector2(target.X, target.Y)) > WanderBox.Arrived && !pickup.StopsWandering)
+        if (Vector2.Distance(rect.AnchoredPosition, new Vector2(target.X, target.Y)) > Arrived && !pickup.StopsWandering)
         {
             float dt = Time.DeltaTime;
             var next = Mathx.SmoothDamp(new Vector3(rect.AnchoredPosition, 0f), target, ref velocity, dt * pickup.Speed, dt);
@@ -54,7 +56,7 @@ internal sealed class Wander(IWanderer pickup) : ReusableRoutine
             return true;
         }
         stage = Resting;
-        Current = WanderBox.Rest;
+        Current = rest;
         return true;
     }
 }

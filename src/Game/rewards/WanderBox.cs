@@ -1,15 +1,11 @@
 using System.Numerics;
 using TinyTrials.Engine.Mathematics;
-using TinyTrials.Engine.Timing;
 
 namespace TinyTrials.Game.Rewards;
 
-/// <summary>How the flying pickups drift: to random points of a 1000 by 1700 box around their anchor, a second's rest at each.</summary>
+/// <summary>Where the flying pickups drift: to random points of a 1000 by 1700 box around their anchor.</summary>
 internal static class WanderBox
 {
-    public const float Arrived = 2f;
-
-    public static readonly WaitForSeconds Rest = new(1f);
 
     /// <summary>x first, then y, each a whole number drawn uniformly.</summary>
     public static Vector2 GetNewPos()

@@ -12,9 +12,6 @@ internal sealed class HandSwipe : ReusableRoutine
     private const float VanishTime = 0.5f;
     private const float VanishFade = 0.3f;
 
-    private static readonly Vector3 Small = new(0.5f, 0.5f, 1f);
-    private static readonly Vector3 Large = new(1.3f, 1.3f, 1f);
-
     private readonly SwipeHintImage hint;
     private readonly TimedRoutine appear;
     private readonly TimedRoutine move;
@@ -62,6 +59,10 @@ internal sealed class HandSwipe : ReusableRoutine
     }
 
     protected override void Rewind() => phase = 0;
+
+    private static Vector3 Small => new(0.5f, 0.5f, 1f);
+
+    private static Vector3 Large => new(1.3f, 1.3f, 1f);
 
     private static float Factor(float u) => Math.Clamp(u, 0f, 1f);
 

@@ -8,7 +8,7 @@ public sealed partial class UIManager
 {
     private const int MaxLives = 3;
 
-    private static readonly WaitForSeconds HeartLossWait = new(0.25f);
+    private readonly WaitForSeconds heartLossWait = new(0.25f);
 
     /// <summary>A failed action costs a life; at one left the flying heart is offered once, at none the level is lost.</summary>
     public void DecreaseLive()

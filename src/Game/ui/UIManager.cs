@@ -78,7 +78,7 @@ public sealed partial class UIManager : Component
 
     public UIManager()
     {
-        heartLosses = new RoutinePool<HeartLoss>(this, () => new HeartLoss(this, HeartLossWait));
+        heartLosses = new RoutinePool<HeartLoss>(this, () => new HeartLoss(this, heartLossWait));
         startPanelWaits = new RoutinePool<StartPanelWait>(this, () => new StartPanelWait(this));
         countdowns = new RoutinePool<LevelCountdown>(this, () => new LevelCountdown(this));
     }
