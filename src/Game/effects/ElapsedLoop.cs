@@ -4,32 +4,33 @@ using TinyTrials.Engine.Timing;
 namespace TinyTrials.Game.Effects;
 
 /// <summary>
-/// A reusable routine that, once a frame for a given time, hands its step the seconds so far and
-/// then adds the frame's, as <c>for (float t = 0; t &lt; d; t += dt) { step(t); yield return null; }</c>
-/// does: the first call gets 0, the last one less than the duration. The step is a delegate made once.
+/// A reusable <c>for (float t = 0; t &lt; d; t += dt) { step(t); yield return null; }</c>: a
+/// <see cref="TimedRoutine"/> whose step sees the seconds before the frame's instead of after, so
+/// the first call gets 0 and the last one less than the duration. The step is a delegate made once.
 /// </summary>
-public sealed class ElapsedLoop(Action<float> step) : ReusableRoutine
+public sealed class ElapsedLoop
 {
-    private float duration;
-    private float elapsed;
+    private readonly Action<float> step;
+    private readonly TimedRoutine timed;
+    private float before;
 
-    /// <summary>Rewinds it to run for <paramref name="seconds"/>; hands itself back for yielding or starting.</summary>
+    public ElapsedLoop(Action<float> step)
+    {
+        this.step = step;
+        timed = new TimedRoutine(Next);
+    }
+
+    /// <summary>Rewinds it to run for <paramref name="seconds"/>; hands the routine back for yielding or starting.</summary>
     public IEnumerator Run(float seconds)
     {
-        duration = seconds;
-        return Restart();
+        before = 0f;
+        return timed.Run(seconds);
     }
 
-    public override bool MoveNext()
+    // the seconds after one frame are the seconds before the next
+    private void Next(float after)
     {
-        if (elapsed >= duration)
-        {
-            return false;
-        }
-        step(elapsed);
-        elapsed += Time.DeltaTime;
-        return true;
+        step(before);
+        before = after;
     }
-
-    protected override void Rewind() => elapsed = 0f;
 }
