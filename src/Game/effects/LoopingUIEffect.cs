@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Timing;
@@ -18,8 +17,14 @@ public abstract class LoopingUIEffect : Component
     public WaitForSeconds? delayWait;
     public Coroutine? effectCorotine;
 
+    // made once: the timer's wobble starts in play; loops started again overlap the running one
+    private readonly RoutinePool<TweenLoop> loops;
+    private readonly WaitForSeconds pause = new(0f);
+
+    protected LoopingUIEffect() => loops = new RoutinePool<TweenLoop>(this, MakeLoop);
+
     /// <summary>Starts another loop; one already running is left running.</summary>
-    public void StartEffect() => effectCorotine = StartCoroutine(Loop());
+    public void StartEffect() => effectCorotine = loops.Start();
 
     /// <summary>Stops the loop and turns the element back upright.</summary>
     public void PauseEffect()
@@ -33,7 +38,9 @@ public abstract class LoopingUIEffect : Component
 
     protected override void OnEnable()
     {
-        delayWait = new WaitForSeconds(delay);
+        // one wait made with the effect, its time set here: a loop reads the pause as it yields it
+        pause.Seconds = delay;
+        delayWait = pause;
         if (startAutomaticly)
         {
             StartEffect();
@@ -42,5 +49,5 @@ public abstract class LoopingUIEffect : Component
 
     protected override void OnDisable() => PauseEffect();
 
-    protected abstract IEnumerator Loop();
+    private protected abstract TweenLoop MakeLoop();
 }

@@ -1,20 +1,24 @@
-using System.Collections;
 using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.Mathematics;
-using TinyTrials.Engine.Timing;
+using TinyTrials.Game.Effects;
 using TinyTrials.Game.UI;
 
 namespace TinyTrials.Game.Flow;
 
 public sealed partial class GameManager
 {
+    // made once: the key's timer starts with every level
+    private readonly RoutinePool<DelayedAction> keyTimers;
+
+    public GameManager() => keyTimers = new RoutinePool<DelayedAction>(this, () => new DelayedAction(static () => Rng.Range(6f, 12f), ShowKey));
+
     /// <summary>After a fresh load: no heart yet, and most levels get a key some seconds in.</summary>
     public void OnLevelLoadingEnd()
     {
         heartObject?.SetActive(false);
         if (LevelManager.Current is { isKeyFlying: true } && Rng.Value < 0.7f)
         {
-            showKeyRotine = StartCoroutine(ShowKeyAftertime());
+            showKeyRotine = keyTimers.Start();
         }
     }
 
@@ -77,9 +81,5 @@ public sealed partial class GameManager
         }
     }
 
-    private IEnumerator ShowKeyAftertime()
-    {
-        yield return new WaitForSeconds(Rng.Range(6f, 12f));
-        keyObject?.SetActive(true);
-    }
+    private void ShowKey() => keyObject?.SetActive(true);
 }

@@ -47,6 +47,9 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
     private IWebRequests? web;
     private IKeyValueStore store = null!;
 
+    /// <summary>The countdown moved on while the window was hidden; its text waits for the window.</summary>
+    private bool countdownStale;
+
     public bool RewardReady => rewardReady;
 
     public static DailyRewardsManagerScript? Current => instance is { IsAlive: true } live ? live : null;
@@ -66,6 +69,10 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
         if (rewardReady && d >= 1 && d <= days.Count)
         {
             days[d - 1].script.ReadyToCollect();
+        }
+        if (countdownStale)
+        {
+            ShowCountdown();
         }
     }
 
@@ -219,7 +226,21 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
             CancelInvoke(nameof(UpdateTimer));
             StartCoroutine(GetNewTime());
         }
+        // building the text costs a string a second, so a hidden window gets it when it opens
+        if (rewardPanelHolder.ActiveSelf)
+        {
+            ShowCountdown();
+        }
+        else
+        {
+            countdownStale = true;
+        }
+    }
+
+    private void ShowCountdown()
+    {
         timerText.Value = string.Concat(Digits(hour), ":", Digits(min), ":", Digits(sec));
+        countdownStale = false;
     }
 
     /// <summary>The countdown ran out: the first answer that reads as a time makes the reward ready.</summary>

@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using TinyTrials.Engine.Core;
-using TinyTrials.Engine.Mathematics;
-using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Effects;
 using TinyTrials.Game.Flow;
 using TinyTrials.Game.UI;
 
@@ -15,8 +13,6 @@ namespace TinyTrials.Game.Rewards;
 /// </summary>
 public sealed class FlyingKey : Component, IFlyingPickup, IWanderer
 {
-    private const float Arrived = 2f;
-
     public float speed = 50f;
     public bool isCollected;
     public RectTransform rectTransform = null!;
@@ -25,6 +21,16 @@ public sealed class FlyingKey : Component, IFlyingPickup, IWanderer
     public float speedMoving = 1f;
     public float timeToDisapear = 5f;
     public float currentDisaearTime;
+
+    // made once: a key flies in during play
+    private readonly RoutinePool<Wander> drifts;
+    private readonly RoutinePool<KeyFlight> flights;
+
+    public FlyingKey()
+    {
+        drifts = new RoutinePool<Wander>(this, () => new Wander(this));
+        flights = new RoutinePool<KeyFlight>(this, () => new KeyFlight(this));
+    }
 
     public bool IsCollected => isCollected;
 
@@ -39,7 +45,7 @@ public sealed class FlyingKey : Component, IFlyingPickup, IWanderer
         image.Enabled = false;
         if (targetPos != Vector2.Zero)
         {
-            StartCoroutine(MoveToPos());
+            flights.Start();
         }
         else
         {
@@ -55,10 +61,10 @@ public sealed class FlyingKey : Component, IFlyingPickup, IWanderer
             GameObject.SetActive(false);
             return;
         }
-        rectTransform.AnchoredPosition = GetNewPos();
+        rectTransform.AnchoredPosition = WanderBox.GetNewPos();
         image.Enabled = true;
         isCollected = false;
-        StartCoroutine(MoveAlongScreen());
+        drifts.Start();
     }
 
     RectTransform IWanderer.Rect => rectTransform;
@@ -78,24 +84,4 @@ public sealed class FlyingKey : Component, IFlyingPickup, IWanderer
         }
         return true;
     }
-
-    private static Vector2 GetNewPos() => WanderBox.GetNewPos();
-
-    private IEnumerator MoveAlongScreen() => WanderBox.MoveAlongScreen(this);
-
-    private IEnumerator MoveToPos()
-    {
-        var target = new Vector3(targetPos, 0f);
-        while (Vector2.Distance(Flat(rectTransform.Position), targetPos) > Arrived)
-        {
-            var p = rectTransform.Position;
-            var next = Mathx.MoveTowards(p with { Z = 0f }, target, speedMoving * Time.DeltaTime);
-            rectTransform.Position = next with { Z = p.Z };
-            yield return null;
-        }
-        UIManager.Current?.AddKey();
-        GameObject.SetActive(false);
-    }
-
-    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 }

@@ -1,9 +1,7 @@
-using System.Collections;
-using System.Numerics;
 using TinyTrials.Engine.Core;
-using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
 using TinyTrials.Game.Ads;
+using TinyTrials.Game.Effects;
 using TinyTrials.Game.Flow;
 using TinyTrials.Game.UI;
 
@@ -15,6 +13,10 @@ public sealed class Flyingheart : Component, IWanderer
     public float speed = 50f;
     public bool isCollected;
     public RectTransform rectTransform = null!;
+
+    private readonly RoutinePool<Wander> drifts;
+
+    public Flyingheart() => drifts = new RoutinePool<Wander>(this, () => new Wander(this));
 
     public void OnClick()
     {
@@ -34,9 +36,9 @@ public sealed class Flyingheart : Component, IWanderer
             GameObject.SetActive(false);
             return;
         }
-        rectTransform.AnchoredPosition = GetNewPos();
+        rectTransform.AnchoredPosition = WanderBox.GetNewPos();
         isCollected = false;
-        StartCoroutine(MoveAlongScreen());
+        drifts.Start();
     }
 
     RectTransform IWanderer.Rect => rectTransform;
@@ -46,8 +48,4 @@ public sealed class Flyingheart : Component, IWanderer
     bool IWanderer.StopsWandering => isCollected;
 
     bool IWanderer.AfterStep(float deltaTime) => true;
-
-    private static Vector2 GetNewPos() => WanderBox.GetNewPos();
-
-    private IEnumerator MoveAlongScreen() => WanderBox.MoveAlongScreen(this);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Rendering;
@@ -14,12 +13,6 @@ namespace TinyTrials.Game.Toolkit;
 /// </summary>
 public sealed class SwipeHintImage : Component
 {
-    private const float AppearTime = 0.3f;
-    private const float MoveTime = 0.75f;
-    private const float VanishTime = 0.5f;
-    private const float VanishFade = 0.3f;
-    private const float FlashInTime = 0.5f;
-    private const float FlashOutTime = 0.65f;
     private const int FlashHandCount = 20;
 
     public Vector2 moveYRange = new(-200f, 200f);
@@ -30,7 +23,17 @@ public sealed class SwipeHintImage : Component
     public Color clearcolor = new(1f, 1f, 1f, 0f);
     public Color whiteColor = new(1f, 1f, 1f, 0.75f);
 
-    private RectTransform Hand => targetImgRect!.RectTransform;
+    // made once, each hint restarting them: every start stops the running hint first, so one runs at a time
+    private readonly HandSwipe swipe;
+    private readonly HandFlash flash;
+
+    public SwipeHintImage()
+    {
+        swipe = new HandSwipe(this);
+        flash = new HandFlash(this);
+    }
+
+    internal RectTransform Hand => targetImgRect!.RectTransform;
 
     public void SwipeUp() => Swipe(new Vector2(0f, moveYRange.X), new Vector2(0f, moveYRange.Y));
 
@@ -50,7 +53,7 @@ public sealed class SwipeHintImage : Component
         StopRunning();
         var from = ScreenOf(camera, posTarget1);
         var to = ScreenOf(camera, posTarget2);
-        rotine = StartCoroutine(MoveImageGlopalPosition(from, to));
+        rotine = StartCoroutine(swipe.Between(from, to, inScreenSpace: true));
         ShowHand();
     }
 
@@ -63,7 +66,7 @@ public sealed class SwipeHintImage : Component
         StopRunning();
         ShowHand();
         Hand.AnchoredPosition = Vector2.Zero;
-        rotine = StartCoroutine(FlashHandAnim(FlashHandCount));
+        rotine = StartCoroutine(flash.Times(FlashHandCount));
     }
 
     /// <summary>Puts the hand on a world point; a running swipe carries on from there next frame.</summary>
@@ -86,7 +89,7 @@ public sealed class SwipeHintImage : Component
         StopRunning();
         ShowHand();
         Hand.Position = ScreenOf(camera, posTarget);
-        rotine = StartCoroutine(FlashHandAnim(flashCounts));
+        rotine = StartCoroutine(flash.Times(flashCounts));
     }
 
     /// <summary>Hides the hand, but only once a hint has run: until then the hand stays as the scene set it.</summary>
@@ -117,7 +120,7 @@ public sealed class SwipeHintImage : Component
             return;
         }
         StopRunning();
-        rotine = StartCoroutine(MoveImage(from, to));
+        rotine = StartCoroutine(swipe.Between(new Vector3(from, 0f), new Vector3(to, 0f), inScreenSpace: false));
         ShowHand();
     }
 
@@ -125,61 +128,8 @@ public sealed class SwipeHintImage : Component
 
     private void ShowHand() => targetImgRect!.GameObject.SetActive(true);
 
-    private IEnumerator MoveImage(Vector2 from, Vector2 to) => SwipeLoop(new Vector3(from, 0f), new Vector3(to, 0f), screenSpace: false);
-
-    private IEnumerator MoveImageGlopalPosition(Vector3 from, Vector3 to) => SwipeLoop(from, to, screenSpace: true);
-
-    private IEnumerator SwipeLoop(Vector3 from, Vector3 to, bool screenSpace)
-    {
-        var small = new Vector3(0.5f, 0.5f, 1f);
-        var large = new Vector3(1.3f, 1.3f, 1f);
-        while (true)
-        {
-            Place(from, screenSpace);
-            for (float t = 0f; t < AppearTime;)
-            {
-                t += Time.DeltaTime;
-                Tint(clearcolor, whiteColor, t / AppearTime);
-                Hand.LocalScale = Vector3.Lerp(small, Vector3.One, Factor(t / AppearTime));
-                yield return null;
-            }
-            for (float t = 0f; t < MoveTime;)
-            {
-                t += Time.DeltaTime;
-                Place(Vector3.Lerp(from, to, Factor(t / MoveTime)), screenSpace);
-                yield return null;
-            }
-            // gone after 0.3 s; the rest of the phase is an invisible pause before the next pass
-            for (float t = 0f; t < VanishTime;)
-            {
-                t += Time.DeltaTime;
-                Tint(whiteColor, clearcolor, t / VanishFade);
-                Hand.LocalScale = Vector3.Lerp(Vector3.One, large, Factor(t / VanishFade));
-                yield return null;
-            }
-        }
-    }
-
-    private IEnumerator FlashHandAnim(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            for (float t = 0f; t < FlashInTime;)
-            {
-                t += Time.DeltaTime;
-                Tint(clearcolor, whiteColor, t * 2f);
-                yield return null;
-            }
-            for (float t = 0f; t < FlashOutTime;)
-            {
-                t += Time.DeltaTime;
-                Tint(whiteColor, clearcolor, t * 2f);
-                yield return null;
-            }
-        }
-    }
-
-    private void Place(Vector3 at, bool screenSpace)
+    /// <summary>Puts the hand on a screen point, or on an anchored one.</summary>
+    internal void Place(Vector3 at, bool screenSpace)
     {
         if (screenSpace)
         {
@@ -191,7 +141,5 @@ public sealed class SwipeHintImage : Component
         }
     }
 
-    private void Tint(Color from, Color to, float factor) => targetImgRect!.Color = Color.Lerp(from, to, factor);
-
-    private static float Factor(float u) => Math.Clamp(u, 0f, 1f);
+    internal void Tint(Color from, Color to, float factor) => targetImgRect!.Color = Color.Lerp(from, to, factor);
 }

@@ -1,10 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
-using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Effects;
 
 namespace TinyTrials.Game.Toolkit;
 
@@ -26,7 +25,10 @@ public sealed class TextEffect : Component
     public TextEffectData? textEffectData;
     public UIParticleBurst[] wordsBgParticles = [];
 
-    private readonly WaitForSeconds showWait = new(ShowTime);
+    // made once: words are shown during play, and a second word's timer runs beside the first's
+    private readonly RoutinePool<DelayedAction> hides;
+
+    public TextEffect() => hides = new RoutinePool<DelayedAction>(this, () => new DelayedAction(static () => ShowTime, Hide));
 
     /// <summary>Binds the canvas to the main camera, just in front of it.</summary>
     public void Setup()
@@ -49,14 +51,14 @@ public sealed class TextEffect : Component
         }
         Show(phrases[Rng.Range(0, phrases.Length)]);
         wordsBgParticles[Rng.Range(0, wordsBgParticles.Length)].Play();
-        StartCoroutine(DeactivateAfter());
+        hides.Start();
     }
 
     /// <summary>The given word, placed and timed like a phrase, without a burst.</summary>
     public void Play(string data)
     {
         Show(data);
-        StartCoroutine(DeactivateAfter());
+        hides.Start();
     }
 
     protected override void Awake()
@@ -77,9 +79,5 @@ public sealed class TextEffect : Component
         holder?.AnchoredPosition = new Vector2(x, y);
     }
 
-    private IEnumerator DeactivateAfter()
-    {
-        yield return showWait;
-        holder?.GameObject.SetActive(false);
-    }
+    private void Hide() => holder?.GameObject.SetActive(false);
 }

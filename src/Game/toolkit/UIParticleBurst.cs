@@ -54,8 +54,7 @@ public sealed class UIParticleBurst : Component
     /// <summary>Throws a new burst from the start, cutting short one still flying.</summary>
     public void Play()
     {
-        EnsureImages();
-        random ??= new RandomSource(randomSeed);
+        Prepare();
         for (int i = 0; i < images.Length; i++)
         {
             Launch(i);
@@ -64,7 +63,8 @@ public sealed class UIParticleBurst : Component
         IsPlaying = AliveCount > 0;
     }
 
-    protected override void Awake() => EnsureImages();
+    /// <summary>Made at wake-up, so the first play in a level allocates nothing either.</summary>
+    protected override void Awake() => Prepare();
 
     protected override void OnDisable() => Clear();
 
@@ -83,6 +83,13 @@ public sealed class UIParticleBurst : Component
             }
         }
         IsPlaying = AliveCount > 0;
+    }
+
+    /// <summary>The pictures and the random source; a burst played before it woke makes them then.</summary>
+    private void Prepare()
+    {
+        EnsureImages();
+        random ??= new RandomSource(randomSeed);
     }
 
     private void EnsureImages()

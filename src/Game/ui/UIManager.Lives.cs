@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Game.Flow;
@@ -8,7 +7,6 @@ namespace TinyTrials.Game.UI;
 public sealed partial class UIManager
 {
     private const int MaxLives = 3;
-    private const float HeartShrinkTime = 0.3f;
 
     private readonly WaitForSeconds heartLossWait = new(0.25f);
 
@@ -27,7 +25,7 @@ public sealed partial class UIManager
             GameManager.Current?.heartObject?.SetActive(true);
         }
         livesPanel.GameObject.SetActive(true);
-        StartCoroutine(DecreaseLiveAnime());
+        heartLosses.Start();
         if (currentLivesCount <= 0)
         {
             OnLoseLevel();
@@ -57,21 +55,4 @@ public sealed partial class UIManager
     public void EnableLivesPanel() => livesPanel.GameObject.SetActive(true);
 
     public void DisableLivesPanel() => livesPanel.GameObject.SetActive(false);
-
-    private IEnumerator DecreaseLiveAnime()
-    {
-        int target = currentLivesCount;
-        yield return heartLossWait;
-        var heart = livessprites[target].Transform;
-        var p = heart.Position;
-        livesPanel.LoseHeart(new Vector2(p.X, p.Y));
-        float t = 0f;
-        while (t < HeartShrinkTime)
-        {
-            heart.LocalScale = Vector3.Lerp(Vector3.One, Vector3.Zero, t / HeartShrinkTime);
-            t += Time.DeltaTime;
-            yield return null;
-        }
-        heart.LocalScale = Vector3.Zero;
-    }
 }

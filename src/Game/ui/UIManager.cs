@@ -71,6 +71,18 @@ public sealed partial class UIManager : Component
     /// <summary>The level arrows, shown only in developer mode.</summary>
     public GameObject? levelArrows;
 
+    // made once: lives are lost, start panels shown and timers started during play
+    private readonly RoutinePool<HeartLoss> heartLosses;
+    private readonly RoutinePool<StartPanelWait> startPanelWaits;
+    private readonly RoutinePool<LevelCountdown> countdowns;
+
+    public UIManager()
+    {
+        heartLosses = new RoutinePool<HeartLoss>(this, () => new HeartLoss(this, heartLossWait));
+        startPanelWaits = new RoutinePool<StartPanelWait>(this, () => new StartPanelWait(this));
+        countdowns = new RoutinePool<LevelCountdown>(this, () => new LevelCountdown(this));
+    }
+
     /// <summary>The live HUD, or null once its scene is gone.</summary>
     public static UIManager? Current => instance is { IsAlive: true } live ? live : null;
 

@@ -32,6 +32,20 @@ public sealed class LivesAndKeysTests
     }
 
     [Fact]
+    public void TwoLivesLostInOneBreathEachShrinkTheirOwnHeart()
+    {
+        using var h = PracticePlay.Boot();
+        var hearts = h.Hud.livessprites;
+
+        h.PopBomb(1);
+        h.PopBomb(2);
+        h.Wait(0.7f);
+
+        Assert.Equal([Vector3.One, Vector3.Zero, Vector3.Zero], hearts.Select(heart => heart.Transform.LocalScale));
+        Assert.Equal(1, h.Hud.currentLivesCount);
+    }
+
+    [Fact]
     public void AfterALifeIsGivenBackTheNextFailureOffersNoSecondHeart()
     {
         using var h = PracticePlay.Boot();

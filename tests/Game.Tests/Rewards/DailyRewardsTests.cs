@@ -65,6 +65,8 @@ public sealed class DailyRewardsTests
             Assert.Equal(countdown, $"{Daily.hour}:{Daily.min}:{Daily.sec}");
             int asked = web.Requests.Count;
             h.Wait(1f);
+            // the countdown went on behind the closed window, which shows it the moment it opens
+            h.Hud.OnDailyRewardButtonPressed();
             Assert.Equal(secondLater, Daily.timerText.Value);
             // at 0:0:0 the countdown stops and asks the service again
             Assert.Equal(countdown == "0:0:0" ? asked + 1 : asked, web.Requests.Count);

@@ -1,0 +1,64 @@
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Timing;
+
+namespace TinyTrials.Game.Effects;
+
+/// <summary>
+/// Reusable routines of one kind run by one component. A start takes a routine whose last run
+/// ended or was stopped and makes a new one only while all are busy, so runs overlap as freshly
+/// made iterators would, and starting allocates nothing once the pool has grown to what play needs.
+/// </summary>
+public sealed class RoutinePool<T> where T : ReusableRoutine
+{
+    private const int Room = 4;
+
+    private readonly Component owner;
+    private readonly Func<T> make;
+    private readonly List<T> routines = new(Room);
+    private readonly List<Coroutine?> runs = new(Room);
+
+    /// <summary>Makes the first routine at once, so the first start, in play, allocates nothing either.</summary>
+    public RoutinePool(Component owner, Func<T> make)
+    {
+        this.owner = owner;
+        this.make = make;
+        Add();
+    }
+
+    /// <summary>A routine that is not running, to be set up and handed to <see cref="Start(T)"/>.</summary>
+    public T Free()
+    {
+        for (int i = 0; i < runs.Count; i++)
+        {
+            if (runs[i] is not { IsDone: false })
+            {
+                return routines[i];
+            }
+        }
+        return Add();
+    }
+
+    /// <summary>Starts a free routine that needs no setting up.</summary>
+    public Coroutine Start() => Start(Free());
+
+    /// <summary>Starts a routine of this pool from its first step, as StartCoroutine does.</summary>
+    public Coroutine Start(T routine)
+    {
+        int i = 0;
+        while (!ReferenceEquals(routines[i], routine))
+        {
+            i++;
+        }
+        var run = owner.StartCoroutine(routine.Restart());
+        runs[i] = run;
+        return run;
+    }
+
+    private T Add()
+    {
+        var routine = make();
+        routines.Add(routine);
+        runs.Add(null);
+        return routine;
+    }
+}

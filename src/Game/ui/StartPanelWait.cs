@@ -1,0 +1,61 @@
+using TinyTrials.Engine.Input;
+using TinyTrials.Engine.Timing;
+using TinyTrials.Game.Effects;
+using TinyTrials.Game.Flow;
+
+namespace TinyTrials.Game.UI;
+
+/// <summary>The start panel waiting for the player's first touch, then fading out in half a second.</summary>
+internal sealed class StartPanelWait : ReusableRoutine
+{
+    private readonly UIManager hud;
+    private readonly ElapsedLoop fade;
+    private int stage;
+    private bool seen;
+
+    public StartPanelWait(UIManager hud)
+    {
+        this.hud = hud;
+        fade = new ElapsedLoop(Fade);
+    }
+
+    /// <summary>The first touch also starts the level playing.</summary>
+    public bool StartsPlaying { get; set; }
+
+    public override bool MoveNext()
+    {
+        if (stage == 0)
+        {
+            seen = PlayerIsThere();
+            stage = 1;
+            return true;
+        }
+        if (stage == 1)
+        {
+            if (!seen)
+            {
+                seen = PlayerIsThere();
+                return true;
+            }
+            if (StartsPlaying)
+            {
+                LevelManager.Current?.StartLevelPlaying();
+            }
+            Current = fade.Run(UIManager.StartPanelFade);
+            stage = 2;
+            return true;
+        }
+        Current = null;
+        hud.infoCanvasGroup.Alpha = 0f;
+        hud.allowTimerToStart = true;
+        hud.startPanel.SetActive(false);
+        return false;
+    }
+
+    protected override void Rewind() => stage = 0;
+
+    /// <summary>A finger already down counts, so a level's first tap also starts it.</summary>
+    private static bool PlayerIsThere() => Input.TouchCount > 0 || Input.GetKeyDown(KeyCode.Space);
+
+    private void Fade(float t) => hud.infoCanvasGroup.Alpha = 1f - (t * 2f);
+}
