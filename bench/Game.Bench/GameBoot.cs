@@ -25,7 +25,8 @@ public static class GameBoot
         var services = runtime.Services;
         services.Set<IKeyValueStore>(ClaimedToday());
         services.Set<IAnalytics>(new RecordingAnalytics());
-        services.Set<IVibrator>(new RecordingVibrator());
+        // the recording stand-in keeps every request, which long play would pay for
+        services.Set<IVibrator>(new CueVibrator());
         services.Set<ILinkOpener>(new RecordingLinkOpener());
         services.Set<IVideoPlayer>(new RecordingVideoPlayer());
         services.Set<IWebRequests>(new ScriptedWebRequests { Responder = _ => ServerTime });

@@ -12,7 +12,7 @@ internal static class GameServices
     {
         var services = runtime.Services;
         services.Set<IAnalytics>(new JsonLinesAnalytics(Path.Combine(options.DataDir, "analytics.jsonl"), () => DateTimeOffset.UtcNow));
-        services.Set<IVibrator>(new DesktopVibrator());
+        services.Set<IVibrator>(new CueVibrator());
         // a headless run (a replay, a test, a benchmark) keeps the links it would open: no browser pops up
         services.Set<ILinkOpener>(options.Headless ? new RecordingLinkOpener() : new DesktopLinkOpener());
         services.Set<IVideoPlayer>(new ProceduralVideoPlayer());
