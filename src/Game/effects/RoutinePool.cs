@@ -54,6 +54,16 @@ public sealed class RoutinePool<T> where T : ReusableRoutine
         return run;
     }
 
+    /// <summary>Stops every run of this pool.</summary>
+    public void StopAll()
+    {
+        for (int i = 0; i < runs.Count; i++)
+        {
+            owner.StopCoroutine(runs[i]);
+            runs[i] = null;
+        }
+    }
+
     private T Add()
     {
         var routine = make();

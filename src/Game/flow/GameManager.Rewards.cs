@@ -15,6 +15,8 @@ public sealed partial class GameManager
     /// <summary>After a fresh load: no heart yet, and most levels get a key some seconds in.</summary>
     public void OnLevelLoadingEnd()
     {
+        // a timer of the level before would bring its key into this one
+        StopKeyTimer();
         heartObject?.SetActive(false);
         if (LevelManager.Current is { isKeyFlying: true } && Rng.Value < 0.7f)
         {

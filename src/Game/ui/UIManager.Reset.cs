@@ -16,6 +16,9 @@ public sealed partial class UIManager
     public (int Score, int Coins) ResetUICanvas(int level)
     {
         StartCoroutine(ReturnLoadingImage());
+        // the level before's instruction, still waiting for a touch, must not start this level
+        startPanelWaits.StopAll();
+        startPanel.SetActive(false);
         levelNumberText.Value = Digits(level);
         levelNumberTextNext.Value = Digits(level + 1);
         slider.GameObject.SetActive(false);
