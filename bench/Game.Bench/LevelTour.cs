@@ -1,5 +1,7 @@
 using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Platform;
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Ads;
 using TinyTrials.Game.Flow;
 using TinyTrials.Game.UI;
 
@@ -61,6 +63,7 @@ public sealed class LevelTour
     public void AfterFrame(double ms, long bytes)
     {
         framesInLevel++;
+        CloseAnyVideo();
         switch (stage)
         {
             case Stage.Boot when Loaded():
@@ -161,6 +164,18 @@ public sealed class LevelTour
         framesInLevel = 0;
         level++;
         Enter(level < SceneCount ? Stage.Arrive : Stage.Done);
+    }
+
+    /// <summary>
+    /// A recipe's tap can land on a pickup that offers a video; like a player who did not mean it,
+    /// the tour closes it, or the frozen level would stop the tour.
+    /// </summary>
+    private void CloseAnyVideo()
+    {
+        if (runtime.Services.TryGet<IAdPresenter>() is RewardedVideoOverlay { IsPlaying: true } overlay)
+        {
+            overlay.OnCloseButton();
+        }
     }
 
     private string Label() => $"L{level} {SceneName()}";

@@ -147,8 +147,15 @@ public sealed partial class GameManager
     }
 
     /// <summary>Never the main scene: it holds this manager and the HUD.</summary>
-    private static AsyncOperation? UnloadLevelScene(int buildIndex) =>
-        buildIndex >= 1 ? SceneManager.UnloadSceneAsync(buildIndex) : null;
+    private static AsyncOperation? UnloadLevelScene(int buildIndex)
+    {
+        if (buildIndex < 1)
+        {
+            return null;
+        }
+        UIManager.Current?.DropStartPanel();
+        return SceneManager.UnloadSceneAsync(buildIndex);
+    }
 
     /// <summary>
     /// The steps after a load run as the scene finishes loading, before its level controller's

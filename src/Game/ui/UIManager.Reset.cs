@@ -16,9 +16,6 @@ public sealed partial class UIManager
     public (int Score, int Coins) ResetUICanvas(int level)
     {
         StartCoroutine(ReturnLoadingImage());
-        // the level before's instruction, still waiting for a touch, must not start this level
-        startPanelWaits.StopAll();
-        startPanel.SetActive(false);
         levelNumberText.Value = Digits(level);
         levelNumberTextNext.Value = Digits(level + 1);
         slider.GameObject.SetActive(false);
@@ -36,6 +33,16 @@ public sealed partial class UIManager
         coinsText.Value = Digits(currentCoins);
         AttachEffectsToLevelCamera();
         return (currentScore, currentCoins);
+    }
+
+    /// <summary>
+    /// Takes down the instruction of a level that is leaving: still waiting for a touch, it would
+    /// start the level loaded after it. The next level shows its own as it is built.
+    /// </summary>
+    public void DropStartPanel()
+    {
+        startPanelWaits.StopAll();
+        startPanel.SetActive(false);
     }
 
     private void AttachEffectsToLevelCamera()
