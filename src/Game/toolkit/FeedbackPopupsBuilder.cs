@@ -58,7 +58,7 @@ public static class FeedbackPopupsBuilder
         for (int i = 0; i < bursts.Length; i++)
         {
             var rect = Centered(parent, name + " " + (i + 1), Center, Vector2.Zero, Vector2.Zero);
-            rect.GameObject.AddComponent(bursts[i]);
+            rect.GameObject.AddComponent(bursts[i]).Prepare();
         }
         return bursts;
     }

@@ -85,8 +85,11 @@ public sealed class UIParticleBurst : Component
         IsPlaying = AliveCount > 0;
     }
 
-    /// <summary>The pictures and the random source; a burst played before it woke makes them then.</summary>
-    private void Prepare()
+    /// <summary>
+    /// The pictures and the random source; a burst played before it woke makes them then, and a
+    /// builder whose burst waits switched off until play calls this, so its first play allocates nothing.
+    /// </summary>
+    public void Prepare()
     {
         EnsureImages();
         random ??= new RandomSource(randomSeed);
