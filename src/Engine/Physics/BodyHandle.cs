@@ -17,6 +17,9 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
     private Quaternion syncedRotation = Quaternion.Identity;
     private JVector bodyPositionAtSync;
     private JQuaternion bodyOrientationAtSync;
+    private MotionType lookedMotion = MotionType.Static;
+    private JVector lookedPosition;
+    private JQuaternion lookedOrientation;
 
     public BodyHandle(PhysicsWorld world, int id, Transform transform, Rigidbody? rigidbody)
         : base(world.Registry, id, transform, rigidbody)
@@ -72,6 +75,24 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
         bodyOrientationAtSync = Body.Orientation;
     }
 
+    /// <summary>True when the body changed its motion, or moved while not dynamic, since the trigger search last looked.</summary>
+    public bool ChangedSinceLook()
+    {
+        var motion = Body.MotionType;
+        bool changed = motion != lookedMotion;
+        lookedMotion = motion;
+        if (motion == MotionType.Dynamic)
+        {
+            return changed;
+        }
+        var position = Body.Position;
+        var orientation = Body.Orientation;
+        changed |= !Bitwise.Same(position, lookedPosition) || !Bitwise.Same(orientation, lookedOrientation);
+        lookedPosition = position;
+        lookedOrientation = orientation;
+        return changed;
+    }
+
     /// <summary>After a step: the transform follows a body that moved.</summary>
     public void WriteToTransform()
     {
@@ -118,6 +139,7 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
             Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             part.Owner.Shapes.Add(shape);
             world.RememberShape(shape);
+            world.Triggers.Touch(shape);
         }
         if (Rigidbody is not null)
         {
@@ -132,6 +154,7 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
         {
             Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             world.ForgetShape(shape);
+            world.Triggers.Touch(shape);
         }
         collider.Shapes.Clear();
     }

@@ -22,9 +22,25 @@ public abstract class Collider : Component, IContactCollider, IRegisteredCollide
     private Vector3 poseScale = Vector3.One;
     private Vector3 partsScale;
     private bool partsStale = true;
+    private bool isTrigger;
 
     /// <summary>Overlaps report trigger callbacks instead of pushing. Takes effect at once.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value)
+            {
+                return;
+            }
+            isTrigger = value;
+            foreach (var shape in Shapes)
+            {
+                world!.Triggers.Touch(shape);
+            }
+        }
+    }
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => Handle?.Rigidbody;
