@@ -17,6 +17,7 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
     private Quaternion syncedRotation = Quaternion.Identity;
     private JVector bodyPositionAtSync;
     private JQuaternion bodyOrientationAtSync;
+    private int followedVersion = -1;
     private MotionType lookedMotion = MotionType.Static;
     private JVector lookedPosition;
     private JQuaternion lookedOrientation;
@@ -53,6 +54,7 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
     public BodyHandle Revive(int id, Transform transform, Rigidbody? rigidbody)
     {
         Reuse(id, transform, rigidbody);
+        followedVersion = -1;
         CenterOfMass = Vector3.Zero;
         PreStepVelocity = Vector3.Zero;
         Body.MotionType = MotionOf(rigidbody);
@@ -111,10 +113,17 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
         bodyOrientationAtSync = bodyOrientation;
     }
 
-    protected override bool PoseChanged(Collider collider) => collider.UpdatePose(Transform, out _, out _, out _);
+    /// <summary>A collider whose transform and body did not move keeps its pose; working it out again costs a frame of every body.</summary>
+    protected override bool PoseChanged(Collider collider) => collider.MovedSinceLook() && collider.UpdatePose(Transform, out _, out _, out _);
 
     protected override void FollowTransform()
     {
+        int version = Transform.Version;
+        if (version == followedVersion)
+        {
+            return;
+        }
+        followedVersion = version;
         var position = Transform.Position;
         var rotation = Transform.Rotation;
         if (position != syncedPosition || rotation != syncedRotation)
