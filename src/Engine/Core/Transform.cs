@@ -24,6 +24,9 @@ public class Transform : Component
     /// <summary>Set whenever this transform or an ancestor moves; whoever reads it clears it.</summary>
     public bool HasChanged { get; set; } = true;
 
+    /// <summary>Counts the moves of this transform and its ancestors, so physics can pass over bodies nothing moved.</summary>
+    internal int Version { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -263,6 +266,7 @@ public class Transform : Component
     {
         dirty = true;
         HasChanged = true;
+        Version++;
         foreach (var child in children)
         {
             child.MarkDirty();

@@ -17,6 +17,10 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
     private Quaternion syncedRotation = Quaternion.Identity;
     private JVector bodyPositionAtSync;
     private JQuaternion bodyOrientationAtSync;
+    private int followedVersion = -1;
+    private MotionType lookedMotion = MotionType.Static;
+    private JVector lookedPosition;
+    private JQuaternion lookedOrientation;
 
     public BodyHandle(PhysicsWorld world, int id, Transform transform, Rigidbody? rigidbody)
         : base(world.Registry, id, transform, rigidbody)
@@ -50,6 +54,7 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
     public BodyHandle Revive(int id, Transform transform, Rigidbody? rigidbody)
     {
         Reuse(id, transform, rigidbody);
+        followedVersion = -1;
         CenterOfMass = Vector3.Zero;
         PreStepVelocity = Vector3.Zero;
         Body.MotionType = MotionOf(rigidbody);
@@ -72,6 +77,24 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
         bodyOrientationAtSync = Body.Orientation;
     }
 
+    /// <summary>True when the body changed its motion, or moved while not dynamic, since the trigger search last looked.</summary>
+    public bool ChangedSinceLook()
+    {
+        var motion = Body.MotionType;
+        bool changed = motion != lookedMotion;
+        lookedMotion = motion;
+        if (motion == MotionType.Dynamic)
+        {
+            return changed;
+        }
+        var position = Body.Position;
+        var orientation = Body.Orientation;
+        changed |= !Bitwise.Same(position, lookedPosition) || !Bitwise.Same(orientation, lookedOrientation);
+        lookedPosition = position;
+        lookedOrientation = orientation;
+        return changed;
+    }
+
     /// <summary>After a step: the transform follows a body that moved.</summary>
     public void WriteToTransform()
     {
@@ -90,10 +113,17 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
         bodyOrientationAtSync = bodyOrientation;
     }
 
-    protected override bool PoseChanged(Collider collider) => collider.UpdatePose(Transform, out _, out _, out _);
+    /// <summary>A collider whose transform and body did not move keeps its pose; working it out again costs a frame of every body.</summary>
+    protected override bool PoseChanged(Collider collider) => collider.MovedSinceLook() && collider.UpdatePose(Transform, out _, out _, out _);
 
     protected override void FollowTransform()
     {
+        int version = Transform.Version;
+        if (version == followedVersion)
+        {
+            return;
+        }
+        followedVersion = version;
         var position = Transform.Position;
         var rotation = Transform.Rotation;
         if (position != syncedPosition || rotation != syncedRotation)
@@ -118,6 +148,7 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
             Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             part.Owner.Shapes.Add(shape);
             world.RememberShape(shape);
+            world.Triggers.Touch(shape);
         }
         if (Rigidbody is not null)
         {
@@ -132,6 +163,7 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
         {
             Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             world.ForgetShape(shape);
+            world.Triggers.Touch(shape);
         }
         collider.Shapes.Clear();
     }

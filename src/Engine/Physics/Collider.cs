@@ -22,9 +22,26 @@ public abstract class Collider : Component, IContactCollider, IRegisteredCollide
     private Vector3 poseScale = Vector3.One;
     private Vector3 partsScale;
     private bool partsStale = true;
+    private bool isTrigger;
+    private int lookedVersion = -1;
 
     /// <summary>Overlaps report trigger callbacks instead of pushing. Takes effect at once.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value)
+            {
+                return;
+            }
+            isTrigger = value;
+            foreach (var shape in Shapes)
+            {
+                world!.Triggers.Touch(shape);
+            }
+        }
+    }
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => Handle?.Rigidbody;
@@ -103,6 +120,15 @@ public abstract class Collider : Component, IContactCollider, IRegisteredCollide
         var shape = new ColliderShape(this, part, translation, transformation);
         madeShapes.Add(shape);
         return shape;
+    }
+
+    /// <summary>True when this collider's transform or one above it moved since the last look; its body's is one of those.</summary>
+    internal bool MovedSinceLook()
+    {
+        int version = Transform.Version;
+        bool moved = version != lookedVersion;
+        lookedVersion = version;
+        return moved;
     }
 
     /// <summary>

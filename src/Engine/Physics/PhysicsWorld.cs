@@ -14,7 +14,6 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 {
     private readonly List<CharacterJoint> joints = [];
     private readonly Dictionary<ulong, ColliderShape> shapes = [];
-    private readonly TriggerTracker triggers;
     private readonly CollisionTracker collisions;
     private readonly PhysicsContactQueue queue = new();
     private readonly Stack<BodyHandle> parked = [];
@@ -24,9 +23,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     {
         Jitter = new World();
         Registry = new BodyRegistry<BodyHandle, Collider, Rigidbody>(NewHandle, Retire);
-        triggers = new TriggerTracker(this);
+        Triggers = new TriggerTracker(this);
         collisions = new CollisionTracker(this);
-        Filter = new ContactFilter(triggers);
+        Filter = new ContactFilter(Triggers);
         Jitter.NarrowPhaseFilter = Filter;
         Jitter.BroadPhaseFilter = Filter;
         Queries = new PhysicsQueries(this);
@@ -58,6 +57,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     internal World Jitter { get; }
 
     internal ContactFilter Filter { get; }
+
+    internal TriggerTracker Triggers { get; }
 
     internal PhysicsQueries Queries { get; }
 
@@ -99,7 +100,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
                 body.AfterStep();
             }
         }
-        triggers.AfterStep(Handles, queue);
+        Triggers.AfterStep(Handles, queue);
         collisions.AfterStep(queue);
         queue.Deliver();
         collisions.Recycle();

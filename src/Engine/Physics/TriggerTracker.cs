@@ -10,19 +10,16 @@ namespace TinyTrials.Engine.Physics;
 internal sealed class TriggerTracker(PhysicsWorld world)
 {
     private readonly PairSet<Collider> pairs = new();
-    private readonly List<IDynamicTreeProxy> candidates = [];
+    private readonly KinematicOverlaps kinematic = new(world);
+
+    /// <summary>The shape changed in a way the next step's search must look at again.</summary>
+    public void Touch(ColliderShape shape) => kinematic.Touch(shape);
 
     public void Record(Collider a, Collider b) => pairs.Mark(new ColliderPair<Collider>(a, b));
 
     public void AfterStep(List<BodyHandle> handles, PhysicsContactQueue queue)
     {
-        foreach (var handle in handles)
-        {
-            if (handle.IsKinematic)
-            {
-                FindOverlapsOf(handle);
-            }
-        }
+        kinematic.Mark(handles, pairs);
         foreach (var pair in pairs.Previous)
         {
             // a pair no longer tested (a body fell asleep) stays inside while it still overlaps
@@ -45,26 +42,6 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         pairs.Swap();
     }
 
-    private void FindOverlapsOf(BodyHandle handle)
-    {
-        foreach (var collider in handle.Colliders)
-        {
-            foreach (var shape in collider.Shapes)
-            {
-                candidates.Clear();
-                world.Jitter.DynamicTree.Query(candidates, shape.WorldBoundingBox);
-                foreach (var proxy in candidates)
-                {
-                    if (proxy is ColliderShape other && other.Owner.Handle is { IsDynamic: false } otherHandle && otherHandle != handle
-                        && (collider.IsTrigger || other.Owner.IsTrigger) && Overlap(shape, other))
-                    {
-                        pairs.Mark(new ColliderPair<Collider>(collider, other.Owner));
-                    }
-                }
-            }
-        }
-    }
-
     private static bool Overlapping(Collider a, Collider b)
     {
         if (a.Handle is null || b.Handle is null || (a.Handle.Rigidbody is null && b.Handle.Rigidbody is null))
@@ -75,19 +52,12 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         {
             foreach (var shapeB in b.Shapes)
             {
-                if (Overlap(shapeA, shapeB))
+                if (KinematicOverlaps.Overlap(shapeA, shapeB))
                 {
                     return true;
                 }
             }
         }
         return false;
-    }
-
-    private static bool Overlap(ColliderShape a, ColliderShape b)
-    {
-        var bodyA = a.RigidBody!;
-        var bodyB = b.RigidBody!;
-        return NarrowPhase.Overlap(a, b, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position);
     }
 }
