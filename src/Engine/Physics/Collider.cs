@@ -168,10 +168,13 @@ public abstract class Collider : Component, IContactCollider, IRegisteredCollide
     /// </summary>
     private void PrepareShapes()
     {
-        foreach (var part in PartsAt(Transform.LossyScale))
+        var made = PartsAt(Transform.LossyScale);
+        foreach (var part in made)
         {
             ShapeFor(part.Shape, JVector.Zero, JMatrix.Identity);
         }
+        // the list of shapes in the world is filled when the body is built, in play
+        Shapes.EnsureCapacity(made.Count);
     }
 
     /// <summary>Keeps a size positive, so a flat or mirrored collider still has a valid shape.</summary>

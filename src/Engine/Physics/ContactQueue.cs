@@ -10,7 +10,8 @@ internal abstract class ContactQueue<TCollider, TCollision>
     where TCollider : class, IContactCollider
     where TCollision : class
 {
-    private readonly List<ContactEvent<TCollider, TCollision>> events = [];
+    // room for a level's first contacts, made with the world
+    private readonly List<ContactEvent<TCollider, TCollision>> events = new(64);
 
     public int Count => events.Count;
 

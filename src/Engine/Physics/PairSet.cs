@@ -2,13 +2,16 @@ namespace TinyTrials.Engine.Physics;
 
 /// <summary>
 /// The pairs touching in this step and in the one before, double-buffered so that a step
-/// allocates nothing once the sets have grown to the scene's size.
+/// allocates nothing once the sets have grown to the scene's size; a level's first contacts
+/// find room made with the world.
 /// </summary>
 internal sealed class PairSet<T>
     where T : class, IContactCollider
 {
-    private HashSet<ColliderPair<T>> current = [];
-    private HashSet<ColliderPair<T>> previous = [];
+    private const int Room = 64;
+
+    private HashSet<ColliderPair<T>> current = new(Room);
+    private HashSet<ColliderPair<T>> previous = new(Room);
 
     public HashSet<ColliderPair<T>> Current => current;
 

@@ -22,6 +22,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private PhysicsWorld()
     {
         Jitter = new World();
+        JitterRoom.Reserve(Jitter);
         Registry = new BodyRegistry<BodyHandle, Collider, Rigidbody>(NewHandle, Retire);
         Triggers = new TriggerTracker(this);
         collisions = new CollisionTracker(this);

@@ -89,6 +89,46 @@ public sealed class PoolingTests
         Assert.Equal(1f, hits.LastNormal.Y, 0.01f);
     }
 
+    [Fact]
+    public void An_object_a_pool_made_and_put_away_at_once_comes_into_play_the_first_time_without_allocating()
+    {
+        FirstOuting(out _);
+        bool landed = FirstOuting(out long allocated);
+
+        Assert.Equal(0, allocated);
+        Assert.True(landed);
+    }
+
+    /// <summary>
+    /// A ball made and switched off in the same frame, as pools do at load, then its first drop,
+    /// after another ball has landed and been put away (the world's own contact stores have grown).
+    /// </summary>
+    private static bool FirstOuting(out long allocated)
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Floor();
+        var ball = PhysicsScene.Ball("ball", new Vector3(0f, 2f, 0f));
+        var hits = ball.AddComponent<ContactCounter>();
+        ball.SetActive(false);
+        var before = PhysicsScene.Ball("earlier ball", new Vector3(3f, 2f, 0f));
+        StepWorld(scene);
+        before.SetActive(false);
+        scene.Steps(1);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        ball.SetActive(true);
+        StepWorld(scene);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return hits.CollisionEnters > 0;
+    }
+
+    private static void StepWorld(PhysicsScene scene)
+    {
+        for (int i = 0; i < Steps; i++)
+        {
+            scene.World.Step(PhysicsScene.Step);
+        }
+    }
+
     /// <summary>
     /// Balls dropped from 3 m onto a floor again and again: the same one switched off and on, or
     /// a new one each time. Where the ball is after each step, and what the pooled drops allocated
