@@ -39,11 +39,10 @@ internal static class RoadScenery
         Ground(WorldFrame("Ground", t, Vector3.Zero), index, kit);
         var barrier = WorldFrame("Barrier", t, barrierAt ?? new Vector3(0.5f, LaneOffset, 0.002f));
         Barrier(barrier.Transform, kit);
-        barrier.SetActive(barrierAt is not null);
         var finish = WorldFrame("Win Collider", t, new Vector3(0f, 0f, 0.002f));
         Finish(finish, kit);
-        finish.SetActive(false);
-        return tile.AddComponent(new RoadTile { barrier = barrier, winCollider = finish });
+        // both are built switched on, so their parts wake with the level; the tile puts away what it does not show yet
+        return tile.AddComponent(new RoadTile { barrier = barrier, winCollider = finish, barrierAtStart = barrierAt is not null });
     }
 
     private static GameObject WorldFrame(string name, Transform tile, Vector3 tilePoint)

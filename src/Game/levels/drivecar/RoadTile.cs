@@ -22,6 +22,19 @@ public sealed class RoadTile : Component
         barrier.Transform.LocalPosition = new Vector3(Rng.Range(0.35f, 0.75f), lane, BarrierLift);
     }
 
+    /// <summary>Whether the tile starts with a barrier on it; the first tiles leave the start clear.</summary>
+    public bool barrierAtStart;
+
+    /// <summary>
+    /// The finish waits out of sight until the road has run its length. The tile is made after its
+    /// parts, so they are awake by now, and nothing has stepped the physics yet.
+    /// </summary>
+    protected override void Awake()
+    {
+        barrier?.SetActive(barrierAtStart);
+        winCollider?.SetActive(false);
+    }
+
     public void PutWinPart()
     {
         barrier!.SetActive(false);
