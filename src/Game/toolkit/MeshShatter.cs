@@ -27,6 +27,9 @@ public sealed class MeshShatter : Component
     /// <summary>Played from a fragment, as the intact object goes silent when it is taken away.</summary>
     public AudioClip? shatterSound;
 
+    private readonly List<Bounds> pieces = [];
+    private Rigidbody[] fragments = [];
+    private AudioSource? shatterVoice;
     private bool shattered;
 
     public void Shatter()
@@ -36,27 +39,46 @@ public sealed class MeshShatter : Component
             return;
         }
         shattered = true;
-        var material = GetComponent<MeshRenderer>()?.SharedMaterial;
         var whole = LocalBounds();
-        GameObject? first = null;
-        foreach (var piece in Cut(whole, cutCascades))
+        Cut(whole, cutCascades);
+        for (int i = 0; i < pieces.Count; i++)
         {
-            var fragment = MakeFragment(piece, material);
-            Throw(fragment, piece.Center - whole.Center);
-            first ??= fragment;
+            Place(fragments[i].GameObject, pieces[i]);
+            Throw(fragments[i], pieces[i].Center - whole.Center);
         }
+        shatterVoice?.Play();
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The fragments are made with the object and put away, so the shot that breaks it allocates
+    /// nothing; where it breaks is still drawn at the moment it breaks.
+    /// </summary>
+    protected override void Awake()
+    {
+        var material = GetComponent<MeshRenderer>()?.SharedMaterial;
+        fragments = new Rigidbody[1 << Math.Max(cutCascades, 0)];
+        for (int i = 0; i < fragments.Length; i++)
+        {
+            fragments[i] = MakeFragment(material);
+        }
+        pieces.Capacity = fragments.Length;
         if (shatterSound is not null)
         {
-            first?.AddComponent(new AudioSource { Clip = shatterSound }).Play();
+            shatterVoice = fragments[0].GameObject.AddComponent(new AudioSource { Clip = shatterSound });
         }
-        GameObject.SetActive(false);
+        foreach (var fragment in fragments)
+        {
+            fragment.GameObject.SetActive(false);
+        }
     }
 
     private Bounds LocalBounds() => GetComponent<MeshFilter>()?.Mesh?.Bounds ?? new Bounds(Vector3.Zero, Vector3.One);
 
-    private static List<Bounds> Cut(Bounds whole, int cuts)
+    private void Cut(Bounds whole, int cuts)
     {
-        var pieces = new List<Bounds> { whole };
+        pieces.Clear();
+        pieces.Add(whole);
         for (int round = 0; round < cuts; round++)
         {
             int count = pieces.Count;
@@ -67,7 +89,6 @@ public sealed class MeshShatter : Component
                 pieces.Add(b);
             }
         }
-        return pieces;
     }
 
     // across the longest side at a random place near the middle, so no two shatters look alike
@@ -82,22 +103,28 @@ public sealed class MeshShatter : Component
                 Bounds.FromMinMax(min - (axis * Vector3.Dot(min, axis)) + (axis * at), max));
     }
 
-    private GameObject MakeFragment(Bounds piece, Material? material)
+    // made where the object stands, switched on so its parts wake now, and put away by the caller
+    private Rigidbody MakeFragment(Material? material)
     {
         var fragment = new GameObject(Name + " fragment") { Layer = fragmentLayer };
         fragment.Transform.SetParent(Transform.Parent, false);
-        fragment.Transform.SetPositionAndRotation(Transform.TransformPoint(piece.Center), Transform.Rotation);
-        fragment.Transform.LocalScale = piece.Size * Transform.LossyScale / (Transform.Parent?.LossyScale ?? Vector3.One);
+        fragment.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
         fragment.AddComponent(new MeshFilter(PrimitiveType.Box));
         fragment.AddComponent(new MeshRenderer { SharedMaterial = material });
         fragment.AddComponent(new BoxCollider());
-        GameObject.Destroy(fragment, fragmentLifetime);
-        return fragment;
+        return fragment.AddComponent(new Rigidbody());
     }
 
-    private void Throw(GameObject fragment, Vector3 localOffset)
+    private void Place(GameObject fragment, Bounds piece)
     {
-        var body = fragment.AddComponent(new Rigidbody());
+        fragment.Transform.SetPositionAndRotation(Transform.TransformPoint(piece.Center), Transform.Rotation);
+        fragment.Transform.LocalScale = piece.Size * Transform.LossyScale / (Transform.Parent?.LossyScale ?? Vector3.One);
+        fragment.SetActive(true);
+        GameObject.Destroy(fragment, fragmentLifetime);
+    }
+
+    private void Throw(Rigidbody body, Vector3 localOffset)
+    {
         var outward = Transform.TransformVector(localOffset);
         outward = outward.LengthSquared() > 1e-8f ? Vector3.Normalize(outward) : Rng.OnUnitSphere;
         body.Velocity = (outward + (Rng.InsideUnitSphere * 0.5f)) * explodeForce;
