@@ -139,10 +139,13 @@ public sealed class SniperTargetTests
             SniperProps.Crate(kit, null, new Vector3(1.5f, 0f, 12f), 0.8f, 0f, Target);
         }));
         var pane = play.Game.FindInLevel<GlassSniper>()[0];
+        // the fragments wait out of sight until the pane breaks
+        int FlyingFragments() => play.Game.FindInLevel<Rigidbody>().Count(b => b.Name == "Glass pane fragment" && b.GameObject.ActiveInHierarchy);
+        Assert.Equal(0, FlyingFragments());
         int fired = play.ShootAt(pane.Transform.Position);
         int shattered = fired + play.Game.StepUntil(() => !pane.GameObject.ActiveSelf, 1f);
         Assert.InRange((shattered - fired) * GameHarness.FrameTime, 0.24f, 0.28f);
-        Assert.Equal(16, play.Game.FindInLevel<Rigidbody>().Count(b => b.Name == "Glass pane fragment"));
+        Assert.Equal(16, FlyingFragments());
         play.WaitForReturn();
 
         var crate = play.Game.FindInLevel<ObstacleHitEffect>()[0];
