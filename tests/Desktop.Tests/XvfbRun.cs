@@ -25,7 +25,8 @@ internal static class XvfbRun
         lock (Gate)
         {
             var result = Run(script);
-            for (int attempt = 1; attempt < Attempts && LostTheDisplay(result.Errors); attempt++)
+            // the window library reports a display it cannot open on standard output, the server on errors
+            for (int attempt = 1; attempt < Attempts && LostTheDisplay(result.Output + result.Errors); attempt++)
             {
                 result = Run(script);
             }
@@ -33,10 +34,10 @@ internal static class XvfbRun
         }
     }
 
-    private static bool LostTheDisplay(string errors) =>
-        errors.Contains("No display found", StringComparison.Ordinal)
-        || errors.Contains("Failed to open display", StringComparison.Ordinal)
-        || errors.Contains("Xvfb failed to start", StringComparison.Ordinal);
+    private static bool LostTheDisplay(string text) =>
+        text.Contains("No display found", StringComparison.Ordinal)
+        || text.Contains("Failed to open display", StringComparison.Ordinal)
+        || text.Contains("Xvfb failed to start", StringComparison.Ordinal);
 
     private static int FreeDisplayNumber()
     {
