@@ -1,7 +1,7 @@
 using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
 using TinyTrials.Game.Ads;
-using TinyTrials.Game.Effects;
 using TinyTrials.Game.Flow;
 using TinyTrials.Game.UI;
 

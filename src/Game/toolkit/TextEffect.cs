@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
 using TinyTrials.Game.Effects;
 

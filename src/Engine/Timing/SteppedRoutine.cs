@@ -1,6 +1,5 @@
-using TinyTrials.Engine.Timing;
 
-namespace TinyTrials.Game.Levels.Sniper;
+namespace TinyTrials.Engine.Timing;
 
 /// <summary>
 /// A reusable routine written as numbered steps: step n is the code an iterator would run up to

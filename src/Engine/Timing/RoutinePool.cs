@@ -1,7 +1,6 @@
 using TinyTrials.Engine.Core;
-using TinyTrials.Engine.Timing;
 
-namespace TinyTrials.Game.Effects;
+namespace TinyTrials.Engine.Timing;
 
 /// <summary>
 /// Reusable routines of one kind run by one component. A start takes a routine whose last run
