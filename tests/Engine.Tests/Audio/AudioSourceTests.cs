@@ -4,6 +4,7 @@ using TinyTrials.Engine.Diagnostics;
 
 namespace TinyTrials.Engine.Tests.Audio;
 
+[Collection(AllocationCollection.Name)]
 public sealed class AudioSourceTests
 {
     private static readonly AudioClip HalfSecond = new("half", new float[22050], 44100);

@@ -4,6 +4,7 @@ using TinyTrials.Engine.Physics;
 
 namespace TinyTrials.Engine.Tests.Physics;
 
+[Collection(AllocationCollection.Name)]
 public sealed class AllocationTests
 {
     [Fact]

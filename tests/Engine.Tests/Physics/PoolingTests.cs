@@ -5,6 +5,7 @@ using TinyTrials.Engine.Physics;
 namespace TinyTrials.Engine.Tests.Physics;
 
 /// <summary>Objects with colliders switched off and on again, as pools do, and contacts that begin and end.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class PoolingTests
 {
     private const int Warmup = 3;

@@ -5,6 +5,7 @@ using TinyTrials.Engine.Timing;
 
 namespace TinyTrials.Engine.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public class ParticleSystemTests
 {
     private static ParticleSystem Make(Runtime runtime, Action<ParticleSystem>? setup = null)

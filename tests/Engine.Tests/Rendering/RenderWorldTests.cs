@@ -3,6 +3,7 @@ using TinyTrials.Engine.Rendering;
 
 namespace TinyTrials.Engine.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public class RenderWorldTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using TinyTrials.Engine.Timing;
 
 namespace TinyTrials.Engine.Tests.Timing;
 
+[Collection(AllocationCollection.Name)]
 public sealed class RoutinePoolTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using TinyTrials.Engine.UI;
 
 namespace TinyTrials.Engine.Tests.UI;
 
+[Collection(AllocationCollection.Name)]
 public sealed class AllocationTests
 {
     [Fact]
