@@ -93,7 +93,11 @@ public sealed class PoolingTests
     [Fact]
     public void An_object_a_pool_made_and_put_away_at_once_comes_into_play_the_first_time_without_allocating()
     {
-        FirstOuting(out _);
+        // the first worlds of the process warm the code paths and the runtime's own caches up
+        for (int i = 0; i < Warmup; i++)
+        {
+            FirstOuting(out _);
+        }
         bool landed = FirstOuting(out long allocated);
 
         Assert.Equal(0, allocated);
