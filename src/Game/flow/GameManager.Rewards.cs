@@ -1,7 +1,6 @@
 using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Timing;
-using TinyTrials.Game.Effects;
 using TinyTrials.Game.UI;
 
 namespace TinyTrials.Game.Flow;

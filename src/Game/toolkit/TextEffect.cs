@@ -4,7 +4,6 @@ using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
-using TinyTrials.Game.Effects;
 
 namespace TinyTrials.Game.Toolkit;
 

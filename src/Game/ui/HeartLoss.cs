@@ -1,7 +1,6 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Timing;
-using TinyTrials.Game.Effects;
 
 namespace TinyTrials.Game.UI;
 

@@ -1,6 +1,5 @@
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Timing;
-using TinyTrials.Game.Effects;
 using TinyTrials.Game.Flow;
 
 namespace TinyTrials.Game.UI;

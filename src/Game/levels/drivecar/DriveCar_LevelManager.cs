@@ -37,9 +37,9 @@ public sealed class DriveCar_LevelManager : LevelManager
 
     private readonly WaitForSeconds winWait = new(2f);
     private readonly WaitForSeconds bendWait = new(0f);
-    private readonly TweenRoutine winPanelWait;
+    private readonly DelayedAction winPanelWait;
 
-    public DriveCar_LevelManager() => winPanelWait = TweenRoutine.Delayed(LevelCompleted);
+    public DriveCar_LevelManager() => winPanelWait = new DelayedAction(() => winWait.Seconds, LevelCompleted);
 
     public override void StartLevelPlaying() => isPlaying = true;
 
@@ -122,7 +122,7 @@ public sealed class DriveCar_LevelManager : LevelManager
         StartCoroutine(MaterialBendEffect());
     }
 
-    private IEnumerator WinWait() => winPanelWait.After(winWait);
+    private IEnumerator WinWait() => winPanelWait.Restart();
 
     // bend one way, hold, straighten, pause, and again, until the scene goes
     private IEnumerator MaterialBendEffect()

@@ -47,16 +47,16 @@ public sealed class FindKing_LevelManager : LevelManager
     private Vector3 swapMidSecond;
 
     private readonly KingShuffle shuffle;
-    private readonly TweenRoutine result;
-    private readonly TweenRoutine winPanel;
+    private readonly DelayedAction result;
+    private readonly DelayedAction winPanel;
     private Coroutine? shuffling;
     private bool pickedKing;
 
     public FindKing_LevelManager()
     {
         shuffle = new KingShuffle(this);
-        result = TweenRoutine.Delayed(ShowResult);
-        winPanel = TweenRoutine.Delayed(static () => UIManager.Current?.ShowWinPanel());
+        result = new DelayedAction(() => firstWait!.Seconds, ShowResult);
+        winPanel = new DelayedAction(() => winPanelWait.Seconds, static () => UIManager.Current?.ShowWinPanel());
     }
 
     internal WaitForSeconds? FirstWait => firstWait;
@@ -201,7 +201,7 @@ public sealed class FindKing_LevelManager : LevelManager
     private IEnumerator ChooseResult(bool good)
     {
         pickedKing = good;
-        return result.After(firstWait!);
+        return result.Restart();
     }
 
     private void ShowResult()
@@ -209,7 +209,7 @@ public sealed class FindKing_LevelManager : LevelManager
         if (pickedKing)
         {
             winParticles?.Play();
-            StartCoroutine(winPanel.After(winPanelWait));
+            StartCoroutine(winPanel.Restart());
             return;
         }
         cardChoosen?.HideCard();

@@ -39,9 +39,9 @@ public sealed class LaserWatch_LevelManager : LevelManager
     public Vector3 handStartPos;
 
     private readonly WaitForSeconds winAnimationTime = new(3f);
-    private readonly TweenRoutine winAnimationWait;
+    private readonly DelayedAction winAnimationWait;
 
-    public LaserWatch_LevelManager() => winAnimationWait = TweenRoutine.Delayed(LevelCompleted);
+    public LaserWatch_LevelManager() => winAnimationWait = new DelayedAction(() => winAnimationTime.Seconds, LevelCompleted);
 
     public override void StartLevelPlaying() => UIManager.Current?.StartTimer(TimeLimit);
 
@@ -128,6 +128,6 @@ public sealed class LaserWatch_LevelManager : LevelManager
         winAnimator.Enabled = true;
         winAnimator.SetTrigger(WinTrigger);
         laserHolder.TurnOff();
-        return winAnimationWait.After(winAnimationTime);
+        return winAnimationWait.Restart();
     }
 }

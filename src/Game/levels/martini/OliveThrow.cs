@@ -17,9 +17,9 @@ public sealed class OliveThrow : Component
 
     // made with the olive, as a static would be made at the first miss
     private readonly WaitForSeconds missWait = new(1.75f);
-    private readonly TweenRoutine missTimer;
+    private readonly DelayedAction missTimer;
 
-    public OliveThrow() => missTimer = TweenRoutine.Delayed(Missed);
+    public OliveThrow() => missTimer = new DelayedAction(() => missWait.Seconds, Missed);
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -40,7 +40,7 @@ public sealed class OliveThrow : Component
         waitRotine = StartCoroutine(MissTimer());
     }
 
-    private IEnumerator MissTimer() => missTimer.After(missWait);
+    private IEnumerator MissTimer() => missTimer.Restart();
 
     private void Missed()
     {

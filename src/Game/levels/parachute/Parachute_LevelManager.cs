@@ -33,9 +33,9 @@ public sealed class Parachute_LevelManager : LevelManager
     public UIManager? uIManager;
 
     private readonly WaitForSeconds endWaitTime = new(0.75f);
-    private readonly TweenRoutine endWait;
+    private readonly DelayedAction endWait;
 
-    public Parachute_LevelManager() => endWait = TweenRoutine.Delayed(LevelCompleted);
+    public Parachute_LevelManager() => endWait = new DelayedAction(() => endWaitTime.Seconds, LevelCompleted);
 
     public override void StartLevelPlaying()
     {
@@ -130,5 +130,5 @@ public sealed class Parachute_LevelManager : LevelManager
         LevelFeedback.Praise(PraiseChance);
     }
 
-    private IEnumerator EndWait() => endWait.After(endWaitTime);
+    private IEnumerator EndWait() => endWait.Restart();
 }

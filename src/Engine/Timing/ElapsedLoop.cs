@@ -1,7 +1,6 @@
 using System.Collections;
-using TinyTrials.Engine.Timing;
 
-namespace TinyTrials.Game.Effects;
+namespace TinyTrials.Engine.Timing;
 
 /// <summary>
 /// A reusable <c>for (float t = 0; t &lt; d; t += dt) { step(t); yield return null; }</c>: a

@@ -1,6 +1,5 @@
-using TinyTrials.Engine.Timing;
 
-namespace TinyTrials.Game.Effects;
+namespace TinyTrials.Engine.Timing;
 
 /// <summary>
 /// A reusable routine that waits scaled seconds, asked for as it starts, then acts once. Each one

@@ -1,17 +1,14 @@
 using System.Collections;
-using TinyTrials.Engine.Timing;
 
-namespace TinyTrials.Game.Levels;
+namespace TinyTrials.Engine.Timing;
 
 /// <summary>
-/// A level move made once and played on every action: it runs as
+/// A move made once and played on every action: it runs as
 /// <c>yield return first; begin(); for (t = 0; t &lt; d;) { t += dt; step(t); yield return null; } end();</c>
 /// would, the wait left out when there is none. One run at a time, as for any reusable routine.
 /// </summary>
 public sealed class TweenRoutine : ReusableRoutine
 {
-    private static readonly Action<float> NoStep = static _ => { };
-
     private readonly TimedRoutine steps;
     private readonly Action? begin;
     private readonly Action? end;
@@ -38,9 +35,6 @@ public sealed class TweenRoutine : ReusableRoutine
     /// <summary>Started and not yet over: a second run now needs a routine of its own.</summary>
     public bool Busy => stage is not Stage.Over;
 
-    /// <summary>A routine that only waits and then calls <paramref name="then"/>.</summary>
-    public static TweenRoutine Delayed(Action then) => new(NoStep, end: then);
-
     /// <summary>Rewinds it to wait for <paramref name="wait"/>, if given, then step for <paramref name="duration"/>.</summary>
     public IEnumerator Run(float duration, WaitForSeconds? wait = null)
     {
@@ -48,9 +42,6 @@ public sealed class TweenRoutine : ReusableRoutine
         first = wait;
         return Restart();
     }
-
-    /// <summary>Rewinds a routine made by <see cref="Delayed"/> to wait for <paramref name="wait"/>.</summary>
-    public IEnumerator After(WaitForSeconds wait) => Run(0f, wait);
 
     public override bool MoveNext()
     {
