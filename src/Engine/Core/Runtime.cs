@@ -53,7 +53,13 @@ public sealed class Runtime : IDisposable
     /// <summary>Most fixed steps one frame may run; a long frame slows the game rather than spiralling.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 5;
 
+    /// <summary>Set once the game asked to end (a quit button, a closed window); the host stops after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Asks the host to end the run after the current frame, as a normal exit.</summary>
+    public void RequestQuit() => QuitRequested = true;
 
     public void MakeCurrent() => current = this;
 
