@@ -96,8 +96,7 @@ public sealed partial class UIManager : Component
 
     public void AddCoinsAmount(int amount)
     {
-        // saturate: a huge saved balance plus a prize must not wrap round to negative
-        currentCoins = (int)Math.Clamp((long)currentCoins + amount, int.MinValue, int.MaxValue);
+        currentCoins = CoinBalance.Add(currentCoins, amount);
         coinsText.Value = Digits(currentCoins);
     }
 
