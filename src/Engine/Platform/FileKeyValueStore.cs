@@ -54,9 +54,12 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         }
         catch (Exception e) when (IsIoFailure(e))
         {
-            Log.Error($"Saving '{path}' failed, the values stay in memory: {e.Message}");
+            Log.Error($"Saving '{path}' failed, the saved file is kept as it was and the values stay in memory: {e.Message}");
             TryDelete(tempPath);
+            ReportSave(saved: false);
+            return;
         }
+        ReportSave(saved: true);
     }
 
     private void Load()

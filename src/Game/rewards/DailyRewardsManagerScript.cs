@@ -174,6 +174,7 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
             if (ServiceTimeText.TryParseAnswer(request.Text, out var now, out string refusal))
             {
                 newTime = request.Text;
+                Log.Info("Time service answer taken: " + ServiceTimeText.ForLog(newTime));
                 CheckDay(now);
                 ShowTimeReachable();
                 yield break;
