@@ -16,7 +16,7 @@ internal static class OverlaysBuilder
     {
         ui.noAdText = BuildNotice(hud, "No Ad Notice", -560f, HudSprites.Play, HudPalette.Video, "No video available right now");
         var saveFailed = BuildNotice(hud, "Save Failed Notice", -400f, RewardSprites.Cross, HudPalette.Red, SaveFailedNotice.Message);
-        hud.GameObject.AddComponent(new SaveFailedNotice { notice = saveFailed });
+        ui.saveFailedNotice = hud.GameObject.AddComponent(new SaveFailedNotice { notice = saveFailed });
         ui.flashEffect = BuildFlash(hud);
         ui.loadingFade = BuildFade(hud);
         ui.loadingPanel = BuildLoading(hud);

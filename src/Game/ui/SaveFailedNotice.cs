@@ -16,6 +16,9 @@ public sealed class SaveFailedNotice : Component
 
     public RectTransform notice = null!;
 
+    /// <summary>Times the player was told, for the state dump: the log may sit on the very disk that is full.</summary>
+    public int timesShown;
+
     private readonly WaitForSeconds hold = new(2.5f);
     private IKeyValueStore? store;
 
@@ -38,6 +41,7 @@ public sealed class SaveFailedNotice : Component
 
     private void Show()
     {
+        timesShown++;
         Log.Info("Told the player: " + Message);
         StartCoroutine(NoticeUnfold.Play(notice, hold));
     }

@@ -68,6 +68,9 @@ public sealed partial class UIManager : Component
     /// <summary>The daily rewards, once their manager is in the scene.</summary>
     public IDailyRewards? dailyRewards;
 
+    /// <summary>The notice that a save failed.</summary>
+    public SaveFailedNotice? saveFailedNotice;
+
     /// <summary>The level arrows, shown only in developer mode.</summary>
     public GameObject? levelArrows;
 
