@@ -106,9 +106,9 @@ public sealed class BadTimeServiceTests
     /// <summary>Runs the program against the service until its log shows the line, then ends it as Ctrl+C does.</summary>
     private static JsonNode RunUntil(string url, string data, string dump, string line)
     {
-        using var process = LoggedRun.Start(data, "--time-service-url", url, "--dump-state", dump);
-        LoggedRun.WaitForLine(process, data, line);
-        LoggedRun.Interrupt(process);
+        using var run = new LoggedRun(data, "--time-service-url", url, "--dump-state", dump);
+        run.WaitForLine(line);
+        run.Interrupt();
         return JsonNode.Parse(File.ReadAllText(dump))!;
     }
 

@@ -18,11 +18,12 @@ public sealed class DailyClaimKilledTests
         var data = Path.Combine(dir, "data");
         var replay = WriteClaimingReplay(Path.Combine(dir, "claim.txt"));
 
-        using (var playing = LoggedRun.Start(data, "--replay", replay))
+        using (var playing = new LoggedRun(data, "--replay", replay))
         {
-            LoggedRun.WaitForLine(playing, data, "Claim Reward Day 1");
+            playing.WaitForLine("Claim Reward Day 1");
+            // the line comes just before the commit: kill as soon as the file holds it
+            WaitForSavedDay(Path.Combine(data, "prefs.json"), 2);
             playing.Kill();
-            playing.WaitForExit();
         }
 
         var saved = new FileKeyValueStore(Path.Combine(data, "prefs.json"));
@@ -35,8 +36,21 @@ public sealed class DailyClaimKilledTests
         Assert.Equal(2, (int)state["store"]!["Day"]!);
     }
 
+    /// <summary>Reads the save as it is renamed into place, never touching its temporary file.</summary>
+    private static void WaitForSavedDay(string prefs, int day)
+    {
+        for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(60); Thread.Sleep(5))
+        {
+            if (File.Exists(prefs) && JsonNode.Parse(File.ReadAllText(prefs))?["ints"]?["Day"] is { } saved && (int)saved == day)
+            {
+                return;
+            }
+        }
+        Assert.Fail($"the save never held day {day}");
+    }
+
     /// <summary>Opens the daily window and presses claim, again and again until the reward is ready.</summary>
-    private static string WriteClaimingReplay(string path)
+    internal static string WriteClaimingReplay(string path)
     {
         var lines = new List<string> { "# the gift, then claim, every second and a half" };
         for (int frame = 30; frame < 60_000; frame += 90)
