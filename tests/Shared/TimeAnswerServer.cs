@@ -3,9 +3,9 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace TinyTrials.Desktop.Tests.Faults;
+namespace TinyTrials.TestServers;
 
-/// <summary>A time service on a loopback port that gives every request the same kind of answer, good or bad.</summary>
+/// <summary>A time service on a loopback port that counts its requests and gives each the same kind of answer, good or bad.</summary>
 public sealed class TimeAnswerServer : IDisposable
 {
     /// <summary>Longer than the game waits for an answer.</summary>
@@ -14,6 +14,7 @@ public sealed class TimeAnswerServer : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly Answer answer;
     private readonly CancellationTokenSource stop = new();
+    private int requests;
 
     public TimeAnswerServer(Answer answer)
     {
@@ -36,6 +37,8 @@ public sealed class TimeAnswerServer : IDisposable
     }
 
     public string Url => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/MobileGames/time.php";
+
+    public int Requests => Volatile.Read(ref requests);
 
     public static string Now => DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
@@ -68,6 +71,7 @@ public sealed class TimeAnswerServer : IDisposable
         try
         {
             _ = await stream.ReadAsync(new byte[4096], stop.Token);
+            Interlocked.Increment(ref requests);
             if (answer == Answer.Slow)
             {
                 await Task.Delay(SlowDelay, stop.Token);
