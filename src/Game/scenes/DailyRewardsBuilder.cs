@@ -36,7 +36,7 @@ public static class DailyRewardsBuilder
             manager.days.Add(new RewardDay { value = DayValues[i], script = DayCell(card, i) });
         }
         // the claim button covers the countdown while a reward is ready
-        Label(card, "Next Caption", "Next reward in", 42f, HudPalette.Soft, Bottom, new Vector2(0f, 150f), new Vector2(600f, 60f));
+        manager.nextCaption = Label(card, "Next Caption", "Next reward in", 42f, HudPalette.Soft, Bottom, new Vector2(0f, 150f), new Vector2(880f, 60f));
         manager.timerText = Label(card, "Timer", "…", 64f, Color.White, Bottom, new Vector2(0f, 60f), new Vector2(600f, 90f));
         manager.claimButton = Button(card, "Claim", "CLAIM", (HudPalette.Green, HudPalette.GreenDark), Bottom, new Vector2(0f, 60f), new Vector2(520f, 150f), manager.ClaimRewardButton);
         manager.collectParticles = Coins(card);
