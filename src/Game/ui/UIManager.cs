@@ -74,6 +74,9 @@ public sealed partial class UIManager : Component
     /// <summary>The level arrows, shown only in developer mode.</summary>
     public GameObject? levelArrows;
 
+    /// <summary>Keeps one screen over the game at a time and the HUD's own parts out of its way.</summary>
+    public ModalScreens modalScreens = null!;
+
     // made once: lives are lost, start panels shown and timers started during play
     private readonly RoutinePool<HeartLoss> heartLosses;
     private readonly RoutinePool<StartPanelWait> startPanelWaits;
