@@ -19,7 +19,7 @@ internal static class CommandLine
         var record = OutputFile("--record", "Record input to this file.");
         var dump = OutputFile("--dump-state", "Write the game state as JSON to this file at exit.");
         var screenshot = OutputFile("--screenshot", "Save the last frame as a PNG to this file (in the window only).");
-        var timeUrl = WebAddress("--time-service-url", "Address of the time service; by default one is started in-process.");
+        var timeUrl = new Option<string?>("--time-service-url") { Description = "Address of the time service; by default one is started in-process." };
         var fill = Number("--ads-fill-rate", "Share of rewarded video loads that succeed, 0 to 1.", 1.0, 0, 1);
         var adDuration = Number("--ad-duration", "Length of a rewarded video in seconds.", 5.0, 0, double.MaxValue, aboveMin: true);
         var level = WholeNumber("--level", "Start at this level number, as if it were saved.", min: 1);

@@ -56,10 +56,6 @@ internal static class OptionRules
     /// <summary>A file the game writes: its folder must exist and take the file.</summary>
     public static Option<string?> OutputFile(string name, string description) => new Option<string?>(name) { Description = description }.Check(PathChecks.Writable);
 
-    public static Option<string?> WebAddress(string name, string description) =>
-        new Option<string?>(name) { Description = description }.Check(value =>
-            Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) ? null : $"'{value}' is not an http or https address.");
-
     /// <summary>Adds a rule on the option's value, when given: the problem in words, or null.</summary>
     public static Option<string?> Check(this Option<string?> option, Func<string, string?> problemOf)
     {
