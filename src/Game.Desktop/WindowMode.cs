@@ -1,6 +1,8 @@
+using TinyTrials.Engine.Audio;
 using TinyTrials.Engine.Hosting;
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Raylib;
+using TinyTrials.Engine.Raylib.Audio;
 using TinyTrials.Engine.Raylib.UI;
 
 namespace TinyTrials.Desktop;
@@ -18,6 +20,9 @@ internal static class WindowMode
         });
         window.AddLayer(_ => new CanvasRenderer());
         var runtime = host.Runtime;
+        // before the first scene loads: its sources take the backend they find then
+        using var audio = new RaylibAudioBackend();
+        runtime.Services.Set<IAudioBackend>(audio);
         if (runtime.InputSource is null)
         {
             runtime.InputSource = recorder is null ? window.Input : new RecordingInputSource(window.Input, recorder);

@@ -6,7 +6,9 @@ namespace TinyTrials.Engine.Platform;
 /// <summary>
 /// Web requests over HTTP: only absolute http and https addresses, no redirects, a time limit
 /// on the whole exchange and a cap on the body, so a dead or hostile server can neither hang
-/// the game nor fill its memory. Completions are posted to the main thread.
+/// the game nor fill its memory. Completions are posted to the main thread; a failed one says
+/// why in a few words that start with the kind of failure (timeout, HTTP status, redirect
+/// refused, too large, not http, connection failed).
 /// </summary>
 public sealed class HttpWebRequests : IWebRequests, IDisposable
 {
@@ -28,7 +30,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         var request = new WebRequest(url);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            dispatcher.Post(() => request.Fail("Not an http or https address."));
+            dispatcher.Post(() => request.Fail("not http: the address is not an absolute http or https one"));
             return request;
         }
         _ = RunAsync(request, uri);
@@ -48,11 +50,15 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         }
         catch (OperationCanceledException)
         {
-            error = $"No answer within {timeout.TotalSeconds:0.###} s.";
+            error = FormattableString.Invariant($"timeout: no answer within {timeout.TotalSeconds:0.###} s");
         }
-        catch (Exception ex) when (ex is HttpRequestException or IOException or InvalidDataException)
+        catch (RefusedAnswerException ex)
         {
             error = ex.Message;
+        }
+        catch (Exception ex) when (ex is HttpRequestException or IOException)
+        {
+            error = "connection failed: " + ex.Message;
         }
         dispatcher.Post(body is null ? () => request.Fail(error) : () => request.Succeed(body));
     }
@@ -60,13 +66,18 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     private async Task<string> FetchAsync(Uri uri, CancellationToken token)
     {
         using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        int status = (int)response.StatusCode;
+        if (status is >= 300 and < 400)
+        {
+            throw new RefusedAnswerException($"redirect refused: HTTP status {status} to '{response.Headers.Location}'");
+        }
         if (response.StatusCode != HttpStatusCode.OK)
         {
-            throw new HttpRequestException($"The server answered {(int)response.StatusCode}.");
+            throw new RefusedAnswerException($"HTTP status {status}");
         }
         if (response.Content.Headers.ContentLength > maxBodyBytes)
         {
-            throw new InvalidDataException($"The body is longer than {maxBodyBytes} bytes.");
+            throw TooLarge();
         }
         await using var stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
         return await ReadCappedAsync(stream, token).ConfigureAwait(false);
@@ -86,6 +97,11 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
             }
             length += read;
         }
-        throw new InvalidDataException($"The body is longer than {maxBodyBytes} bytes.");
+        throw TooLarge();
     }
+
+    private RefusedAnswerException TooLarge() => new($"too large: the body is longer than {maxBodyBytes} bytes");
+
+    /// <summary>An answer the server did give, but one the game does not take.</summary>
+    private sealed class RefusedAnswerException(string message) : Exception(message);
 }

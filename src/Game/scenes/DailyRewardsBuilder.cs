@@ -22,8 +22,7 @@ public static class DailyRewardsBuilder
 
     public static void Build(UIManager ui)
     {
-        var root = Fill(ui.Transform, "Daily Rewards");
-        root.SetSiblingIndex(ui.noAdText.Transform.GetSiblingIndex());
+        var root = HudBuilder.ScreenRoot(ui, ModalScreen.DailyRewards, "Daily Rewards");
         Paint(root, HudPalette.Dim);
         var group = root.GameObject.AddComponent<CanvasGroup>();
         root.GameObject.AddComponent(new CanvasGroubAlphaAnim { canvasGroup = group, timeAll = 0.3f });
@@ -36,7 +35,7 @@ public static class DailyRewardsBuilder
             manager.days.Add(new RewardDay { value = DayValues[i], script = DayCell(card, i) });
         }
         // the claim button covers the countdown while a reward is ready
-        Label(card, "Next Caption", "Next reward in", 42f, HudPalette.Soft, Bottom, new Vector2(0f, 150f), new Vector2(600f, 60f));
+        manager.nextCaption = Label(card, "Next Caption", "Next reward in", 42f, HudPalette.Soft, Bottom, new Vector2(0f, 150f), new Vector2(880f, 60f));
         manager.timerText = Label(card, "Timer", "…", 64f, Color.White, Bottom, new Vector2(0f, 60f), new Vector2(600f, 90f));
         manager.claimButton = Button(card, "Claim", "CLAIM", (HudPalette.Green, HudPalette.GreenDark), Bottom, new Vector2(0f, 60f), new Vector2(520f, 150f), manager.ClaimRewardButton);
         manager.collectParticles = Coins(card);
@@ -83,9 +82,7 @@ public static class DailyRewardsBuilder
         });
     }
 
-    private static void CloseButton(RectTransform card, DailyRewardsManagerScript manager)
-    {
-        var close = Centered(card, "Close", TopRight, new Vector2(-10f, -10f), new Vector2(110f));
-        RoundButton(close, HudPalette.Red, "Cross", RewardSprites.Cross, 60f, manager.OnCloseButtonPressed);
-    }
+    /// <summary>A full-size button under the card, where a player who has just claimed looks for the way on.</summary>
+    private static void CloseButton(RectTransform card, DailyRewardsManagerScript manager) =>
+        Button(card, "Close", "CLOSE", (HudPalette.Sky, HudPalette.SkyDark), Bottom, new Vector2(0f, -200f), new Vector2(520f, 140f), manager.OnCloseButtonPressed);
 }

@@ -51,13 +51,13 @@ public sealed partial class UIManager
     /// <summary>The double-coins video paid: 40 more than the usual 20, and on without the coin flight.</summary>
     public void DoubleCoinsRewardReturn()
     {
-        currentCoins += DoubleCoinsBonus;
+        currentCoins = CoinBalance.Add(currentCoins, DoubleCoinsBonus);
         doubleCoinsButton.SetActive(false);
         OnLoadNextLevel();
     }
 
     /// <summary>The wheel's doubling video paid; the coin text catches up at its next refresh.</summary>
-    public void FortuneWheelDoubleCoinCallBack() => currentCoins += fortuneCollectedPrize;
+    public void FortuneWheelDoubleCoinCallBack() => currentCoins = CoinBalance.Add(currentCoins, fortuneCollectedPrize);
 
     private static string LevelEventName(string prefix) =>
         prefix + (GameManager.Current?.currentLevelIndex ?? 0).ToString(CultureInfo.InvariantCulture)

@@ -53,6 +53,12 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
     public bool hintActive;
     public MartiniState martiniState = MartiniState.catchOlives;
 
+    /// <summary>Every tap of the catching stage thrusts the stick.</summary>
+    public static readonly StartHint CatchMove = new(StartGesture.Tap, "TAP TO THRUST THE STICK");
+
+    /// <summary>Only a swipe throws, and a tap leaves the olive where it is; the scene's own hand shows the swipe.</summary>
+    public static readonly StartHint ThrowMove = new(StartGesture.None, "SWIPE UP TO TOSS AN OLIVE");
+
     private readonly WaitForSeconds camMoveWait = new(1f);
     private readonly WaitForSeconds basketWait = new(BasketMoveTime);
     private readonly GlassMove glassMove;
@@ -126,7 +132,7 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
         MakeOlives();
         StartLevelPlaying();
         UIManager.Current?.EnableSlider();
-        UIManager.Current?.StartCounterTime("Catch The Olives");
+        UIManager.Current?.StartCounterTime("Catch The Olives", CatchMove);
     }
 
     private void OliveInGlass()
@@ -204,7 +210,7 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
         SpawnBall();
         swipeHint?.GameObject.SetActive(true);
         swipeHint?.SwipeUp();
-        UIManager.Current?.StartCounterTime("Toss Them Into The Glass");
+        UIManager.Current?.StartCounterTime("Toss Them Into The Glass", ThrowMove);
         hintActive = true;
     }
 }
