@@ -1,6 +1,7 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Flow;
 using TinyTrials.Game.Rewards;
 using TinyTrials.Game.Tests.Fixtures;
 using TinyTrials.Game.Tests.Harness;
@@ -93,6 +94,8 @@ public sealed class ScreenOrderTests
     /// <summary>Plays through the real input path, checking the screens after every frame it runs.</summary>
     private sealed class Player(GameHarness h)
     {
+        private LevelManager? finished;
+
         public ScreenWatch Watch { get; } = new(h);
 
         public void CollectThreeKeys()
@@ -112,6 +115,7 @@ public sealed class ScreenOrderTests
         {
             Watch.Seen.Clear();
             var level = h.Level;
+            finished = level;
             for (int i = 1; i <= PracticePlay.Balloons; i++)
             {
                 Tap(h.FindObject("Balloon " + i)!);
@@ -193,6 +197,17 @@ public sealed class ScreenOrderTests
         {
             h.Step();
             Watch.Check();
+            CheckTheWayOutOfTheChestRoom();
+        }
+
+        /// <summary>Once the room has gone, black stands over the finished level until the next one is in.</summary>
+        private void CheckTheWayOutOfTheChestRoom()
+        {
+            if (Watch.Seen.Contains(Chests) && h.Game.chestsHolder is { ActiveSelf: false } && h.Level == finished)
+            {
+                var fade = h.Hud.loadingFade;
+                Assert.True(fade.GameObject.ActiveInHierarchy && fade.Color.A >= 1f, $"Frame {h.Frame}: the finished level shows on the way out of the chest room.");
+            }
         }
 
         private void Until(Func<bool> done, string what)
