@@ -71,6 +71,24 @@ public sealed class ScreenOrderTests
         Assert.Equal([screen], new ScreenWatch(h).Visible());
     }
 
+    [Fact]
+    public void TheDailyWindowOpenedInPlayHoldsTheCountdownUntilItCloses()
+    {
+        using var h = RewardRig.Boot(Stores.DailyRewardTaken());
+        h.PopBalloon(1);
+        Assert.True(h.Hud.allowTimerToStart);
+
+        h.Tap("Gift");
+        h.Wait(1f);
+        float bar = h.Hud.timerPanel.Value;
+        h.Wait(30f);
+        Assert.Equal(bar, h.Hud.timerPanel.Value);
+        Assert.False(h.Hud.levelLosed);
+
+        h.Tap(h.FindObject("Daily Rewards")!.Transform.Find("Card")!.Find("Close")!.GameObject);
+        h.StepUntil(() => h.Hud.levelLosed, 25f, "the countdown running out");
+    }
+
     private static void Open(GameHarness h, ModalScreen screen)
     {
         switch (screen)
