@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace TinyTrials.Desktop.Tests.Edges;
+
+/// <summary>A window that cannot be opened: one line and exit 3, never a native crash, wherever on the way to the window the display goes.</summary>
+public sealed class NoWindowTests
+{
+    [XvfbFact]
+    public void ADisplayGoneBeforeOrAfterTheProbe_IsOneLineAndExitThree()
+    {
+        // 0: gone before the first look; 1, 2: gone after a probe passed, as the window library connects
+        for (int served = 0; served <= 2; served++)
+        {
+            using var display = new VanishingDisplay(served);
+            Assert.True(display.Running, "the X server did not start");
+
+            var (code, output, errors) = Run(display.Display);
+
+            Assert.True(code == 3, $"served {served}: exit {code}\n{output}{errors}");
+            Assert.Equal("No display found: run with --headless, or under xvfb-run.", errors.Trim());
+        }
+    }
+
+    [XvfbFact]
+    public void ADisplayThatStays_OpensTheWindow()
+    {
+        // the relay itself is sound: the same path with a display that stays runs the game
+        using var display = new VanishingDisplay(served: 100);
+        var (code, output, errors) = Run(display.Display, "--exit-after-frames", "5");
+        Assert.True(code == 0, output + errors);
+    }
+
+    private static (int Code, string Output, string Errors) Run(string display, params string[] more)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in (string[])[GameProcess.Dll, "--scene", "sample", "--data-dir", GameProcess.TempDir(), .. more])
+        {
+            info.ArgumentList.Add(arg);
+        }
+        info.Environment["DISPLAY"] = display;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the program did not end");
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+}
