@@ -30,6 +30,8 @@ public sealed class FirstTouchTests
     public const int Parachute = 6;
     public const int Laser = 7;
     public const int GunBuilder = 8;
+    public const int IslandSniper = 9;
+    public const int BoatAttack = 10;
 
     [Theory]
     [InlineData(Sniper, 1)]
@@ -43,6 +45,9 @@ public sealed class FirstTouchTests
     [InlineData(Parachute, 2)]
     [InlineData(Laser, 1)]
     [InlineData(GunBuilder, 1)]
+    [InlineData(IslandSniper, 1)]
+    [InlineData(BoatAttack, 1)]
+    [InlineData(BoatAttack, 2)]
     public void APlayerReadingThePanelForEightSecondsLosesNothing(int level, int seed)
     {
         using var h = GameHarness.Boot(new HarnessOptions { StartLevel = level, Seed = seed });
@@ -62,6 +67,8 @@ public sealed class FirstTouchTests
     [InlineData(Bomb, StartGesture.Tap, "TAP WHEN THE CUTTER")]
     [InlineData(Parachute, StartGesture.Hold, "HOLD TO FLY UP")]
     [InlineData(King, StartGesture.Tap, "WATCH IT, THEN TAP THE KING")]
+    [InlineData(IslandSniper, StartGesture.Hold, "HOLD TO AIM")]
+    [InlineData(BoatAttack, StartGesture.Hold, "HOLD TO FIRE")]
     public void WhereTheFirstTouchIsAMoveThePanelsHandActsItOut(int level, StartGesture gesture, string caption)
     {
         using var h = GameHarness.Boot(new HarnessOptions { StartLevel = level });
