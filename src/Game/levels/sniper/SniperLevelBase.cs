@@ -23,11 +23,8 @@ public abstract class SniperLevelBase : LevelManager
 {
     public const string Instruction = "Hold To Snip On Targets";
 
-    /// <summary>
-    /// The first touch raises the rifle and its release fires, so the panel says so; it stands high
-    /// over the rooftops, leaving the street and its people in view.
-    /// </summary>
-    public static readonly StartHint AimAndShoot = new(StartGesture.Hold, "HOLD TO AIM, LET GO TO SHOOT") { BandHeight = 1000f };
+    /// <summary>The first touch raises the rifle and its release fires, so the panel says so.</summary>
+    public static readonly StartHint AimAndShoot = new(StartGesture.Hold, "HOLD TO AIM, LET GO TO SHOOT");
     public const int ImpactPoolTag = 0;
     public const int BulletPoolTag = 1;
     public const float OverviewFieldOfView = 28f;
