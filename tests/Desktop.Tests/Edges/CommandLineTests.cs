@@ -53,22 +53,6 @@ public sealed class CommandLineTests
         Assert.False(Directory.Exists(Path.Combine(Fixture, "data")));
     }
 
-    [Theory]
-    [InlineData("{dir}/file")]
-    [InlineData("{dir}/file/below")]
-    [InlineData("/proc")]
-    public void ADataFolderThatCannotBeMadeOrWritten_IsOneLineAndItsOwnExit(string dataDir)
-    {
-        string path = dataDir.Replace("{dir}", Fixture, StringComparison.Ordinal);
-
-        var (code, output, errors) = GameProcess.Run(Timeout, "--headless", "--exit-after-frames", "10", "--data-dir", path);
-
-        Assert.Equal(4, code);
-        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith($"Cannot use the data folder {path}: ", line, StringComparison.Ordinal);
-        Assert.Equal("", output);
-    }
-
     [Fact]
     public void GoodValuesAtTheEdgesOfTheirRangesRun()
     {

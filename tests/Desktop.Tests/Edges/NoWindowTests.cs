@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace TinyTrials.Desktop.Tests.Edges;
 
 /// <summary>A window that cannot be opened: one line and exit 3, never a native crash, wherever on the way to the window the display goes.</summary>
@@ -30,19 +28,7 @@ public sealed class NoWindowTests
         Assert.True(code == 0, output + errors);
     }
 
-    private static (int Code, string Output, string Errors) Run(string display, params string[] more)
-    {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in (string[])[GameProcess.Dll, "--scene", "sample", "--data-dir", GameProcess.TempDir(), .. more])
-        {
-            info.ArgumentList.Add(arg);
-        }
-        info.Environment["DISPLAY"] = display;
-        info.Environment.Remove("WAYLAND_DISPLAY");
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the program did not end");
-        return (process.ExitCode, output.Result, errors.Result);
-    }
+    private static (int Code, string Output, string Errors) Run(string display, params string[] more) =>
+        GameProcess.Run(TimeSpan.FromMinutes(2), new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+            ["--scene", "sample", "--data-dir", GameProcess.TempDir(), .. more]);
 }
