@@ -15,7 +15,7 @@ internal static class OverlaysBuilder
     public static void Build(Transform hud, UIManager ui)
     {
         ui.noAdText = BuildNotice(hud, "No Ad Notice", -560f, HudSprites.Play, HudPalette.Video, "No video available right now");
-        var saveFailed = BuildNotice(hud, "Save Failed Notice", -400f, RewardSprites.Cross, HudPalette.Red, SaveFailedNotice.Message);
+        var saveFailed = BuildNotice(hud, "Save Failed Notice", -780f, RewardSprites.Cross, HudPalette.Red, SaveFailedNotice.Message);
         ui.saveFailedNotice = hud.GameObject.AddComponent(new SaveFailedNotice { notice = saveFailed });
         ui.flashEffect = BuildFlash(hud);
         ui.loadingFade = BuildFade(hud);

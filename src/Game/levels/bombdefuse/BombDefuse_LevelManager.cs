@@ -90,6 +90,7 @@ public sealed class BombDefuse_LevelManager : LevelManager
         }
         bombObject.SetActive(false);
         explosionParticles.Play();
+        cutterObject.BlowAway();
         explosionSound?.Play();
         LevelFeedback.Vibrate(400);
         UIManager.Current?.OnLoseLevel();

@@ -43,6 +43,12 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
     public LineRenderer? lineVisuale;
     public int segments = 15;
     public SwipeHintImage? swipeHint;
+
+    /// <summary>
+    /// A ring where the previewed flight comes down to the glass's rim, at the height the scene
+    /// gives it; the preview runs to it, so the swipe shows where the olive lands.
+    /// </summary>
+    public Transform? landingMark;
     public OliveStickCatch? oliveStickCatch;
     public Vector3 startPos;
     public Vector3 endPos;
@@ -57,7 +63,7 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
     public static readonly StartHint CatchMove = new(StartGesture.Tap, "TAP TO THRUST THE STICK");
 
     /// <summary>Only a swipe throws, and a tap leaves the olive where it is; the scene's own hand shows the swipe.</summary>
-    public static readonly StartHint ThrowMove = new(StartGesture.None, "SWIPE UP TO TOSS AN OLIVE");
+    public static readonly StartHint ThrowMove = new(StartGesture.None, "SWIPE UP TO TOSS AN OLIVE") { BandHeight = -100f };
 
     private readonly WaitForSeconds camMoveWait = new(1f);
     private readonly WaitForSeconds basketWait = new(BasketMoveTime);
