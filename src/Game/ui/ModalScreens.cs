@@ -1,5 +1,6 @@
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Flow;
 
 namespace TinyTrials.Game.UI;
 
@@ -7,12 +8,15 @@ namespace TinyTrials.Game.UI;
 /// One screen over the game at a time. Each frame, after everything has had its say, the first
 /// open screen in <see cref="ModalScreen"/> order is shown; the other open ones wait hidden and
 /// take no taps (the settings menu folds instead), and the HUD's own parts are hidden under any
-/// screen, so nothing of the level or the HUD shows through or answers a tap.
+/// screen, so nothing of the level or the HUD shows through or answers a tap. A screen that
+/// opens over a level still in play (the daily window from its button) holds the level and its
+/// countdown until it closes, so no time runs out behind it.
 /// </summary>
 public sealed class ModalScreens : Component
 {
     private readonly Entry?[] entries = new Entry?[Enum.GetValues<ModalScreen>().Length];
     private readonly List<CanvasGroup> chrome = [];
+    private LevelManager? heldLevel;
 
     /// <summary>The screen on top, or null while the game plays with none.</summary>
     public ModalScreen? Shown { get; private set; }
@@ -58,6 +62,32 @@ public sealed class ModalScreens : Component
         {
             Show(part, bare);
         }
+        HoldPlay(!bare);
+    }
+
+    private void HoldPlay(bool hold)
+    {
+        if (hold == (heldLevel is not null) || UIManager.Current is not { } hud)
+        {
+            return;
+        }
+        if (hold)
+        {
+            if (hud.allowTimerToStart && !hud.pausetimer && LevelManager.Current is { isPlaying: true } level)
+            {
+                heldLevel = level;
+                hud.PauseTimer();
+                level.PauseLevelPlaying();
+            }
+            return;
+        }
+        hud.ResumeTimer();
+        // a level that ended or left meanwhile is not woken again
+        if (heldLevel == LevelManager.Current && !hud.levelLosed)
+        {
+            heldLevel!.ResumeLevelPlaying();
+        }
+        heldLevel = null;
     }
 
     private static void Show(CanvasGroup? group, bool visible)
