@@ -6,8 +6,8 @@ public sealed class NoWindowTests
     [XvfbFact]
     public void ADisplayGoneBeforeOrAfterTheProbe_IsOneLineAndExitThree()
     {
-        // 0: gone before the first look; 1, 2: gone after a probe passed, as the window library connects
-        for (int served = 0; served <= 2; served++)
+        // 0: gone before the probe; 1: gone after the probe passed, as the window library connects
+        for (int served = 0; served <= 1; served++)
         {
             using var display = new VanishingDisplay(served);
             Assert.True(display.Running, "the X server did not start");
@@ -22,8 +22,8 @@ public sealed class NoWindowTests
     [XvfbFact]
     public void ADisplayThatStays_OpensTheWindow()
     {
-        // the relay itself is sound: the same path with a display that stays runs the game
-        using var display = new VanishingDisplay(served: 100);
+        // the relay itself is sound: a display that serves the probe and the window runs the game
+        using var display = new VanishingDisplay(served: 2);
         var (code, output, errors) = Run(display.Display, "--exit-after-frames", "5");
         Assert.True(code == 0, output + errors);
     }
