@@ -29,6 +29,9 @@ public sealed class BoatAttack_LevelManager : LevelManager
     public const float PraiseChance = 0.7f;
     public const string Instruction = "Hold to fire — sink 5 raiders";
 
+    /// <summary>A finger held anywhere fires at once and its drag aims, so the panel acts that out.</summary>
+    public static readonly StartHint FirstMove = new(StartGesture.Hold, "HOLD TO FIRE, DRAG TO AIM");
+
     private static readonly WaitForSeconds WinWait = new(1.2f);
 
     public Transform playerBoatTransform = null!;
@@ -100,7 +103,7 @@ public sealed class BoatAttack_LevelManager : LevelManager
         objectPool = MyObjectPool.instance is { IsAlive: true } pool ? pool : null;
         // the level still begins at once: the first touch under the panel already fires
         UIManager.Current?.EnableSlider();
-        UIManager.Current?.StartCounterTime(Instruction);
+        UIManager.Current?.StartCounterTime(Instruction, FirstMove);
         StartLevelPlaying();
     }
 
