@@ -30,6 +30,8 @@ internal sealed class PersonPose
     private readonly Quaternion[] rest;
     private readonly bool watchful;
     private readonly AnimationCurve look;
+    private readonly Vector3[] standingAt;
+    private readonly Quaternion[] standingTurn;
 
     /// <param name="parents">Each limb's parent limb, -1 for the pelvis; a parent comes before its children.</param>
     /// <param name="pivots">Each limb's joint point in its parent's frame (the pelvis: in the person's).</param>
@@ -42,12 +44,29 @@ internal sealed class PersonPose
         this.rest = rest;
         this.watchful = watchful;
         look = watchful ? Watch() : Glance();
+        standingAt = new Vector3[parents.Length];
+        standingTurn = new Quaternion[parents.Length];
+        for (int i = 0; i < parents.Length; i++)
+        {
+            (standingAt[i], standingTurn[i]) = At(i, 0f, moving: false);
+        }
     }
 
     public int LimbCount => parents.Length;
 
+    /// <summary>The limb's place and turn in the person's frame, standing still.</summary>
+    public (Vector3 Position, Quaternion Rotation) Standing(int limb) => (standingAt[limb], standingTurn[limb]);
+
+    /// <summary>Where the idle has moved the limb at <paramref name="time"/> seconds in, in the frame of the limb standing still.</summary>
+    public (Vector3 Position, Quaternion Rotation) Offset(int limb, float time)
+    {
+        var (at, turn) = At(limb, time);
+        var back = Quaternion.Inverse(standingTurn[limb]);
+        return (Vector3.Transform(at - standingAt[limb], back), back * turn);
+    }
+
     /// <summary>The limb's place and turn in the person's frame at <paramref name="time"/> seconds into the idle; standing still when not <paramref name="moving"/>.</summary>
-    public (Vector3 Position, Quaternion Rotation) At(int limb, float time, bool moving = true)
+    private (Vector3 Position, Quaternion Rotation) At(int limb, float time, bool moving = true)
     {
         int parent = parents[limb];
         var (shift, turn) = moving ? Motion(limb, time) : (Vector3.Zero, Vector3.Zero);

@@ -22,6 +22,12 @@ public static class RagdollPerson
     private const float Height = 1.85f;
     private const string IdleState = "Idle";
 
+    /// <summary>
+    /// The child of a limb that carries its meshes. The idle moves the looks alone: the limbs'
+    /// bodies stand still until the fall, so idling people cost the physics nothing.
+    /// </summary>
+    public const string LookName = "Look";
+
     private static readonly Limb[] Limbs =
     [
         new("Pelvis", PrimitiveType.Box, new Vector3(0f, 0.95f, 0f), 0f, new Vector3(0.34f, 0.2f, 0.22f), -1, 10f, 0f),
@@ -60,20 +66,25 @@ public static class RagdollPerson
         return root.AddComponent(new CharacterBadSniper { animator = animator, collider = collider, isBad = look.IsVillain });
     }
 
+    /// <summary>The limbs, standing; returns the look of each, what the idle moves and the clothes hang on.</summary>
     private static Transform[] BuildLimbs(ShapeKit kit, PersonLook look, PersonPose pose, Transform root, int limbLayer)
     {
         var built = new Transform[Limbs.Length];
+        var looks = new Transform[Limbs.Length];
         for (int i = 0; i < Limbs.Length; i++)
         {
             var limb = Limbs[i];
             var go = new GameObject(limb.Name) { Layer = limbLayer };
             go.Transform.SetParent(root, false);
-            (go.Transform.LocalPosition, go.Transform.LocalRotation) = pose.At(i, 0f, moving: false);
+            (go.Transform.LocalPosition, go.Transform.LocalRotation) = pose.Standing(i);
             built[i] = go.Transform;
             AddBody(go, limb, limb.Parent < 0 ? null : built[limb.Parent].GetComponent<Rigidbody>());
-            kit.Part(go.Transform, limb.Shape, limb.Name + " mesh", ClothOf(look, i), limb.Middle, limb.MeshScale);
+            var shown = new GameObject(LookName);
+            shown.Transform.SetParent(go.Transform, false);
+            looks[i] = shown.Transform;
+            kit.Part(looks[i], limb.Shape, limb.Name + " mesh", ClothOf(look, i), limb.Middle, limb.MeshScale);
         }
-        return built;
+        return looks;
     }
 
     private static PersonPose PoseOf(Vector3[] turns, bool watchful)
@@ -161,7 +172,7 @@ public static class RagdollPerson
         var clip = new AnimationClip("Idle") { Loop = true };
         for (int i = 0; i < Limbs.Length; i++)
         {
-            clip.Add(new PersonIdleTrack(Limbs[i].Name, i, pose, start));
+            clip.Add(new PersonIdleTrack(Limbs[i].Name + "/" + LookName, i, pose, start));
         }
         var controller = new AnimatorController("Person");
         controller.AddState(IdleState, clip);

@@ -1,11 +1,15 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
+using TinyTrials.Game.Art;
 using TinyTrials.Game.Levels.Sniper;
 using static TinyTrials.Game.Tests.Levels.Sniper.SniperFixture;
 
 namespace TinyTrials.Game.Tests.Levels.Sniper;
 
-/// <summary>People idle while they stand: they sway, breathe and look about, and stop the moment they are hit.</summary>
+/// <summary>
+/// People idle while they stand: they sway, breathe and look about, and stop the moment they are
+/// hit. What moves is each limb's look; the limbs' bodies wait still for the fall.
+/// </summary>
 public sealed class PersonIdleTests
 {
     // joints whose limbs are rigidly pinned to their parent: the gap between the two stays put
@@ -21,8 +25,9 @@ public sealed class PersonIdleTests
         var person = play.People(villain)[0].Transform;
         play.Game.Step();
         var gaps = Joints.Select(j => Gap(person, j)).ToArray();
-        var head = person.Find("Head")!.Rotation;
-        var pelvis = person.Find("Pelvis")!.Position;
+        var head = Look(person, "Head").Rotation;
+        var pelvis = Look(person, "Pelvis").Position;
+        var standing = person.Find("Pelvis")!.Position;
         float turned = 0f, shifted = 0f;
         for (int i = 0; i < 6; i++)
         {
@@ -31,13 +36,14 @@ public sealed class PersonIdleTests
             {
                 Assert.Equal(gaps[j], Gap(person, Joints[j]), 4);
             }
-            turned = MathF.Max(turned, Degrees(head, person.Find("Head")!.Rotation));
-            shifted = MathF.Max(shifted, Vector3.Distance(pelvis, person.Find("Pelvis")!.Position));
+            turned = MathF.Max(turned, Degrees(head, Look(person, "Head").Rotation));
+            shifted = MathF.Max(shifted, Vector3.Distance(pelvis, Look(person, "Pelvis").Position));
         }
         Assert.InRange(turned, 10f, 80f);
         Assert.InRange(shifted, 0.01f, 0.1f);
-        // the feet stay where they stood, give or take the sway
-        Assert.InRange(person.Find("Shin.L")!.Position.Y, 0.4f, 0.6f);
+        // the feet stay where they stood, give or take the sway, and the bodies never moved
+        Assert.InRange(Look(person, "Shin.L").Position.Y, 0.4f, 0.6f);
+        Assert.Equal(standing, person.Find("Pelvis")!.Position);
     }
 
     [Fact]
@@ -63,10 +69,12 @@ public sealed class PersonIdleTests
         Assert.True(people[1].animator!.Enabled);
     }
 
-    private static Transform Head(CharacterBadSniper person) => person.Transform.Find("Head")!;
+    private static Transform Look(Transform person, string limb) => person.Find(limb)!.Find(RagdollPerson.LookName)!;
+
+    private static Transform Head(CharacterBadSniper person) => Look(person.Transform, "Head");
 
     private static float Gap(Transform person, (string Limb, string Parent) joint) =>
-        Vector3.Distance(person.Find(joint.Limb)!.Position, person.Find(joint.Parent)!.Position);
+        Vector3.Distance(Look(person, joint.Limb).Position, Look(person, joint.Parent).Position);
 
     private static float Degrees(Quaternion a, Quaternion b) =>
         2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(a, b)))) * 180f / MathF.PI;
