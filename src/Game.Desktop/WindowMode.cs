@@ -10,7 +10,7 @@ namespace TinyTrials.Desktop;
 /// <summary>Runs the game in the window: its mouse and keyboard are the input unless a replay drives it.</summary>
 internal static class WindowMode
 {
-    public static int Run(FrameHost host, DesktopOptions options, TextWriter? recorder)
+    public static int Run(FrameHost host, DesktopOptions options, TextWriter? recorder, CancellationToken quit)
     {
         var window = new WindowApp(host, new WindowOptions
         {
@@ -27,6 +27,6 @@ internal static class WindowMode
         {
             runtime.InputSource = recorder is null ? window.Input : new RecordingInputSource(window.Input, recorder);
         }
-        return window.Run();
+        return window.Run(quit);
     }
 }

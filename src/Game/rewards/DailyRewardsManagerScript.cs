@@ -201,7 +201,7 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
         travelTime = arrivalTime - departureTime;
         if (travelTime < -FurthestAhead)
         {
-            Log.Warning($"The last claim's time '{ServiceTimeText.ForLog(store.GetString(LastTimeKey))}' is later than the time service's '{newTime}'; the walk starts over at day 1.");
+            Log.Warning($"The last claim's time '{ServiceTimeText.ForLog(store.GetString(LastTimeKey))}' is later than the time service's '{ServiceTimeText.ForLog(newTime)}'; the walk starts over at day 1.");
             store.SetInt(DayKey, 1);
             RewardReadyAction();
             return;

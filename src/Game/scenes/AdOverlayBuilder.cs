@@ -68,7 +68,7 @@ internal static class AdOverlayBuilder
     {
         var notice = Panel(screen, "Reward Earned", Bottom, new Vector2(0f, 60f), new Vector2(820f, 120f), HudPalette.Green, Pill(120f));
         Icon(notice, "Check", RewardSprites.Check, Left, new Vector2(30f, 0f), 80f);
-        Label(notice, "Text", "Reward paid! Close the video to go on", 46f, Color.White, Right, new Vector2(-30f, 2f), new Vector2(680f, 90f));
+        Label(notice, "Text", "Reward earned! Close to go on", 46f, Color.White, Right, new Vector2(-30f, 2f), new Vector2(680f, 90f));
         notice.GameObject.SetActive(false);
         return notice.GameObject;
     }

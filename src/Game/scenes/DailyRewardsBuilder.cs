@@ -53,7 +53,7 @@ public static class DailyRewardsBuilder
         var cell = Centered(card, "Day " + (index + 1), Top, at, CellSize);
         Dress(cell, HudPalette.Ink, 0.6f);
         Label(cell, "Day", "Day " + (index + 1).ToString(CultureInfo.InvariantCulture), 44f, HudPalette.Soft, Top, new Vector2(0f, -16f), new Vector2(220f, 60f));
-        var coins = Icon(cell, "Coins", index == DayValues.Length - 1 ? Icons.Chest : Icons.Coin, Center, new Vector2(0f, 20f), 100f);
+        var coins = Icon(cell, "Day Coins", index == DayValues.Length - 1 ? Icons.Chest : Icons.Coin, Center, new Vector2(0f, 20f), 100f);
         Label(coins.RectTransform, "Amount", "+" + DayValues[index].ToString(CultureInfo.InvariantCulture), 44f, HudPalette.Gold, Bottom, new Vector2(0f, -62f), new Vector2(170f, 56f));
         var claimed = Fill(cell, "Claimed");
         Paint(claimed, HudPalette.Green.WithAlpha(0.3f), Icons.Panel, 0.6f).RaycastTarget = false;

@@ -23,6 +23,8 @@ internal static class HudBuilder
         WinPanelBuilder.Build(root, ui, coinCounter);
         LosePanelBuilder.Build(root, ui);
         OverlaysBuilder.Build(root, ui);
+        // the coins stay bright over every reward screen that pays into them, yet under the fades
+        ui.coinsText.Transform.Parent!.SetSiblingIndex(ui.noAdText.Transform.GetSiblingIndex() + 1);
         PauseMenuBuilder.Build(root, ui);
         RegisterScreens(ui, game);
         ui.visualEffects = EffectsCanvas();

@@ -119,7 +119,7 @@ internal static class WinPanelBuilder
     /// <summary>The coins that fly from the reward row to the counter.</summary>
     private static GameObject BuildCoins(RectTransform body, out CoinMoveEffect[] coins)
     {
-        var holder = Centered(body, "Coins", Center, new Vector2(0f, CardY + (CardSize.Y / 2f) + RewardY), Vector2.Zero);
+        var holder = Centered(body, "Flying Coins", Center, new Vector2(0f, CardY + (CardSize.Y / 2f) + RewardY), Vector2.Zero);
         coins = new CoinMoveEffect[FlyingCoins];
         for (int i = 0; i < FlyingCoins; i++)
         {

@@ -1,5 +1,6 @@
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Flow;
 
 namespace TinyTrials.Game.UI;
 
@@ -7,12 +8,16 @@ namespace TinyTrials.Game.UI;
 /// One screen over the game at a time. Each frame, after everything has had its say, the first
 /// open screen in <see cref="ModalScreen"/> order is shown; the other open ones wait hidden and
 /// take no taps (the settings menu folds instead), and the HUD's own parts are hidden under any
-/// screen, so nothing of the level or the HUD shows through or answers a tap.
+/// screen, so nothing of the level or the HUD shows through or answers a tap. A screen that
+/// opens over a level still in play (the daily window from its button) holds the level and its
+/// countdown until it closes, so no time runs out behind it.
 /// </summary>
 public sealed class ModalScreens : Component
 {
     private readonly Entry?[] entries = new Entry?[Enum.GetValues<ModalScreen>().Length];
     private readonly List<CanvasGroup> chrome = [];
+    private LevelManager? heldLevel;
+    private bool chromeHidden;
 
     /// <summary>The screen on top, or null while the game plays with none.</summary>
     public ModalScreen? Shown { get; private set; }
@@ -24,7 +29,10 @@ public sealed class ModalScreens : Component
     public void Register(ModalScreen screen, Func<bool> isOpen, CanvasGroup? cover, Action? close = null) =>
         entries[(int)screen] = new Entry(isOpen, cover, close);
 
-    /// <summary>A part of the HUD that belongs to no screen: hidden while any screen is shown.</summary>
+    /// <summary>
+    /// A part of the HUD that belongs to no screen: hidden while any screen is shown. Its group
+    /// is touched only as a screen comes or goes, so a fade of the part's own is left alone.
+    /// </summary>
     public void AddChrome(GameObject part) =>
         chrome.Add(part.GetComponent<CanvasGroup>() ?? part.AddComponent<CanvasGroup>());
 
@@ -54,10 +62,40 @@ public sealed class ModalScreens : Component
         }
         Shown = shown;
         bool bare = shown is null or ModalScreen.Settings;
-        foreach (var part in chrome)
+        if (chromeHidden == bare)
         {
-            Show(part, bare);
+            chromeHidden = !bare;
+            foreach (var part in chrome)
+            {
+                Show(part, bare);
+            }
         }
+        HoldPlay(!bare);
+    }
+
+    private void HoldPlay(bool hold)
+    {
+        if (hold == (heldLevel is not null) || UIManager.Current is not { } hud)
+        {
+            return;
+        }
+        if (hold)
+        {
+            if (hud.allowTimerToStart && !hud.pausetimer && LevelManager.Current is { isPlaying: true } level)
+            {
+                heldLevel = level;
+                hud.PauseTimer();
+                level.PauseLevelPlaying();
+            }
+            return;
+        }
+        hud.ResumeTimer();
+        // a level that ended or left meanwhile is not woken again
+        if (heldLevel == LevelManager.Current && !hud.levelLosed)
+        {
+            heldLevel!.ResumeLevelPlaying();
+        }
+        heldLevel = null;
     }
 
     private static void Show(CanvasGroup? group, bool visible)

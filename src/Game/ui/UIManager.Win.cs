@@ -122,8 +122,10 @@ public sealed partial class UIManager
 
     private IEnumerator FadeAndLoadToNext()
     {
+        // from where the fade stands: black already, on the way out of the chest room
+        var from = loadingFade.GameObject.ActiveSelf ? loadingFade.Color : Color.Clear;
         loadingFade.GameObject.SetActive(true);
-        yield return FadeLoading(Color.Clear, Color.Black, 0.5f);
+        yield return FadeLoading(from, Color.Black, 0.5f);
         loadingFade.FillAmount = 1f;
         GameManager.Current?.LoadNextLevel();
     }

@@ -2,7 +2,13 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Levels.BombDefuse;
+using TinyTrials.Game.Levels.DriveCar;
 using TinyTrials.Game.Levels.FindKing;
+using TinyTrials.Game.Levels.LaserLock;
+using TinyTrials.Game.Levels.Martini;
+using TinyTrials.Game.Levels.Parachute;
+using TinyTrials.Game.Levels.Sniper;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Toolkit;
 using TinyTrials.Game.UI;
@@ -108,6 +114,58 @@ public sealed class FirstTouchTests
         var screen = (Vector2.Zero, new Vector2(h.Runtime.ScreenWidth, h.Runtime.ScreenHeight));
         Assert.True(card.Min.X >= 0f && card.Min.Y >= 0f && card.Max.X <= screen.Item2.X && card.Max.Y <= screen.Item2.Y, $"the king lies within the screen: {card}");
         Assert.False(Intersect(card, ScreenRect(Band(h))), "the panel's band leaves the king in view");
+    }
+
+    [Theory]
+    [InlineData(Sniper)]
+    [InlineData(Martini)]
+    [InlineData(Bomb)]
+    [InlineData(Car)]
+    [InlineData(Parachute)]
+    [InlineData(Laser)]
+    public void ThePanelLeavesWhatTheFirstMoveIsAboutInView(int level)
+    {
+        using var h = GameHarness.Boot(new HarnessOptions { StartLevel = level });
+        h.Wait(1f);
+        Assert.True(h.Hud.startPanel.ActiveSelf);
+        var band = ScreenRect(Band(h));
+        var camera = Camera.Main!;
+        int seen = 0;
+        foreach (var (name, world) in InView(h, level))
+        {
+            var p = camera.WorldToScreenPoint(world);
+            var point = new Vector2(p.X, p.Y);
+            // a sniper's street goes on past the screen's sides; the scope turns to those
+            if (point.X < 0f || point.X > h.Runtime.ScreenWidth || point.Y < 0f || point.Y > h.Runtime.ScreenHeight)
+            {
+                Assert.Equal(Sniper, level);
+                continue;
+            }
+            seen++;
+            Assert.False(Intersect((point, point), band), $"{name} is not under the instruction");
+        }
+        Assert.True(seen > 0);
+    }
+
+    // the people to shoot or spare, the olives and the stick, the cutter at both ends of its glide, the car, the parachutist
+    private static IEnumerable<(string, Vector3)> InView(GameHarness h, int level) => level switch
+    {
+        Sniper => h.FindInLevel<CharacterBadSniper>().Select(p => (p.Name, p.Transform.Position + new Vector3(0f, 1.1f, 0f))),
+        Martini => h.FindInLevel<OliveMoveHorizontal>().Select(o => ("an olive", o.Transform.Position))
+            .Append(("the stick's tip", h.FindObject("Tip")!.Transform.Position)),
+        Bomb => [Glide(h, 0), Glide(h, 1)],
+        Car => [("the car", ((DriveCar_LevelManager)h.Level!).carHolder!.Transform.Position)],
+        Parachute => [("the parachutist", ((Parachute_LevelManager)h.Level!).charcterTransform.Position)],
+        // each piece's lower edge, so a band that only hides the bottom row's lower half is caught too
+        Laser => h.FindInLevel<Transform>().Where(t => t.CompareTag(LaserController.TargetTag)).Select(t => ("a piece of the lock", t.Position - new Vector3(0f, 0.2f, 0f)))
+            .Append(("the laser hand", ((LaserWatch_LevelManager)h.Level!).handTransform.Position)),
+        _ => [],
+    };
+
+    private static (string, Vector3) Glide(GameHarness h, int end)
+    {
+        var cutter = ((BombDefuse_LevelManager)h.Level!).cutterObject;
+        return ("the cutter at " + (end == 0 ? "the bottom" : "the top") + " of its glide", end == 0 ? cutter.upPos : cutter.downPos);
     }
 
     /// <summary>The card's outline as the camera shows it, in screen pixels.</summary>

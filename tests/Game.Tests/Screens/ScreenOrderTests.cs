@@ -1,6 +1,7 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Flow;
 using TinyTrials.Game.Rewards;
 using TinyTrials.Game.Tests.Fixtures;
 using TinyTrials.Game.Tests.Harness;
@@ -70,6 +71,24 @@ public sealed class ScreenOrderTests
         Assert.Equal([screen], new ScreenWatch(h).Visible());
     }
 
+    [Fact]
+    public void TheDailyWindowOpenedInPlayHoldsTheCountdownUntilItCloses()
+    {
+        using var h = RewardRig.Boot(Stores.DailyRewardTaken());
+        h.PopBalloon(1);
+        Assert.True(h.Hud.allowTimerToStart);
+
+        h.Tap("Gift");
+        h.Wait(1f);
+        float bar = h.Hud.timerPanel.Value;
+        h.Wait(30f);
+        Assert.Equal(bar, h.Hud.timerPanel.Value);
+        Assert.False(h.Hud.levelLosed);
+
+        h.Tap(h.FindObject("Daily Rewards")!.Transform.Find("Card")!.Find("Close")!.GameObject);
+        h.StepUntil(() => h.Hud.levelLosed, 25f, "the countdown running out");
+    }
+
     private static void Open(GameHarness h, ModalScreen screen)
     {
         switch (screen)
@@ -93,6 +112,8 @@ public sealed class ScreenOrderTests
     /// <summary>Plays through the real input path, checking the screens after every frame it runs.</summary>
     private sealed class Player(GameHarness h)
     {
+        private LevelManager? finished;
+
         public ScreenWatch Watch { get; } = new(h);
 
         public void CollectThreeKeys()
@@ -112,6 +133,7 @@ public sealed class ScreenOrderTests
         {
             Watch.Seen.Clear();
             var level = h.Level;
+            finished = level;
             for (int i = 1; i <= PracticePlay.Balloons; i++)
             {
                 Tap(h.FindObject("Balloon " + i)!);
@@ -193,6 +215,17 @@ public sealed class ScreenOrderTests
         {
             h.Step();
             Watch.Check();
+            CheckTheWayOutOfTheChestRoom();
+        }
+
+        /// <summary>Once the room has gone, black stands over the finished level until the next one is in.</summary>
+        private void CheckTheWayOutOfTheChestRoom()
+        {
+            if (Watch.Seen.Contains(Chests) && h.Game.chestsHolder is { ActiveSelf: false } && h.Level == finished)
+            {
+                var fade = h.Hud.loadingFade;
+                Assert.True(fade.GameObject.ActiveInHierarchy && fade.Color.A >= 1f, $"Frame {h.Frame}: the finished level shows on the way out of the chest room.");
+            }
         }
 
         private void Until(Func<bool> done, string what)

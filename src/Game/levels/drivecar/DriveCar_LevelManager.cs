@@ -35,8 +35,8 @@ public sealed class DriveCar_LevelManager : LevelManager
     public float currentVelocity;
     public Vector3 newPos;
 
-    /// <summary>The road rolls under the panel; the scene's own hand shows the steering swipe.</summary>
-    public static readonly StartHint FirstMove = new(StartGesture.None, "DRAG LEFT OR RIGHT TO STEER");
+    /// <summary>The road rolls under the panel, which sits below the car; the scene's own hand shows the steering swipe.</summary>
+    public static readonly StartHint FirstMove = new(StartGesture.None, "DRAG LEFT OR RIGHT TO STEER") { BandHeight = -100f };
 
     private readonly WaitForSeconds winWait = new(2f);
     private readonly WaitForSeconds bendWait = new(0f);

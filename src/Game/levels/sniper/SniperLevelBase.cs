@@ -24,7 +24,7 @@ public abstract class SniperLevelBase : LevelManager
     public const string Instruction = "Hold To Snip On Targets";
 
     /// <summary>The first touch raises the rifle and its release fires, so the panel says so.</summary>
-    public static readonly StartHint FirstMove = new(StartGesture.Hold, "HOLD TO AIM, LET GO TO SHOOT");
+    public static readonly StartHint AimAndShoot = new(StartGesture.Hold, "HOLD TO AIM, LET GO TO SHOOT");
     public const int ImpactPoolTag = 0;
     public const int BulletPoolTag = 1;
     public const float OverviewFieldOfView = 28f;
@@ -126,6 +126,9 @@ public abstract class SniperLevelBase : LevelManager
     /// <summary>The zero vector sends the bullet straight ahead.</summary>
     protected void SpawnBullet(Vector3 target) =>
         Pool?.SpawnResetableFromPool(BulletPoolTag, firePoint.Position, mainCamera.Transform.Rotation, target);
+
+    /// <summary>The start panel's hint; a scene whose people stand elsewhere may place it differently.</summary>
+    protected virtual StartHint FirstMove => AimAndShoot;
 
     protected override void Start()
     {
