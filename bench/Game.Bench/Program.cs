@@ -12,6 +12,7 @@ public static class Program
     {
         ["levels"] = LevelsBench.Run,
         ["startup"] = StartupBench.Run,
+        ["quit"] = QuitBench.Run,
         ["window-levels"] = WindowLevelsBench.Run,
         ["frame"] = EmptyFrameBench.Run,
         ["pool"] = PoolBench.Run,
