@@ -1,4 +1,5 @@
 using TinyTrials.Desktop.Tests.Faults;
+using TinyTrials.TimeService;
 
 namespace TinyTrials.Desktop.Tests.Edges;
 
@@ -12,13 +13,19 @@ public sealed class QuitSignalTests
     private static readonly string Replay = CarelessPlay.WriteReplay(Path.Combine(GameProcess.TempDir(), "careless.txt"), seed: 7, frames: 200_000);
 
     [Theory]
-    [InlineData("INT")]
-    [InlineData("TERM")]
-    public void ASignalEndsTheHeadlessGame_SavedAndDumped(string signal)
+    [InlineData("INT", false)]
+    [InlineData("TERM", false)]
+    [InlineData("INT", true)]
+    [InlineData("TERM", true)]
+    public async Task ASignalEndsTheHeadlessGame_SavedAndDumped(string signal, bool outsideTimeService)
     {
         var dir = GameProcess.TempDir();
         var (data, dump) = (Path.Combine(dir, "data"), Path.Combine(dir, "state.json"));
-        using var game = CarelessPlay.Start(Replay, data, "--exit-after-frames", "100000000", "--dump-state", dump);
+        // with a service of its own the game once had its signals taken by the service; without, they killed it unsaved
+        var (service, url) = await TimeServer.StartOnLoopbackAsync();
+        await using var _ = service;
+        string[] time = outsideTimeService ? ["--time-service-url", url] : [];
+        using var game = CarelessPlay.Start(Replay, data, ["--exit-after-frames", "100000000", "--dump-state", dump, .. time]);
         Assert.True(RunEnd.WaitForAWonLevel(data, game), "no level was won");
 
         RunEnd.Send(signal, game.Id);
@@ -53,5 +60,21 @@ public sealed class QuitSignalTests
             Assert.True(output.Contains("exit=0", StringComparison.Ordinal), $"SIG{signal}: {output}{errors}");
             RunEnd.AssertSavedAsItEnded(data, dump);
         }
+    }
+
+    [XvfbFact]
+    public void TheWindowsCloseButtonEndsTheGame_SavedAndDumped()
+    {
+        var dir = GameProcess.TempDir();
+        var (data, dump) = (Path.Combine(dir, "data"), Path.Combine(dir, "state.json"));
+        using var display = new VanishingDisplay(served: int.MaxValue);
+        using var game = CarelessPlay.StartInWindow(Replay, data, display.Display, "--dump-state", dump);
+        Assert.True(RunEnd.WaitForAWonLevel(data, game), "no level was won");
+
+        WindowCloser.Close(display.Display, "Tiny Trials");
+
+        Assert.True(game.WaitForExit(RunEnd.Guard), "closing the window did not end the game");
+        Assert.Equal(0, game.ExitCode);
+        RunEnd.AssertSavedAsItEnded(data, dump);
     }
 }
