@@ -40,7 +40,7 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
         var vsync = options.UnlimitedFrameRate ? 0 : ConfigFlags.VSyncHint;
         var msaa = options.Antialiasing ? ConfigFlags.Msaa4xHint : 0;
         SetConfigFlags(ConfigFlags.ResizableWindow | msaa | ConfigFlags.HighDpiWindow | vsync);
-        InitWindow(options.Width, options.Height, WindowOptions.Title);
+        WindowOpening.Open(options.Width, options.Height, WindowOptions.Title);
         if (!IsWindowReady())
         {
             Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
