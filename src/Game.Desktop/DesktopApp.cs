@@ -42,14 +42,16 @@ internal static class DesktopApp
         runtime.Services.Set<IKeyValueStore>(store);
         GameServices.Register(runtime, options);
         using var rewards = RewardServices.Register(runtime, options);
-        using var recorder = options.RecordFile is null ? null : new StreamWriter(options.RecordFile);
-        runtime.InputSource = BuildInput(options, recorder);
+        using var replay = options.ReplayFile is { } file ? ReplayReader.Open(file) : null;
+        using var recordFile = options.RecordFile is null ? null : new StreamWriter(options.RecordFile);
+        var recorder = recordFile is null ? null : new ReplayWriter(recordFile);
+        runtime.InputSource = BuildInput(replay, recorder);
         if (!options.Headless && !DisplayProbe.HasDisplay())
         {
             Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
             return WindowApp.NoDisplayExitCode;
         }
-        var host = new FrameHost(runtime);
+        var host = StartHost(runtime, options, replay, recorder);
         int code = 0;
         if (options.Headless)
         {
@@ -76,10 +78,22 @@ internal static class DesktopApp
         _ => GameBuildList.Create(),
     };
 
-    private static IInputSource? BuildInput(DesktopOptions options, TextWriter? recorder)
+    private static IInputSource? BuildInput(ReplayReader? replay, ReplayWriter? recorder) =>
+        recorder is null || replay is null ? replay : new RecordingInputSource(replay, recorder);
+
+    /// <summary>Headless, the host holds frames for due answers and takes a replay's screen size; the window does neither.</summary>
+    private static FrameHost StartHost(Runtime runtime, DesktopOptions options, ReplayReader? replay, ReplayWriter? recorder)
     {
-        IInputSource? source = options.ReplayFile is { } replay ? new ScriptedInputSource(InputScript.Load(replay)) : null;
-        return recorder is null || source is null ? source : new RecordingInputSource(source, recorder);
+        var host = new FrameHost(runtime) { HoldsForAnswers = options.Headless, UsesRecordedScreen = options.Headless };
+        if (replay is not null)
+        {
+            host.PlayFrom(replay);
+        }
+        if (recorder is not null)
+        {
+            host.RecordTo(recorder);
+        }
+        return host;
     }
 
     private static void RunHeadless(FrameHost host, DesktopOptions options)

@@ -8,7 +8,7 @@ namespace TinyTrials.Desktop;
 /// <summary>Runs the game in the window: its mouse and keyboard are the input unless a replay drives it.</summary>
 internal static class WindowMode
 {
-    public static int Run(FrameHost host, DesktopOptions options, TextWriter? recorder)
+    public static int Run(FrameHost host, DesktopOptions options, ReplayWriter? recorder)
     {
         var window = new WindowApp(host, new WindowOptions
         {

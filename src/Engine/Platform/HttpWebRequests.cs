@@ -6,18 +6,20 @@ namespace TinyTrials.Engine.Platform;
 /// <summary>
 /// Web requests over HTTP: only absolute http and https addresses, no redirects, a time limit
 /// on the whole exchange and a cap on the body, so a dead or hostile server can neither hang
-/// the game nor fill its memory. Completions are posted to the main thread.
+/// the game nor fill its memory. Answers come in through <see cref="OutsideAnswers"/>, at frames the run decides.
 /// </summary>
 public sealed class HttpWebRequests : IWebRequests, IDisposable
 {
     private readonly HttpClient client;
-    private readonly MainThreadDispatcher dispatcher;
+    private const string Kind = "web";
+
+    private readonly OutsideAnswers answers;
     private readonly TimeSpan timeout;
     private readonly int maxBodyBytes;
 
-    public HttpWebRequests(MainThreadDispatcher dispatcher, TimeSpan timeout, int maxBodyBytes)
+    public HttpWebRequests(OutsideAnswers answers, TimeSpan timeout, int maxBodyBytes)
     {
-        this.dispatcher = dispatcher;
+        this.answers = answers;
         this.timeout = timeout;
         this.maxBodyBytes = maxBodyBytes;
         client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, ConnectTimeout = timeout }) { Timeout = Timeout.InfiniteTimeSpan };
@@ -26,18 +28,32 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     public WebRequest Get(string url)
     {
         var request = new WebRequest(url);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        answers.Ask(Kind, OutsideAnswers.WebLatencyFrames, () => AnswerAsync(url), answer =>
         {
-            dispatcher.Post(() => request.Fail("Not an http or https address."));
-            return request;
-        }
-        _ = RunAsync(request, uri);
+            if (answer.Ok)
+            {
+                request.Succeed(answer.Text);
+            }
+            else
+            {
+                request.Fail(answer.Text);
+            }
+        });
         return request;
     }
 
     public void Dispose() => client.Dispose();
 
-    private async Task RunAsync(WebRequest request, Uri uri)
+    private Task<OutsideAnswer> AnswerAsync(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            return Task.FromResult(OutsideAnswer.Failed("Not an http or https address."));
+        }
+        return RunAsync(uri);
+    }
+
+    private async Task<OutsideAnswer> RunAsync(Uri uri)
     {
         string? body = null;
         string error = "";
@@ -54,7 +70,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         {
             error = ex.Message;
         }
-        dispatcher.Post(body is null ? () => request.Fail(error) : () => request.Succeed(body));
+        return body is null ? OutsideAnswer.Failed(error) : OutsideAnswer.Answered(body);
     }
 
     private async Task<string> FetchAsync(Uri uri, CancellationToken token)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.Platform;
 
@@ -8,6 +9,9 @@ namespace TinyTrials.Desktop.Tests.Faults;
 public sealed class KilledMidPlayTests
 {
     private const int Kills = 16;
+
+    // how long a run may take to save a level of its own: start-up and a won level, on a slow machine
+    private static readonly TimeSpan FirstSaveLimit = TimeSpan.FromMinutes(2);
 
     [Fact]
     public void TheSaveAlwaysLoadsAndNoSavedProgressIsEverLost()
@@ -20,8 +24,8 @@ public sealed class KilledMidPlayTests
 
         for (int run = 0; run < Kills; run++)
         {
-            // start-up takes about a second, then play runs at thousands of frames a second
-            bool killed = RunAndKill(replay, data, TimeSpan.FromMilliseconds(timing.Next(500, 3500)));
+            // once the run has saved a won level of its own, play runs at thousands of frames a second
+            bool killed = RunAndKill(replay, data, level, TimeSpan.FromMilliseconds(timing.Next(0, 1500)));
 
             Assert.True(killed, $"run {run} ended by itself before the kill");
             Assert.Empty(Directory.GetFiles(data, "prefs.json.corrupt-*"));
@@ -39,9 +43,16 @@ public sealed class KilledMidPlayTests
         Assert.Empty(Directory.GetFiles(data, "prefs.json.corrupt-*"));
     }
 
-    private static bool RunAndKill(string replay, string data, TimeSpan after)
+    /// <summary>Kills the run a while after it first saved a level past <paramref name="savedLevel"/>, so every kill has saves to break.</summary>
+    private static bool RunAndKill(string replay, string data, int savedLevel, TimeSpan after)
     {
         using var process = CarelessPlay.Start(replay, data, "--exit-after-frames", "100000000");
+        var waited = Stopwatch.StartNew();
+        while (SavedLevel(data) <= savedLevel && !process.HasExited)
+        {
+            Assert.True(waited.Elapsed < FirstSaveLimit, $"no level past {savedLevel} was saved within {FirstSaveLimit}");
+            Thread.Sleep(10);
+        }
         bool running = !process.WaitForExit(after);
         if (running)
         {
@@ -49,6 +60,19 @@ public sealed class KilledMidPlayTests
             process.WaitForExit();
         }
         return running;
+    }
+
+    /// <summary>The level in the save file as it is now; the game replaces the file whole, so it is never read half written.</summary>
+    private static int SavedLevel(string data)
+    {
+        try
+        {
+            return (int?)JsonNode.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")))?["ints"]?["levelIndex"] ?? 1;
+        }
+        catch (FileNotFoundException)
+        {
+            return 1;
+        }
     }
 
     /// <summary>Reads the save as the next start will, failing on the warning an unreadable file gives.</summary>

@@ -7,6 +7,9 @@ using TinyTrials.Engine.UI;
 
 namespace TinyTrials.Engine.Tests.Hosting;
 
+/// <summary>Alone: the dump counts the process's error and warning lines, which tests beside it would add to.</summary>
+[CollectionDefinition(nameof(RunDigestTests), DisableParallelization = true)]
+[Collection(nameof(RunDigestTests))]
 public sealed class RunDigestTests
 {
     /// <summary>A small world: a parent with a child, an interface element and a saved value, a few frames in.</summary>

@@ -78,7 +78,7 @@ public sealed class InputScriptTests
             }
         });
         var text = new StringWriter();
-        var recorded = InputRun.Frames(new RecordingInputSource(live, text), 12, InputRun.NewState(1079, 1917));
+        var recorded = InputRun.Frames(new RecordingInputSource(live, new ReplayWriter(text)), 12, InputRun.NewState(1079, 1917));
 
         var replay = new ScriptedInputSource(InputScript.Parse(text.ToString()));
         var replayed = InputRun.Frames(replay, 12, InputRun.NewState(1079, 1917));
