@@ -69,7 +69,7 @@ public sealed class KilledMidPlayTests
         {
             return (int?)JsonNode.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")))?["ints"]?["levelIndex"] ?? 1;
         }
-        catch (FileNotFoundException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return 1;
         }
