@@ -14,6 +14,9 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
     /// <summary>Exit code when no window can be opened.</summary>
     public const int NoDisplayExitCode = 3;
 
+    /// <summary>Exit code when the screenshot asked for could not be saved.</summary>
+    public const int ScreenshotFailedExitCode = 1;
+
     private readonly List<Func<WindowResources, IWindowLayer>> layerFactories = [];
 
     /// <summary>The window's mouse and keyboard; the caller makes it (or a wrapper of it) the runtime's input source.</summary>
@@ -22,8 +25,11 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
     /// <summary>Adds a layer, made once the window is open, drawn after the scene in the order added.</summary>
     public void AddLayer(Func<WindowResources, IWindowLayer> create) => layerFactories.Add(create);
 
-    /// <summary>Opens the window and runs until it is closed or the frame limit is reached; returns the exit code.</summary>
-    public int Run()
+    /// <summary>
+    /// Opens the window and runs until it is closed, the frame limit is reached, the game asks to
+    /// quit or <paramref name="quit"/> is cancelled; returns the exit code.
+    /// </summary>
+    public int Run(CancellationToken quit = default)
     {
         if (!DisplayProbe.HasDisplay())
         {
@@ -47,16 +53,16 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
             {
                 ToggleBorderlessWindowed();
             }
-            RunOpen();
+            return RunOpen(quit) ? 0 : ScreenshotFailedExitCode;
         }
         finally
         {
             CloseWindow();
         }
-        return 0;
     }
 
-    private void RunOpen()
+    /// <summary>Runs the frames; false if a screenshot was asked for and not saved.</summary>
+    private bool RunOpen(CancellationToken quit)
     {
         using var textures = new SpriteTextures();
         using var fonts = new FontLibrary();
@@ -67,9 +73,10 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
         {
             layers.Add(create(resources));
         }
+        var loop = new WindowLoop(host, options, Input, scene, layers);
         try
         {
-            new WindowLoop(host, options, Input, scene, layers).Run();
+            loop.Run(quit);
         }
         finally
         {
@@ -78,5 +85,6 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
                 (layer as IDisposable)?.Dispose();
             }
         }
+        return options.ScreenshotFile is null || loop.ScreenshotSaved;
     }
 }

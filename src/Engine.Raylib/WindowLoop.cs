@@ -11,21 +11,27 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
     private readonly FrameClock clock = new();
     private bool paused;
     private int targetFps;
+    private bool captured;
 
-    public void Run()
+    /// <summary>Whether the last frame was saved as the screenshot asked for.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
+    /// <summary>
+    /// Frames until the window is closed, the frame limit is reached, the game asks to quit or
+    /// <paramref name="quit"/> is cancelled; the last frame is saved when a screenshot is asked for.
+    /// </summary>
+    public void Run(CancellationToken quit)
     {
-        bool saved = false;
-        while (!WindowShouldClose())
+        while (!WindowShouldClose() && !quit.IsCancellationRequested)
         {
             bool last = options.ExitAfterFrames is { } limit && host.Frames + (paused ? 0 : 1) >= limit;
             Frame(last);
-            if (last)
+            if (last || host.Runtime.QuitRequested)
             {
-                saved = true;
                 break;
             }
         }
-        if (!saved && options.ScreenshotFile is not null)
+        if (!captured && options.ScreenshotFile is not null)
         {
             Draw(Fit(), capture: true);
         }
@@ -82,18 +88,18 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
         }
         if (capture && options.ScreenshotFile is { } file)
         {
-            Save(file);
+            captured = true;
+            ScreenshotSaved = Save(file);
         }
         EndDrawing();
     }
 
-    private static void Save(string file)
+    private static bool Save(string file)
     {
         // what is drawn so far is still in raylib's batch until flushed
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         var full = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         bool ok = ExportImage(image, full);
         UnloadImage(image);
         if (ok)
@@ -104,6 +110,7 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
         {
             Log.Error($"Could not save the screenshot to {full}.");
         }
+        return ok;
     }
 
     private void ApplyTargetFrameRate()

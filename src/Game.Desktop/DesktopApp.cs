@@ -12,21 +12,39 @@ namespace TinyTrials.Desktop;
 /// <summary>Wires the real services to the game and runs it headless or in the window.</summary>
 internal static class DesktopApp
 {
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options, CancellationToken quit)
     {
-        Directory.CreateDirectory(options.DataDir);
+        if (!options.Headless && !DisplayProbe.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
+            return ExitCodes.NoDisplay;
+        }
+        try
+        {
+            using var folder = DataFolder.Open(options.DataDir);
+            return RunLogged(options, quit);
+        }
+        catch (StartFailure failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return failure.ExitCode;
+        }
+    }
+
+    private static int RunLogged(DesktopOptions options, CancellationToken quit)
+    {
         var console = new ConsoleLogSink();
         using var file = new FileLogSink(Path.Combine(options.DataDir, "game.log"));
         Log.AddSink(console);
         Log.AddSink(file);
         try
         {
-            return RunGame(options);
+            return RunGame(options, quit);
         }
         catch (FormatException ex)
         {
             Console.Error.WriteLine(ex.Message);
-            return 2;
+            return ExitCodes.Usage;
         }
         finally
         {
@@ -35,7 +53,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunGame(DesktopOptions options)
+    private static int RunGame(DesktopOptions options, CancellationToken quit)
     {
         var runtime = new Runtime(BuildList(options), options.Seed);
         var store = new FileKeyValueStore(Path.Combine(options.DataDir, "prefs.json"));
@@ -46,27 +64,24 @@ internal static class DesktopApp
         using var recordFile = options.RecordFile is null ? null : new StreamWriter(options.RecordFile);
         var recorder = recordFile is null ? null : new ReplayWriter(recordFile);
         runtime.InputSource = BuildInput(replay, recorder);
-        if (!options.Headless && !DisplayProbe.HasDisplay())
-        {
-            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
-            return WindowApp.NoDisplayExitCode;
-        }
         var host = StartHost(runtime, options, replay, recorder);
-        int code = 0;
-        if (options.Headless)
-        {
-            RunHeadless(host, options);
-        }
-        else
-        {
-            code = WindowMode.Run(host, options, recorder);
-        }
+        int code = options.Headless ? RunHeadless(host, options, quit) : WindowMode.Run(host, options, recorder, quit);
         store.Save();
-        if (options.DumpStateFile is { } dump)
+        return options.DumpStateFile is { } dump && !WriteDump(runtime, dump) ? ExitCodes.OutputFailed : code;
+    }
+
+    private static bool WriteDump(Runtime runtime, string path)
+    {
+        try
         {
-            StateDump.Write(runtime, dump);
+            StateDump.Write(runtime, path);
+            return true;
         }
-        return code;
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"--dump-state: could not write {path}: {ex.Message}");
+            return false;
+        }
     }
 
     /// <summary>The game's scenes; the sample set alone with <c>--scene sample</c>, the practice level with <c>--scene practice</c>.</summary>
@@ -96,18 +111,14 @@ internal static class DesktopApp
         return host;
     }
 
-    private static void RunHeadless(FrameHost host, DesktopOptions options)
+    /// <summary>Frames until the limit, a quit from the game or a signal.</summary>
+    private static int RunHeadless(FrameHost host, DesktopOptions options, CancellationToken quit)
     {
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
         int limit = options.ExitAfterFrames ?? int.MaxValue;
-        while (host.Frames < limit && !stop.IsCancellationRequested)
+        while (host.Frames < limit && !quit.IsCancellationRequested && !host.Runtime.QuitRequested)
         {
             host.Step();
         }
+        return ExitCodes.Ok;
     }
 }

@@ -19,6 +19,7 @@ public sealed record DesktopOptions
     public bool Dev { get; init; }
     public bool Fullscreen { get; init; }
 
+    /// <summary>The user's data folder (on Linux $XDG_DATA_HOME or ~/.local/share) with ours in it; nothing is made until the game starts there.</summary>
     public static string DefaultDataDir() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "TinyTrials");
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "TinyTrials");
 }

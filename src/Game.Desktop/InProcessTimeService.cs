@@ -4,15 +4,20 @@ using TinyTrials.TimeService;
 
 namespace TinyTrials.Desktop;
 
-/// <summary>The time service the game runs itself when no address is given, on a free loopback port.</summary>
+/// <summary>
+/// The time service the game runs itself when no address is given. Its loopback socket listens
+/// before the server is built on a worker thread, so the address is known at once and a request
+/// made early waits for the answer instead of being refused. The game starts and stops it; it
+/// never owns the process's signals.
+/// </summary>
 internal sealed class InProcessTimeService : IDisposable
 {
-    private readonly WebApplication? app;
+    private readonly Task<WebApplication>? starting;
 
-    private InProcessTimeService(string url, WebApplication? app)
+    private InProcessTimeService(string url, Task<WebApplication>? starting)
     {
         Url = url;
-        this.app = app;
+        this.starting = starting;
     }
 
     public string Url { get; }
@@ -22,17 +27,34 @@ internal sealed class InProcessTimeService : IDisposable
 
     public static InProcessTimeService Start()
     {
-        var (app, url) = TimeServer.StartOnLoopbackAsync().GetAwaiter().GetResult();
+        var socket = TimeServer.ListenOnLoopback();
+        string url = TimeServer.UrlOf(socket);
         Log.Info("No --time-service-url given: started the time service in-process at " + url);
-        return new InProcessTimeService(url, app);
+        return new InProcessTimeService(url, Task.Run(() => StartAsync(socket)));
     }
 
     public void Dispose()
     {
-        if (app is not null)
+        if (starting is null)
         {
+            return;
+        }
+        try
+        {
+            var app = starting.GetAwaiter().GetResult();
             app.StopAsync().GetAwaiter().GetResult();
             ((IDisposable)app).Dispose();
         }
+        catch (Exception ex) when (ex is IOException or InvalidOperationException or System.Net.Sockets.SocketException)
+        {
+            Log.Warning("The in-process time service did not run: " + ex.Message);
+        }
+    }
+
+    private static async Task<WebApplication> StartAsync(System.Net.Sockets.Socket socket)
+    {
+        var app = TimeServer.BuildEmbedded(socket);
+        await app.StartAsync().ConfigureAwait(false);
+        return app;
     }
 }

@@ -1,6 +1,8 @@
+using TinyTrials.Engine.Audio;
 using TinyTrials.Engine.Hosting;
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Raylib;
+using TinyTrials.Engine.Raylib.Audio;
 using TinyTrials.Engine.Raylib.UI;
 
 namespace TinyTrials.Desktop;
@@ -8,7 +10,7 @@ namespace TinyTrials.Desktop;
 /// <summary>Runs the game in the window: its mouse and keyboard are the input unless a replay drives it.</summary>
 internal static class WindowMode
 {
-    public static int Run(FrameHost host, DesktopOptions options, ReplayWriter? recorder)
+    public static int Run(FrameHost host, DesktopOptions options, ReplayWriter? recorder, CancellationToken quit)
     {
         var window = new WindowApp(host, new WindowOptions
         {
@@ -18,10 +20,13 @@ internal static class WindowMode
         });
         window.AddLayer(_ => new CanvasRenderer());
         var runtime = host.Runtime;
+        // before the first scene loads: its sources take the backend they find then
+        using var audio = new RaylibAudioBackend();
+        runtime.Services.Set<IAudioBackend>(audio);
         if (runtime.InputSource is null)
         {
             runtime.InputSource = recorder is null ? window.Input : new RecordingInputSource(window.Input, recorder);
         }
-        return window.Run();
+        return window.Run(quit);
     }
 }

@@ -11,6 +11,8 @@ namespace TinyTrials.Engine.Raylib.Audio;
 /// card, CI) nothing reaches the device and the game goes on silently.
 /// Register it before the first scene loads: <c>runtime.Services.Set&lt;IAudioBackend&gt;(backend)</c>.
 /// Device voices that finished are kept for later plays, so a play allocates nothing once warmed.
+/// The mixed output goes through a limiter, and the listener volume glides there, so loud moments
+/// never clip and a mute never clicks; a stopped voice fades out for the same reason.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -20,6 +22,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<VoiceId, IDeviceVoice> voices = [];
     private readonly List<StreamVoice> spareStreams = [];
     private readonly List<VoiceId> finished = [];
+    private readonly List<FadingVoice> fading = new(16);
     private readonly bool ownsDevice;
     private bool disposed;
 
@@ -28,11 +31,19 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!IsAudioDeviceReady())
         {
+            // a missing device is said once, below, not in the device layer's words too
+            SetTraceLogLevel(TraceLogLevel.Error);
+            AlsaErrors.Silence();
             InitAudioDevice();
+            SetTraceLogLevel(TraceLogLevel.Warning);
             ownsDevice = true;
         }
         IsDeviceReady = IsAudioDeviceReady();
-        if (!IsDeviceReady)
+        if (IsDeviceReady)
+        {
+            MixedOutput.Attach();
+        }
+        else
         {
             Log.Info("No sound device: the game plays without sound");
         }
@@ -46,10 +57,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         set
         {
             state.MasterVolume = value;
-            if (IsDeviceReady)
-            {
-                SetMasterVolume(state.MasterVolume);
-            }
+            MixedOutput.Limiter.Volume = state.MasterVolume;
         }
     }
 
@@ -65,8 +73,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Stop(VoiceId voice)
     {
+        float volume = state.Find(voice)?.Volume ?? 0f;
         state.Stop(voice);
-        Release(voice);
+        if (voices.Remove(voice, out var device))
+        {
+            fading.Add(new FadingVoice(device, volume));
+        }
     }
 
     public void Pause(VoiceId voice)
@@ -114,6 +126,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Release(id);
         }
         finished.Clear();
+        Fade(realDeltaSeconds);
     }
 
     public void Dispose()
@@ -128,6 +141,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             voice.Dispose();
         }
         voices.Clear();
+        foreach (var fade in fading)
+        {
+            fade.Voice.Dispose();
+        }
+        fading.Clear();
         foreach (var stream in spareStreams)
         {
             stream.Dispose();
@@ -140,6 +158,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         sounds.Clear();
         if (ownsDevice && IsDeviceReady)
         {
+            MixedOutput.Detach();
             CloseAudioDevice();
         }
     }
@@ -190,6 +209,25 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             pcm[clip] = data;
         }
         return data;
+    }
+
+    private void Fade(float seconds)
+    {
+        for (int i = fading.Count - 1; i >= 0; i--)
+        {
+            var fade = fading[i].Advance(seconds);
+            fade.Voice.Update();
+            if (fade.IsOver)
+            {
+                fade.Voice.Recycle();
+                fading.RemoveAt(i);
+            }
+            else
+            {
+                fade.Voice.SetVolume(fade.Volume);
+                fading[i] = fade;
+            }
+        }
     }
 
     private IDeviceVoice? Device(VoiceId voice) => voices.GetValueOrDefault(voice);

@@ -95,7 +95,7 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into the main sound's clip.</summary>
     public float Time => system?.Backend.GetPosition(voice) ?? 0f;
 
-    private float Gain => mute ? 0f : volume * (OutputAudioMixerGroup?.Volume ?? 1f);
+    private float Gain => mute ? 0f : volume * ((OutputAudioMixerGroup ?? system?.DefaultGroup)?.Volume ?? 1f);
 
     private IAudioBackend Backend => (system ??= AudioSystem.Of(Runtime.Current)).Backend;
 

@@ -20,6 +20,9 @@ public sealed class AudioSystem : IEngineSystem
 
     public IAudioBackend Backend { get; }
 
+    /// <summary>The route of every source that names none of its own: the game's effects, for one volume over them all.</summary>
+    public AudioMixerGroup? DefaultGroup { get; set; }
+
     public float ListenerVolume
     {
         get => Backend.MasterVolume;

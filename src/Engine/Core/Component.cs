@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using TinyTrials.Engine.Timing;
 
 namespace TinyTrials.Engine.Core;
@@ -9,7 +10,10 @@ namespace TinyTrials.Engine.Core;
 /// first Update) → each frame FixedUpdate / Update / LateUpdate → OnDisable → OnDestroy.
 /// Objects built inside a build scope (a scene load or a template copy) wake when the whole tree
 /// is built, so cross references set by the builder are there in Awake.
+/// The engine looks up a component type's own methods by name (the overridden callbacks, calls
+/// invoked by name), so every component type keeps its methods in a trimmed build.
 /// </summary>
+[DynamicallyAccessedMembers(CallbackMask.Looked)]
 public abstract partial class Component
 {
     private bool enabled = true;

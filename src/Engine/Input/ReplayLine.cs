@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using TinyTrials.Engine.Platform;
 
@@ -109,7 +110,8 @@ public readonly record struct ReplayLine(int Frame, ReplayLineKind Kind, InputEv
         }
         try
         {
-            return JsonSerializer.Deserialize<string>(quoted.AsSpan(0, end + 1)) ?? "";
+            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(quoted[..(end + 1)]));
+            return reader.Read() && reader.TokenType == JsonTokenType.String ? reader.GetString() ?? "" : throw new JsonException();
         }
         catch (JsonException)
         {

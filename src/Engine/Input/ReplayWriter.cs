@@ -45,7 +45,7 @@ public sealed class ReplayWriter
 
     public void Answer(int frame, int number, string kind, OutsideAnswer answer)
     {
-        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{frame} answer {number} {kind} {(answer.Ok ? "ok" : "fail")} {JsonSerializer.Serialize(answer.Text)}"));
+        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{frame} answer {number} {kind} {(answer.Ok ? "ok" : "fail")} \"{JsonEncodedText.Encode(answer.Text)}\""));
         unflushed = true;
     }
 

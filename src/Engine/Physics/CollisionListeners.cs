@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Reflection;
+using System.Diagnostics.CodeAnalysis;
 using TinyTrials.Engine.Core;
 
 namespace TinyTrials.Engine.Physics;
@@ -11,8 +11,6 @@ namespace TinyTrials.Engine.Physics;
 internal static class CollisionListeners
 {
     private static readonly ConcurrentDictionary<Type, bool> Cache = new();
-    private static readonly Func<Type, bool> Inspect = static t =>
-        Overrides(t, nameof(Component.OnCollisionEnter)) || Overrides(t, nameof(Component.OnCollisionExit));
 
     public static bool Any(Collider a, Collider b) => Listens(a) || Listens(b);
 
@@ -25,7 +23,7 @@ internal static class CollisionListeners
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            Cache.GetOrAdd(components[i].GetType(), Inspect);
+            Inspect(components[i].GetType());
         }
     }
 
@@ -37,7 +35,7 @@ internal static class CollisionListeners
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (Cache.GetOrAdd(components[i].GetType(), Inspect))
+            if (Inspect(components[i].GetType()))
             {
                 return true;
             }
@@ -45,7 +43,14 @@ internal static class CollisionListeners
         return false;
     }
 
-    private static bool Overrides(Type type, string method) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Collision)]) is { } m
-        && m.DeclaringType != typeof(Component);
+    private static bool Inspect([DynamicallyAccessedMembers(CallbackMask.Looked)] Type type)
+    {
+        if (!Cache.TryGetValue(type, out bool listens))
+        {
+            listens = CallbackMask.Overrides(type, nameof(Component.OnCollisionEnter), typeof(Collision))
+                || CallbackMask.Overrides(type, nameof(Component.OnCollisionExit), typeof(Collision));
+            Cache[type] = listens;
+        }
+        return listens;
+    }
 }

@@ -30,12 +30,17 @@ internal static class JitterRoom
         ConnectionsOf(body).EnsureCapacity(ContactsPerBody);
     }
 
-    // the table's type is the library's own, so only reflection reaches it; once a world, as it is made
-    private static Dictionary<ArbiterKey, Arbiter>[] ShardsOf(World world)
+    // The table's type is the library's own and not public, and an accessor cannot hand out a field
+    // of a type it cannot name, so the table itself is read by a field lookup the trimmer can see.
+    private static Dictionary<ArbiterKey, Arbiter>[] ShardsOf(World world) =>
+        Shards<ArbiterKey, Arbiter>.Of(typeof(World).GetField("arbiters", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(world)!);
+
+    private static class Shards<TKey, TValue>
+        where TKey : notnull
     {
-        const BindingFlags Own = BindingFlags.Instance | BindingFlags.NonPublic;
-        object table = typeof(World).GetField("arbiters", Own)!.GetValue(world)!;
-        return (Dictionary<ArbiterKey, Arbiter>[])table.GetType().GetField("dictionaries", Own)!.GetValue(table)!;
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "dictionaries")]
+        public static extern ref Dictionary<TKey, TValue>[] Of(
+            [UnsafeAccessorType("Jitter2.DataStructures.ShardedDictionary`2[!0,!1], Jitter2")] object table);
     }
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]

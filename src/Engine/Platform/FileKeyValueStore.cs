@@ -8,7 +8,8 @@ namespace TinyTrials.Engine.Platform;
 /// The store as a JSON file, <c>{"ints": {"key": 3}, "strings": {"key": "text"}}</c>, keys in ordinal
 /// order. Values are kept in memory and written by <see cref="Save"/>: to a temporary file beside it,
 /// flushed to disk and renamed over the old one, so a crash leaves the old or the new file, never a
-/// torn one. A file that cannot be read is moved aside to <c>NAME.corrupt-TIMESTAMP</c> with a
+/// torn one. A file is read as UTF-8 with or without a byte order mark (some editors add one);
+/// a file that cannot be read is moved aside to <c>NAME.corrupt-TIMESTAMP</c> with a
 /// warning, and the store starts from defaults.
 /// </summary>
 public sealed class FileKeyValueStore : MemoryKeyValueStore
@@ -18,6 +19,8 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
 
     private const string IntsSection = "ints";
     private const string StringsSection = "strings";
+
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     private readonly string path;
     private readonly string tempPath;
@@ -51,9 +54,12 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         }
         catch (Exception e) when (IsIoFailure(e))
         {
-            Log.Error($"Saving '{path}' failed, the values stay in memory: {e.Message}");
+            Log.Error($"Saving '{path}' failed, the saved file is kept as it was and the values stay in memory: {e.Message}");
             TryDelete(tempPath);
+            ReportSave(saved: false);
+            return;
         }
+        ReportSave(saved: true);
     }
 
     private void Load()
@@ -100,7 +106,7 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         }
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(bytes));
             return ReadRoot(document.RootElement, values);
         }
         catch (JsonException e)
@@ -108,6 +114,9 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
             return $"not valid JSON: {e.Message}";
         }
     }
+
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(Utf8ByteOrderMark) ? bytes.AsMemory(Utf8ByteOrderMark.Length) : bytes;
 
     private static string? ReadRoot(JsonElement root, Dictionary<string, StoreValue> values)
     {

@@ -6,7 +6,10 @@ namespace TinyTrials.Engine.Platform;
 /// <summary>
 /// Web requests over HTTP: only absolute http and https addresses, no redirects, a time limit
 /// on the whole exchange and a cap on the body, so a dead or hostile server can neither hang
-/// the game nor fill its memory. Answers come in through <see cref="OutsideAnswers"/>, at frames the run decides.
+/// the game nor fill its memory. Answers come in through <see cref="OutsideAnswers"/>, at frames
+/// the run decides; a failed one says
+/// why in a few words that start with the kind of failure (timeout, HTTP status, redirect
+/// refused, too large, not http, connection failed).
 /// </summary>
 public sealed class HttpWebRequests : IWebRequests, IDisposable
 {
@@ -48,7 +51,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            return Task.FromResult(OutsideAnswer.Failed("Not an http or https address."));
+            return Task.FromResult(OutsideAnswer.Failed("not http: the address is not an absolute http or https one"));
         }
         return RunAsync(uri);
     }
@@ -64,11 +67,15 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         }
         catch (OperationCanceledException)
         {
-            error = $"No answer within {timeout.TotalSeconds:0.###} s.";
+            error = FormattableString.Invariant($"timeout: no answer within {timeout.TotalSeconds:0.###} s");
         }
-        catch (Exception ex) when (ex is HttpRequestException or IOException or InvalidDataException)
+        catch (RefusedAnswerException ex)
         {
             error = ex.Message;
+        }
+        catch (Exception ex) when (ex is HttpRequestException or IOException)
+        {
+            error = "connection failed: " + ex.Message;
         }
         return body is null ? OutsideAnswer.Failed(error) : OutsideAnswer.Answered(body);
     }
@@ -76,13 +83,18 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     private async Task<string> FetchAsync(Uri uri, CancellationToken token)
     {
         using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        int status = (int)response.StatusCode;
+        if (status is >= 300 and < 400)
+        {
+            throw new RefusedAnswerException($"redirect refused: HTTP status {status} to '{response.Headers.Location}'");
+        }
         if (response.StatusCode != HttpStatusCode.OK)
         {
-            throw new HttpRequestException($"The server answered {(int)response.StatusCode}.");
+            throw new RefusedAnswerException($"HTTP status {status}");
         }
         if (response.Content.Headers.ContentLength > maxBodyBytes)
         {
-            throw new InvalidDataException($"The body is longer than {maxBodyBytes} bytes.");
+            throw TooLarge();
         }
         await using var stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
         return await ReadCappedAsync(stream, token).ConfigureAwait(false);
@@ -102,6 +114,11 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
             }
             length += read;
         }
-        throw new InvalidDataException($"The body is longer than {maxBodyBytes} bytes.");
+        throw TooLarge();
     }
+
+    private RefusedAnswerException TooLarge() => new($"too large: the body is longer than {maxBodyBytes} bytes");
+
+    /// <summary>An answer the server did give, but one the game does not take.</summary>
+    private sealed class RefusedAnswerException(string message) : Exception(message);
 }

@@ -25,6 +25,9 @@ public interface IKeyValueStore
     /// <summary>Commits every value; failures are logged, never thrown.</summary>
     void Save();
 
+    /// <summary>Raised by a failing commit that follows one that worked (or the start): once for each streak of failures.</summary>
+    event Action? SaveFailed;
+
     /// <summary>The stored int or string as it is (for the state dump), or null for a missing key.</summary>
     object? GetRaw(string key);
 }

@@ -4,6 +4,9 @@ namespace TinyTrials.Engine.Platform;
 public class MemoryKeyValueStore : IKeyValueStore
 {
     private readonly Dictionary<string, StoreValue> values = new(StringComparer.Ordinal);
+    private bool saveFailing;
+
+    public event Action? SaveFailed;
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
@@ -32,5 +35,16 @@ public class MemoryKeyValueStore : IKeyValueStore
 
     public virtual void Save()
     {
+    }
+
+    /// <summary>For a store that commits somewhere: how the last commit went.</summary>
+    protected void ReportSave(bool saved)
+    {
+        bool first = !saved && !saveFailing;
+        saveFailing = !saved;
+        if (first)
+        {
+            SaveFailed?.Invoke();
+        }
     }
 }

@@ -3,21 +3,32 @@ namespace TinyTrials.Engine.Rendering;
 /// <summary>
 /// A picture made in code: straight-alpha RGBA pixels, row 0 at the top. The window uploads it
 /// once and keys its texture on <see cref="Id"/>; change <see cref="Version"/> after editing pixels.
+/// A painted sprite makes its pixels the first time they are asked for.
 /// </summary>
 public sealed class Sprite
 {
     private static int nextId;
+    private Func<byte[]>? paint;
+    private byte[]? pixels;
 
     public Sprite(string name, int width, int height, byte[]? pixels = null)
+        : this(name, width, height)
+    {
+        this.pixels = Checked(pixels ?? new byte[width * height * 4]);
+    }
+
+    /// <summary>A sprite whose pixels <paramref name="paint"/> makes on first use.</summary>
+    public Sprite(string name, int width, int height, Func<byte[]> paint)
+        : this(name, width, height)
+    {
+        this.paint = paint;
+    }
+
+    private Sprite(string name, int width, int height)
     {
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4)
-        {
-            throw new ArgumentException($"Sprite '{name}' needs {width * height * 4} bytes of pixels, got {Pixels.Length}.", nameof(pixels));
-        }
         Id = Interlocked.Increment(ref nextId);
     }
 
@@ -29,7 +40,10 @@ public sealed class Sprite
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    public byte[] Pixels => pixels ?? Painted();
+
+    /// <summary>Whether the pixels exist yet (a painted sprite not shown so far has none).</summary>
+    public bool IsPainted => pixels is not null;
 
     public int Version { get; private set; }
 
@@ -37,4 +51,15 @@ public sealed class Sprite
     public (int Left, int Bottom, int Right, int Top) Border { get; init; }
 
     public void MarkChanged() => Version++;
+
+    private byte[] Painted()
+    {
+        pixels = Checked(paint!());
+        paint = null;
+        return pixels;
+    }
+
+    private byte[] Checked(byte[] made) => made.Length == Width * Height * 4
+        ? made
+        : throw new ArgumentException($"Sprite '{Name}' needs {Width * Height * 4} bytes of pixels, got {made.Length}.", nameof(pixels));
 }

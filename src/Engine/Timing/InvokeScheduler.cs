@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Diagnostics;
@@ -16,8 +17,7 @@ public sealed class InvokeScheduler(TimeState time)
 
     public void Schedule(Component owner, string methodName, float delay, float repeatRate)
     {
-        var method = Methods.GetOrAdd((owner.GetType(), methodName), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        var method = Find(owner.GetType(), methodName);
         if (method is null)
         {
             Log.Error($"Trying to Invoke method: {owner.GetType().Name}.{methodName} couldn't be called.");
@@ -73,6 +73,16 @@ public sealed class InvokeScheduler(TimeState time)
             }
         }
         entries.RemoveAll(static e => e.Cancelled);
+    }
+
+    private static MethodInfo? Find([DynamicallyAccessedMembers(CallbackMask.Looked)] Type type, string name)
+    {
+        if (!Methods.TryGetValue((type, name), out var method))
+        {
+            method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            Methods[(type, name)] = method;
+        }
+        return method;
     }
 
     /// <summary>A delegate made once per schedule: a reflected call on every repeat would allocate.</summary>

@@ -27,6 +27,7 @@ public static class BombProps
     public const float WireHalfLength = 1.2f;
 
     private const float WireThickness = 0.14f;
+    private const float WireCatchHeight = 0.4f;
     private const float StripeGap = 0.15f;
     private const float ModelScale = 1.15f;
 
@@ -61,7 +62,9 @@ public static class BombProps
         var go = new GameObject(color + " wire") { Layer = layer };
         go.Transform.SetParent(bomb, false);
         go.Transform.LocalPosition = new Vector3(x, y, 0f);
-        go.AddComponent(new BoxCollider { Size = new Vector3(0.3f, 0.3f, WireHalfLength * 2f) });
+        // as tall as the wire's share of the cutter's glide allows: each wire can be caught for a
+        // quarter of a second a pass, and only a narrow gap is left between neighbours
+        go.AddComponent(new BoxCollider { Size = new Vector3(0.3f, WireCatchHeight, WireHalfLength * 2f) });
         int stripes = WireMarks.StripesOf(color);
         var left = WireHalf(kit, go.Transform, "Left half", color, 1f, stripes);
         var right = WireHalf(kit, go.Transform, "Right half", color, -1f, stripes);

@@ -22,5 +22,6 @@ public static class HudPalette
     public static readonly Color Red = Color.FromHex(0xFF4D5E);
     public static readonly Color RedDark = Color.FromHex(0xB82437);
     public static readonly Color Sky = Color.FromHex(0x5BC8FF);
+    public static readonly Color SkyDark = Color.FromHex(0x2F8FC8);
     public static readonly Color Soft = Color.FromHex(0xB9BDF2);
 }

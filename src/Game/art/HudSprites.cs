@@ -21,6 +21,8 @@ public static class HudSprites
     private static readonly Lazy<Sprite> RimSprite = new(PaintRim);
     private static readonly Lazy<Sprite> PlaySprite = new(PaintPlay);
     private static readonly Lazy<Sprite> WheelSprite = new(PaintWheel);
+    private static readonly Lazy<Sprite> PauseSprite = new(PaintPause);
+    private static readonly Lazy<Sprite> MusicSprite = new(PaintMusic);
 
     /// <summary>A soft blur the shape of <see cref="Icons.Panel"/>, to lay under it; white, sliced.</summary>
     public static Sprite Shadow => ShadowSprite.Value;
@@ -36,6 +38,12 @@ public static class HudSprites
 
     /// <summary>A little fortune wheel in its own colours.</summary>
     public static Sprite Wheel => WheelSprite.Value;
+
+    /// <summary>Two upright bars: the pause mark; white.</summary>
+    public static Sprite Pause => PauseSprite.Value;
+
+    /// <summary>Two beamed notes: music; white.</summary>
+    public static Sprite Music => MusicSprite.Value;
 
     private static Sprite PaintShadow()
     {
@@ -89,6 +97,27 @@ public static class HudSprites
         }
         p.Fill(new CircleShape(Middle128, 11f), Color.White);
         return p.ToSprite("wheel");
+    }
+
+    private static Sprite PaintPause()
+    {
+        var p = new ShapePainter(128, 128, 128f);
+        p.Fill(new UnionShape([new BoxShape(new Vector2(44f, 64f), new Vector2(13f, 40f), 7f), new BoxShape(new Vector2(84f, 64f), new Vector2(13f, 40f), 7f)]), Color.White);
+        return p.ToSprite("pause");
+    }
+
+    private static Sprite PaintMusic()
+    {
+        var p = new ShapePainter(128, 128, 128f);
+        p.Fill(new UnionShape(
+        [
+            new EllipseShape(new Vector2(36f, 32f), new Vector2(17f, 13f)),
+            new EllipseShape(new Vector2(90f, 42f), new Vector2(17f, 13f)),
+            new SegmentShape(new Vector2(50f, 34f), new Vector2(50f, 104f), 5f),
+            new SegmentShape(new Vector2(104f, 44f), new Vector2(104f, 114f), 5f),
+            new PolygonShape(new Vector2(45f, 96f), new Vector2(45f, 112f), new Vector2(109f, 122f), new Vector2(109f, 106f)),
+        ]), Color.White);
+        return p.ToSprite("music");
     }
 
     private static Vector2 Direction(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));

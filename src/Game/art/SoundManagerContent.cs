@@ -44,6 +44,7 @@ public static class SoundManagerContent
             }),
             normalMixer = normal,
             lowMixer = new AudioMixerGroup("Music Low") { Volume = 0.4f },
+            effectsMixer = new AudioMixerGroup("Effects"),
         });
     }
 }

@@ -24,6 +24,9 @@ public sealed class AudioManagerMain : Component
     public AudioMixerGroup? normalMixer;
     public AudioMixerGroup? lowMixer;
 
+    /// <summary>The route of every sound but the music, the levels' included: one volume for all effects.</summary>
+    public AudioMixerGroup? effectsMixer;
+
     public void Play(string name)
     {
         if (FindSound(name) is { } entry)
@@ -104,6 +107,10 @@ public sealed class AudioManagerMain : Component
         }
         instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
+        if (effectsMixer is not null)
+        {
+            AudioSystem.Of(Runtime.Current).DefaultGroup = effectsMixer;
+        }
         foreach (var entry in soundClips)
         {
             entry.audioSource = AddSource(entry.Volume);

@@ -24,5 +24,10 @@ public sealed class FlowStateContributor : IStateContributor
         state["chestRoomOpen"] = game?.chestsActive ?? false;
         state["wheelOpen"] = game?.fortuneWheelHolder is { ActiveInHierarchy: true };
         state["adShowing"] = Ads.AdmobManager.Current?.IsShowingVideo ?? false;
+        state["saveFailedNotices"] = hud?.saveFailedNotice?.timesShown ?? 0;
+        if (Rewards.DailyRewardsManagerScript.Current is { } daily)
+        {
+            state["dailyReward"] = new JsonObject { ["ready"] = daily.rewardReady, ["caption"] = daily.nextCaption.Value };
+        }
     }
 }

@@ -41,12 +41,30 @@ public sealed partial class SlotMachine : Component
     public Dictionary<Rigidbody2D, float> gravityByBody = [];
     public Coroutine? rewardCoroutine;
 
+    private readonly Action windowClosed;
+    private bool windowOpen;
+    private Transform? prizeOut;
+    private Vector3 prizeHome;
+    private Vector3 prizeScale;
+
+    public SlotMachine() => windowClosed = () => windowOpen = false;
+
     /// <summary>Starts a play unless one is running.</summary>
     public void Engage()
     {
         if (rewardCoroutine is null)
         {
             rewardCoroutine = StartCoroutine(GetReward());
+        }
+    }
+
+    // switching the machine off stops its play where it stood; it tidies up as it comes back, as a
+    // prize that the same switch-off has yet to reach cannot be switched off cleanly before then
+    protected override void OnEnable()
+    {
+        if (rewardCoroutine is { IsDone: true })
+        {
+            ResetCutPlay();
         }
     }
 
@@ -59,7 +77,7 @@ public sealed partial class SlotMachine : Component
 
     private IEnumerator GetReward()
     {
-        bool done = false;
+        windowOpen = false;
         HideShadow();
         HideVisuals();
         SaveAndZeroGravity();
@@ -77,19 +95,54 @@ public sealed partial class SlotMachine : Component
             rewardCoroutine = null;
             yield break;
         }
-        prize.GameObject.SetActive(true);
-        var home = prize.LocalPosition;
+        TakeOut(prize);
         RestoreGravity();
         yield return Drop(prize);
         HideShadow();
         onRewardDroppedOff.Invoke();
-        done = false;
-        rewardWindow?.ShowReward(prize.GameObject, () => done = true);
-        while (!done)
+        windowOpen = true;
+        rewardWindow?.ShowReward(prize.GameObject, windowClosed);
+        while (windowOpen)
         {
             yield return null;
         }
-        yield return PutAway(prize, home);
+        prize.LocalScale = Vector3.Zero;
+        yield return null;
+        PutAway();
+        rewardCoroutine = null;
+    }
+
+    private void TakeOut(Transform prize)
+    {
+        prize.GameObject.SetActive(true);
+        prizeOut = prize;
+        prizeHome = prize.LocalPosition;
+        prizeScale = prize.LocalScale;
+    }
+
+    private void PutAway()
+    {
+        if (prizeOut is not { } prize)
+        {
+            return;
+        }
+        prizeOut = null;
+        prize.LocalScale = prizeScale;
+        prize.GameObject.SetActive(false);
+        prize.LocalPosition = prizeHome;
+    }
+
+    /// <summary>Undoes what a play cut short left behind: the shown prize, weightless balls, the shadow.</summary>
+    private void ResetCutPlay()
+    {
+        if (windowOpen)
+        {
+            rewardWindow?.Hide();
+            windowOpen = false;
+        }
+        RestoreGravity();
+        PutAway();
+        HideShadow();
         rewardCoroutine = null;
     }
 
@@ -105,16 +158,6 @@ public sealed partial class SlotMachine : Component
             SetShadowAlpha(shadowAlphaOverDrop.Evaluate(f));
             yield return null;
         }
-    }
-
-    private static IEnumerator PutAway(Transform prize, Vector3 home)
-    {
-        var scale = prize.LocalScale;
-        prize.LocalScale = Vector3.Zero;
-        yield return null;
-        prize.LocalScale = scale;
-        prize.GameObject.SetActive(false);
-        prize.LocalPosition = home;
     }
 
     private IEnumerator PlayShuffleSounds()

@@ -215,6 +215,11 @@ public sealed class ChestsManager : Component
         Goldchest.animator.SetTrigger("ChestBye");
         goldChestParticles.Stop();
         yield return exitWait;
+        // black comes down over the room itself: the finished level behind it must not show again
+        if (UIManager.Current is { } ui)
+        {
+            yield return ui.FadeOverChestRoom();
+        }
         GameManager.Current?.SelectingsChestsDone();
     }
 }

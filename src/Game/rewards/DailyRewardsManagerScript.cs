@@ -8,6 +8,7 @@ using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
 using TinyTrials.Game.Audio;
+using TinyTrials.Game.Flow;
 using TinyTrials.Game.UI;
 
 namespace TinyTrials.Game.Rewards;
@@ -24,6 +25,11 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
     private const string FirstTimeKey = "FirstTime";
     private const int LastDay = 6;
     private const float CloseFadeTime = 0.5f;
+    private const string NextRewardCaption = "Next reward in";
+    private const string UnreachableCaption = "Can't reach the time server, trying again";
+
+    /// <summary>A claim saves the service's time, so a "LastTime" this far ahead of it was never a real claim.</summary>
+    private static readonly TimeSpan FurthestAhead = TimeSpan.FromDays(2);
 
     public static DailyRewardsManagerScript? instance;
 
@@ -34,6 +40,9 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
     public CanvasGroup windowsCG = null!;
     public List<RewardDay> days = [];
     public Text timerText = null!;
+
+    /// <summary>The line above the countdown; it says so while the time cannot be fetched.</summary>
+    public Text nextCaption = null!;
     public Button claimButton = null!;
     public ParticleSystem collectParticles = null!;
     public bool rewardReady;
@@ -49,6 +58,9 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
 
     /// <summary>The countdown moved on while the window was hidden; its text waits for the window.</summary>
     private bool countdownStale;
+
+    /// <summary>The last answer was refused, and none has been taken since.</summary>
+    private bool timeUnreachable;
 
     public bool RewardReady => rewardReady;
 
@@ -132,11 +144,19 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
         StartCoroutine(GetBackendTime());
     }
 
+    /// <summary>
+    /// The day is spent and its coins kept in one commit, so quitting after a claim loses neither.
+    /// Only the day's own coins join the saved balance: the HUD's other coins still wait for the
+    /// next level load, as they always have.
+    /// </summary>
     private void Pay(int d)
     {
+        int value = days[d - 1].value;
         days[d - 1].script.Collect();
         Log.Info("Claim Reward Day " + d.ToString(CultureInfo.InvariantCulture));
-        UIManager.Current?.AddCoinsAmount(days[d - 1].value);
+        UIManager.Current?.AddCoinsAmount(value);
+        var prefs = new PlayerPrefManager(store);
+        store.SetInt(prefs.coinsCollected, CoinBalance.Add(prefs.GetCoins(), value));
         store.SetString(FirstTimeKey, "1");
         store.SetInt(DayKey, d == LastDay ? 1 : d + 1);
         store.SetString(LastTimeKey, newTime);
@@ -151,13 +171,16 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
         {
             var request = web!.Get(url);
             yield return request;
-            if (ServiceTimeText.TryParse(request.Text, out var now))
+            if (ServiceTimeText.TryParseAnswer(request.Text, out var now, out string refusal))
             {
                 newTime = request.Text;
+                Log.Info("Time service answer taken: " + ServiceTimeText.ForLog(newTime));
                 CheckDay(now);
+                ShowTimeReachable();
                 yield break;
             }
             Log.Error("null: call backend again" + ServiceTimeText.ForLog(request.Text));
+            Refused(request, refusal);
             yield return backoff.NextWait();
         }
     }
@@ -176,6 +199,13 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
         }
         arrivalTime = now;
         travelTime = arrivalTime - departureTime;
+        if (travelTime < -FurthestAhead)
+        {
+            Log.Warning($"The last claim's time '{ServiceTimeText.ForLog(store.GetString(LastTimeKey))}' is later than the time service's '{ServiceTimeText.ForLog(newTime)}'; the walk starts over at day 1.");
+            store.SetInt(DayKey, 1);
+            RewardReadyAction();
+            return;
+        }
         if (travelTime.Days < 1)
         {
             Timer(23 - travelTime.Hours, 59 - travelTime.Minutes, 59 - travelTime.Seconds);
@@ -252,13 +282,45 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
             var request = web!.Get(url);
             yield return request;
             Log.Info(ServiceTimeText.ForLog(request.Text));
-            if (ServiceTimeText.TryParse(request.Text, out _))
+            if (ServiceTimeText.TryParseAnswer(request.Text, out _, out string refusal))
             {
                 newTime = request.Text;
                 RewardReadyAction();
+                ShowTimeReachable();
                 yield break;
             }
+            Refused(request, refusal);
             yield return backoff.NextWait();
+        }
+    }
+
+    /// <summary>Says why an answer was not taken, and tells the player while none is.</summary>
+    private void Refused(WebRequest request, string refusal)
+    {
+        Log.Info("Time service answer not used: " + ServiceTimeText.ForLog(request.Error ?? refusal));
+        if (timeUnreachable)
+        {
+            return;
+        }
+        timeUnreachable = true;
+        countdownStale = false;
+        nextCaption.Value = UnreachableCaption;
+        timerText.Value = "";
+    }
+
+    /// <summary>An answer was taken after refused ones: the window goes back to the countdown or the claim.</summary>
+    private void ShowTimeReachable()
+    {
+        if (!timeUnreachable)
+        {
+            return;
+        }
+        timeUnreachable = false;
+        nextCaption.Value = NextRewardCaption;
+        ShowCountdown();
+        if (rewardPanelHolder.ActiveSelf)
+        {
+            PrepareRewardeMenu();
         }
     }
 

@@ -29,6 +29,8 @@ internal static class AdOverlayBuilder
         overlay.earnedNotice = BuildEarnedNotice(screen);
         BuildClose(screen, overlay);
         screen.GameObject.SetActive(false);
+        // nothing opens over a video, so it never waits and needs no cover
+        ui.modalScreens.Register(ModalScreen.Video, () => overlay.IsPlaying, cover: null);
     }
 
     /// <summary>The "video": a made-up game's advert that keeps moving in real time while the game is frozen.</summary>
@@ -66,7 +68,7 @@ internal static class AdOverlayBuilder
     {
         var notice = Panel(screen, "Reward Earned", Bottom, new Vector2(0f, 60f), new Vector2(820f, 120f), HudPalette.Green, Pill(120f));
         Icon(notice, "Check", RewardSprites.Check, Left, new Vector2(30f, 0f), 80f);
-        Label(notice, "Text", "Reward earned! Close to collect", 46f, Color.White, Right, new Vector2(-30f, 2f), new Vector2(680f, 90f));
+        Label(notice, "Text", "Reward earned! Close to go on", 46f, Color.White, Right, new Vector2(-30f, 2f), new Vector2(680f, 90f));
         notice.GameObject.SetActive(false);
         return notice.GameObject;
     }

@@ -57,7 +57,7 @@ internal static class BarScenery
         {
             Solid(g, "Wall", at, size);
         }
-        var opening = LevelSceneKit.Pivot("Opening", g, new Vector3(0f, 1.12f, 0f));
+        var opening = LevelSceneKit.Pivot("Opening", g, new Vector3(0f, RimHeight, 0f));
         opening.Tag = "target";
         opening.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.76f, 0.12f, 0.76f) });
         return glass;
@@ -100,6 +100,23 @@ internal static class BarScenery
         go.AddComponent(new SphereCollider { Radius = 0.2f });
         go.AddComponent(new OliveThrow());
     });
+
+    /// <summary>Height of the glass's rim over its foot.</summary>
+    public const float RimHeight = 1.12f;
+
+    /// <summary>
+    /// A bright bead where the previewed flight comes down to the rim, with its shadow on the counter
+    /// under it, so the landing reads from behind the throw; hidden until a swipe.
+    /// </summary>
+    public static Transform LandingMark(ShapeKit kit, float height)
+    {
+        var mark = new GameObject("Landing Mark");
+        mark.Transform.Position = new Vector3(0f, height, 0f);
+        kit.Part(mark.Transform, PrimitiveType.Sphere, "Bead", Color.FromHex(0xFFE066), Vector3.Zero, new Vector3(0.16f));
+        kit.Part(mark.Transform, PrimitiveType.Cylinder, "Shadow", Color.FromHex(0x1A1020, 0.55f), new Vector3(0f, CounterTop + 0.01f - height, 0f), new Vector3(0.34f, 0.005f, 0.34f));
+        mark.SetActive(false);
+        return mark.Transform;
+    }
 
     public static LineRenderer PreviewLine()
     {

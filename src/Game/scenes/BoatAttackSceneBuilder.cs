@@ -25,10 +25,16 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
 
     private const uint Sky = 0xA7DCF5;
 
-    // high over the cannon's back and pitched so the ring sits on the raiders' lane and the horizon
-    // high in the view: more sea where the boats are, less empty sky
-    private static readonly Vector3 CameraOffset = new(-1f, 6.5f, 0f);
-    private static readonly Vector3 CameraLook = new(10f, -1.6f, 0f);
+    // a gunner's eye right over the cannon's pivot: as the view turns the barrel turns under it and
+    // stays in sight, and the muzzle is close under the line of sight, so the shots go where the ring
+    // is; level, so the ring starts on the raiders' hulls
+    private static readonly Vector3 CameraOffset = BoatProps.CannonPivot + new Vector3(0f, 1.75f, 0f);
+    private static readonly Vector3 CameraLook = new(10f, -0.05f, 0f);
+
+    // from a little below the horizon, low enough for the nearest raider, to a little above it; the
+    // deck and the barrel stay out of the ring
+    private const float LowestPitch = -4f;
+    private const float HighestPitch = 10f;
 
     /// <summary>Seconds an enemy boat keeps pace alongside before it rams.</summary>
     public float RamAfter { get; init; } = 5f;
@@ -59,6 +65,8 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             yAxis = -Vector3.UnitX,
             sensitivityX = 1.5f,
             sensitivityY = 1.5f,
+            minimumY = LowestPitch,
+            maximumY = HighestPitch,
         });
         var pool = new GameObject("Object Pool");
         pool.AddComponent(new MyObjectPool
@@ -69,8 +77,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
                 new Pool { indexTag = BoatAttack_LevelManager.EnemyBoatTag, prefap = BoatProps.EnemyBoatTemplate(kit, EnemySpeed, RamAfter), size = EnemyPoolSize },
             ],
         });
-        LevelCanvas(camera, pool);
-        new GameObject("Boat Attack Level").AddComponent(new BoatAttack_LevelManager
+        var level = new GameObject("Boat Attack Level").AddComponent(new BoatAttack_LevelManager
         {
             playerBoatTransform = boat,
             speed = 1f / CourseTime,
@@ -81,6 +88,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             endParticles = LevelEffects.Confetti(camera.Transform, new Vector3(0f, -1f, 6f)),
             cannonSound = cannon.GameObject.AddComponent(new AudioSource { Clip = GameSounds.CannonShot, Volume = 0.5f }),
         });
+        LevelCanvas(level, pool);
     }
 
     private static void Scenery(ShapeKit kit)
@@ -94,6 +102,11 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             BoatSea.Island(kit, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
         }
         Horizon(kit);
+        for (int i = 0; i < 24; i++)
+        {
+            float side = i % 2 == 0 ? 1f : -1f;
+            BoatSea.Cloud(kit, new Vector3(-200f + (i * 60f), 60f + ((i * 23) % 50), side * (120f + ((i * 41) % 200))), 0.8f + ((i % 4) * 0.25f));
+        }
         for (int i = 0; i < 160; i++)
         {
             BoatSea.Whitecap(kit, new Vector3(-20f + (i * 4.1f), BoatProps.WaterLevel, ((i * 53) % 140) - 70f), (i * 37) % 180);
@@ -128,14 +141,17 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     }
 
     /// <summary>
-    /// The level's own canvas: the aiming ring in the middle of the view and the arrows toward
-    /// boats out of sight. Nothing on it takes a touch.
+    /// The level's own canvas: the aiming ring, the arrows toward boats out of sight and the course
+    /// left to the harbour gate. Nothing on it takes a touch.
     /// </summary>
-    private static void LevelCanvas(Camera camera, GameObject pool)
+    private static void LevelCanvas(BoatAttack_LevelManager level, GameObject pool)
     {
         var canvas = LevelSceneKit.LevelCanvas();
-        Icon(canvas, "Crosshair", Icons.Ring, Center, Vector2.Zero, 120f, Color.White.WithAlpha(0.85f));
-        Icon(canvas, "Crosshair Dot", Icons.Circle, Center, Vector2.Zero, 18f, BoatProps.Danger);
+        var camera = level.mainCamera;
+        var aim = Rect(canvas, "Aim", Center, Vector2.Zero, new Vector2(120f));
+        Icon(aim, "Crosshair", Icons.Ring, Center, Vector2.Zero, 120f, Color.White.WithAlpha(0.85f));
+        Icon(aim, "Crosshair Dot", Icons.Circle, Center, Vector2.Zero, 18f, BoatProps.Danger);
+        canvas.GameObject.AddComponent(new AimRing { view = camera, firingPoint = level.firingPoint, canvas = canvas, ring = aim });
         var markers = new Image[EnemyPoolSize];
         for (int i = 0; i < markers.Length; i++)
         {
@@ -143,5 +159,26 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             markers[i].GameObject.SetActive(false);
         }
         canvas.GameObject.AddComponent(new EnemyBoatMarkers { view = camera, canvas = canvas, markers = markers, boatPool = pool, alarm = BoatProps.Danger });
+        CourseSign(canvas, level);
+    }
+
+    /// <summary>Under the top bar: the bar of course left to the gate; over the view, why the level ended there.</summary>
+    private static void CourseSign(RectTransform canvas, BoatAttack_LevelManager level)
+    {
+        var label = Label(canvas, "Course Left Label", "COURSE LEFT TO THE GATE", 40f, Color.White, Top, new Vector2(0f, -270f), new Vector2(700f, 56f));
+        var bar = Bar(canvas, "Course Left", Top, new Vector2(0f, -336f), new Vector2(560f, 34f), Color.White);
+        var over = Rect(canvas, "Course Over", Center, new Vector2(0f, 360f), new Vector2(1000f, 220f));
+        Label(over, "Course Over Title", "OUT OF COURSE!", 96f, BoatProps.Danger, Top, Vector2.Zero, new Vector2(1000f, 120f));
+        Label(over, "Course Over Reason", "The gate was reached with raiders afloat", 44f, Color.White, Bottom, Vector2.Zero, new Vector2(1000f, 80f));
+        over.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent(new CourseLeftSign
+        {
+            level = level,
+            bar = bar,
+            fill = bar.FillRect!.GameObject.GetComponent<Image>()!,
+            label = label,
+            courseOver = over.GameObject,
+            alarm = BoatProps.Danger,
+        });
     }
 }

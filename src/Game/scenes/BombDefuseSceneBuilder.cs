@@ -34,7 +34,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     {
         var kit = new ShapeKit();
         FeedbackPopupsBuilder.Build();
-        LevelSceneKit.MainCamera(new Vector3(-10.4f, 3.6f, -2.3f), new Vector3(0f, 2.25f, 0f), 34f, new Color(0.16f, 0.2f, 0.27f));
+        LevelSceneKit.MainCamera(new Vector3(-10.4f, 3.6f, -2.3f), new Vector3(0f, 1.7f, 0f), 34f, new Color(0.16f, 0.2f, 0.27f));
         LevelSceneKit.Lights(new Color(0.36f, 0.38f, 0.44f), new Vector3(35f, 60f, 0f), new Vector3(25f, 140f, 0f));
         Room(kit);
         var bomb = BombProps.Case(kit, FaceX, TableTop, 3.4f);
@@ -44,6 +44,9 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
             BombProps.Wire(kit, bomb.Transform, WireColors[i], 0f, heights[i], WireLayer);
         }
         var cutter = BombProps.Cutter(kit, new Vector3(CutterX, 1.5f, CutterZ), Approach, (FaceX - CutterX) / Approach.X, WireLayer);
+        // slow enough that the wire asked for can be caught on a first try
+        cutter.timeToMove = 0.9f;
+        cutter.restHeight = TableTop + 0.08f;
         // the explosion is kept apart from the bomb, which is hidden as it goes off
         var explosion = LevelEffects.Explosion(null, new Vector3(-0.2f, 2.3f, 0f));
         var manager = new GameObject("Bomb Defuse").AddComponent(new BombDefuse_LevelManager

@@ -7,6 +7,7 @@ using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
 using TinyTrials.Game.Flow;
 using TinyTrials.Game.Rewards;
+using TinyTrials.Game.UI;
 using static TinyTrials.Game.Scenes.UiKit;
 
 namespace TinyTrials.Game.Scenes;
@@ -35,7 +36,7 @@ public static class ChestRoomBuilder
 
     private const int OverTheLevel = 5;
 
-    public static void Build(GameManager game)
+    public static void Build(GameManager game, UIManager ui)
     {
         var kit = new ShapeKit();
         var room = new GameObject("Chest Room");
@@ -53,7 +54,9 @@ public static class ChestRoomBuilder
         BuildEffects(room.Transform, manager);
         manager.keysText = Caption(room.Transform);
         SetLayer(room.Transform, ChestLayer);
-        BuildInterface(room.Transform, manager);
+        var cover = BuildInterface(room.Transform, manager);
+        // while it waits under the pause menu the room stays in view, frozen; its buttons step aside
+        ui.modalScreens.Register(ModalScreen.ChestRoom, () => room.ActiveSelf, cover);
         game.chestsHolder = room;
         game.chestsManager = manager;
         room.SetActive(false);
@@ -161,10 +164,11 @@ public static class ChestRoomBuilder
     }
 
     /// <summary>The room's interface: a title, the three keys and the two buttons at the bottom, away from the chests.</summary>
-    private static void BuildInterface(Transform room, ChestsManager manager)
+    private static CanvasGroup BuildInterface(Transform room, ChestsManager manager)
     {
         var canvasRect = RectTransform.Create("Chest Room Interface", room);
         canvasRect.GameObject.AddComponent<Canvas>().SortingOrder = OverTheLevel;
+        var group = canvasRect.GameObject.AddComponent<CanvasGroup>();
         Label(canvasRect, "Title", "TREASURE ROOM", 96f, HudPalette.Gold, Top, new Vector2(0f, -190f), new Vector2(900f, 130f));
         for (int i = 0; i < 3; i++)
         {
@@ -172,6 +176,7 @@ public static class ChestRoomBuilder
         }
         manager.watchVideoButton = Button(canvasRect, "More Picks", "+2 PICKS", (HudPalette.Video, HudPalette.VideoDark), Bottom, new Vector2(0f, 330f), new Vector2(620f, 150f), manager.OnWatchVideoButton, HudSprites.Play);
         manager.NoThanksButton = Button(canvasRect, "No Thanks", "NO THANKS", (HudPalette.PanelRim, HudPalette.Panel), Bottom, new Vector2(0f, 140f), new Vector2(480f, 120f), manager.OnNoThanksButton);
+        return group;
     }
 
     private static Animator KeyIcon(RectTransform canvas, int index)

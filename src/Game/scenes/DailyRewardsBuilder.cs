@@ -22,8 +22,7 @@ public static class DailyRewardsBuilder
 
     public static void Build(UIManager ui)
     {
-        var root = Fill(ui.Transform, "Daily Rewards");
-        root.SetSiblingIndex(ui.noAdText.Transform.GetSiblingIndex());
+        var root = HudBuilder.ScreenRoot(ui, ModalScreen.DailyRewards, "Daily Rewards");
         Paint(root, HudPalette.Dim);
         var group = root.GameObject.AddComponent<CanvasGroup>();
         root.GameObject.AddComponent(new CanvasGroubAlphaAnim { canvasGroup = group, timeAll = 0.3f });
@@ -36,7 +35,7 @@ public static class DailyRewardsBuilder
             manager.days.Add(new RewardDay { value = DayValues[i], script = DayCell(card, i) });
         }
         // the claim button covers the countdown while a reward is ready
-        Label(card, "Next Caption", "Next reward in", 42f, HudPalette.Soft, Bottom, new Vector2(0f, 150f), new Vector2(600f, 60f));
+        manager.nextCaption = Label(card, "Next Caption", "Next reward in", 42f, HudPalette.Soft, Bottom, new Vector2(0f, 150f), new Vector2(880f, 60f));
         manager.timerText = Label(card, "Timer", "…", 64f, Color.White, Bottom, new Vector2(0f, 60f), new Vector2(600f, 90f));
         manager.claimButton = Button(card, "Claim", "CLAIM", (HudPalette.Green, HudPalette.GreenDark), Bottom, new Vector2(0f, 60f), new Vector2(520f, 150f), manager.ClaimRewardButton);
         manager.collectParticles = Coins(card);
@@ -54,7 +53,7 @@ public static class DailyRewardsBuilder
         var cell = Centered(card, "Day " + (index + 1), Top, at, CellSize);
         Dress(cell, HudPalette.Ink, 0.6f);
         Label(cell, "Day", "Day " + (index + 1).ToString(CultureInfo.InvariantCulture), 44f, HudPalette.Soft, Top, new Vector2(0f, -16f), new Vector2(220f, 60f));
-        var coins = Icon(cell, "Coins", index == DayValues.Length - 1 ? Icons.Chest : Icons.Coin, Center, new Vector2(0f, 20f), 100f);
+        var coins = Icon(cell, "Day Coins", index == DayValues.Length - 1 ? Icons.Chest : Icons.Coin, Center, new Vector2(0f, 20f), 100f);
         Label(coins.RectTransform, "Amount", "+" + DayValues[index].ToString(CultureInfo.InvariantCulture), 44f, HudPalette.Gold, Bottom, new Vector2(0f, -62f), new Vector2(170f, 56f));
         var claimed = Fill(cell, "Claimed");
         Paint(claimed, HudPalette.Green.WithAlpha(0.3f), Icons.Panel, 0.6f).RaycastTarget = false;
@@ -83,9 +82,7 @@ public static class DailyRewardsBuilder
         });
     }
 
-    private static void CloseButton(RectTransform card, DailyRewardsManagerScript manager)
-    {
-        var close = Centered(card, "Close", TopRight, new Vector2(-10f, -10f), new Vector2(110f));
-        RoundButton(close, HudPalette.Red, "Cross", RewardSprites.Cross, 60f, manager.OnCloseButtonPressed);
-    }
+    /// <summary>A full-size button under the card, where a player who has just claimed looks for the way on.</summary>
+    private static void CloseButton(RectTransform card, DailyRewardsManagerScript manager) =>
+        Button(card, "Close", "CLOSE", (HudPalette.Sky, HudPalette.SkyDark), Bottom, new Vector2(0f, -200f), new Vector2(520f, 140f), manager.OnCloseButtonPressed);
 }

@@ -58,6 +58,7 @@ public sealed class DemoSceneBuilder : SceneBuilder
         var tabs = RectTransform.Create("Demo Tabs");
         tabs.GameObject.AddComponent(new Canvas { SortingOrder = 2 });
         var demo = tabs.GameObject.AddComponent<Demo>();
+        Label(tabs, "Demo Heading", "Toolkit demo", 84f, HudPalette.Gold, Top, new Vector2(0f, -120f), new Vector2(980f, 110f)).RaycastTarget = false;
         for (int i = 0; i < Pages.Length; i++)
         {
             var page = Pages[i].Build();

@@ -25,7 +25,7 @@ public sealed class FindKingSceneBuilder : SceneBuilder
     private const float TableX = 6f;
     private const float FlipTime = 0.35f;
     // shorter than the 1.6 side step of a swap, so passing cards clear the one in the middle
-    private static readonly Vector3 CardSize = new(1.5f, 0.03f, 1.05f);
+    public static readonly Vector3 CardSize = new(1.5f, 0.03f, 1.05f);
 
     public override string Name => "FindKing";
 
@@ -51,6 +51,8 @@ public sealed class FindKingSceneBuilder : SceneBuilder
         var level = new GameObject("Level Manager");
         level.AddComponent(new FindKing_LevelManager
         {
+            // the king turns up once the load's fade has cleared and stays up long enough to be found again
+            firstWaitTime = 1.1f,
             cardObjects = cards,
             targetLayer = 1 << CardLayer,
             winParticles = LevelEffects.ConfettiBurst("Win Confetti", null, new Vector3(TableX, 0.5f, 0f)),

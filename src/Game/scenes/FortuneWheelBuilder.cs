@@ -30,9 +30,7 @@ public static class FortuneWheelBuilder
 
     public static void Build(GameManager game, UIManager ui)
     {
-        var hud = ui.Transform;
-        var root = Fill(hud, "Fortune Wheel");
-        root.SetSiblingIndex(ui.noAdText.Transform.GetSiblingIndex());
+        var root = HudBuilder.ScreenRoot(ui, ModalScreen.FortuneWheel, "Fortune Wheel");
         Paint(root, HudPalette.Dim);
         var group = root.GameObject.AddComponent<CanvasGroup>();
         var holder = root.GameObject.AddComponent(new FortuneWheelCanvasHolder { canvasGroup = group });

@@ -16,10 +16,17 @@ namespace TinyTrials.Game.Scenes;
 public sealed class GunBuilderSceneBuilder : SceneBuilder
 {
     public const int PieceLayer = 10;
-    public const float CameraHeight = 12f;
+    public const float CameraHeight = 12.5f;
 
     /// <summary>Where the assembled gun lies: the middle of the blueprint.</summary>
-    public static readonly Vector3 GunPlace = new(0f, 0f, 1.4f);
+    public static readonly Vector3 GunPlace = new(0f, 0f, BlueprintZ);
+
+    // the blueprint above and the tray below leave a band of table between them for the instruction
+    private const float BlueprintZ = 1.9f;
+    private const float TrayZ = -2.7f;
+
+    /// <summary>The pistol is drawn larger and reaches further right and down than the rifle: it is moved to sit inside the blueprint.</summary>
+    private static readonly Vector3 PistolShift = new(-0.4f, 0f, 0.1f);
 
     private static readonly Color Table = new(0.56f, 0.38f, 0.22f);
     private static readonly Color Blueprint = new(0.3f, 0.52f, 0.8f);
@@ -40,12 +47,12 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         new GameObject("Gun Builder").AddComponent(new GunBuilder_LevelManager
         {
             puzzleSpawPosition = holder.Transform,
-            puzzlePrefbs = [GunModels.Pistol(GunPlace, PieceLayer), GunModels.Rifle(GunPlace, PieceLayer)],
+            puzzlePrefbs = [GunModels.Pistol(GunPlace + PistolShift, PieceLayer), GunModels.Rifle(GunPlace, PieceLayer)],
             RandomPositions = Slots(),
             pieceLayer = 1 << PieceLayer,
             endParticles = LevelEffects.Confetti(null, GunPlace),
             putparticle = LevelEffects.Puff(null, Vector3.Zero, new Color(1f, 1f, 1f, 0.8f)),
-            swipeHint = LevelSceneKit.HintHand(),
+            swipeHint = HintOnTray(),
         });
     }
 
@@ -56,24 +63,32 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         for (int i = 0; i < slots.Length; i++)
         {
             var slot = new GameObject("Slot " + i);
-            slot.Transform.Position = new Vector3(i % 2 == 0 ? -1.2f : 1.2f, GunModels.PartHeight, -1.1f - ((i / 2) * 1.1f));
+            slot.Transform.Position = new Vector3(i % 2 == 0 ? -1.2f : 1.2f, GunModels.PartHeight, TrayZ + 1f - ((i / 2) * 1.1f));
             slots[i] = slot.Transform;
         }
         return slots;
     }
 
+    /// <summary>The hint swipes up over the tray, below the instruction.</summary>
+    private static SwipeHintImage HintOnTray()
+    {
+        var hint = LevelSceneKit.HintHand();
+        hint.moveYRange = new Vector2(-700f, -440f);
+        return hint;
+    }
+
     private static void Bench(ShapeKit kit)
     {
         kit.Box(null, "Table", Table, new Vector3(0f, -0.1f, 0f), new Vector3(8f, 0.2f, 12f));
-        kit.Box(null, "Blueprint", Blueprint, new Vector3(0f, 0.01f, 1.45f), new Vector3(4.7f, 0.02f, 2.7f));
+        kit.Box(null, "Blueprint", Blueprint, new Vector3(0f, 0.01f, BlueprintZ), new Vector3(4.7f, 0.02f, 2.7f));
         for (int i = -4; i <= 4; i++)
         {
-            kit.Box(null, "Grid", GridLine, new Vector3(i * 0.5f, 0.025f, 1.45f), new Vector3(0.02f, 0.01f, 2.6f));
+            kit.Box(null, "Grid", GridLine, new Vector3(i * 0.5f, 0.025f, BlueprintZ), new Vector3(0.02f, 0.01f, 2.6f));
         }
         for (int i = -2; i <= 2; i++)
         {
-            kit.Box(null, "Grid", GridLine, new Vector3(0f, 0.025f, 1.45f + (i * 0.5f)), new Vector3(4.6f, 0.01f, 0.02f));
+            kit.Box(null, "Grid", GridLine, new Vector3(0f, 0.025f, BlueprintZ + (i * 0.5f)), new Vector3(4.6f, 0.01f, 0.02f));
         }
-        kit.Box(null, "Tray", Felt, new Vector3(0f, 0.01f, -2.2f), new Vector3(4.7f, 0.02f, 3.5f));
+        kit.Box(null, "Tray", Felt, new Vector3(0f, 0.01f, TrayZ), new Vector3(4.7f, 0.02f, 3.3f));
     }
 }

@@ -7,8 +7,10 @@ using TinyTrials.Game.Levels.IslandSniper;
 namespace TinyTrials.Game.Scenes;
 
 /// <summary>
-/// The island sniper level: from a boat far out, an island with armed villains on its dock and
-/// watchtower, 180 to 230 units away, among holidaymakers on the beach.
+/// The island sniper level: from the deck of a ship standing off, an island whose beach, dock and
+/// watchtower fill the overview, with three armed villains in black among holidaymakers in beach
+/// colours. One barrel on the dock stands between a villain and a fisherman, another beside the
+/// villain at the huts: no blast takes more than one villain, and the first costs a life.
 /// </summary>
 public sealed class IslandSniperSceneBuilder : SceneBuilder
 {
@@ -17,8 +19,25 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
     private const uint SkyRgb = 0x8CC7F7;
     private static readonly Color Sky = Color.FromHex(SkyRgb);
 
-    // on the deck of a boat well out from the island
-    private static readonly Vector3 Shooter = new(0f, 16f, -20f);
+    // high on the ship's deck, 60 to 110 units from the people, looking down so the island, not the
+    // sea around it, fills the view
+    private static readonly Vector3 Shooter = new(0f, 24f, 85f);
+    private static readonly Vector3 LookDown = new(17f, 0f, 0f);
+
+    private static readonly Color Tan = new(0.87f, 0.68f, 0.52f);
+    private static readonly Color Brown = new(0.55f, 0.38f, 0.27f);
+    private static readonly Color Pale = new(0.96f, 0.8f, 0.68f);
+
+    // beach clothes: bright shirts over bare legs, nothing like the villains' black
+    private static readonly PersonLook[] Holidaymakers =
+    [
+        new(false, new Color(1f, 0.45f, 0.68f), Pale, Pale, new Color(0.92f, 0.75f, 0.35f)),
+        new(false, new Color(0.2f, 0.78f, 0.95f), Brown, Brown, new Color(0.12f, 0.1f, 0.08f)),
+        new(false, new Color(1f, 0.8f, 0.15f), Tan, Tan, new Color(0.45f, 0.28f, 0.12f)),
+        new(false, new Color(0.5f, 0.9f, 0.3f), Pale, Pale, new Color(0.6f, 0.25f, 0.1f)),
+        new(false, new Color(1f, 0.55f, 0.15f), Brown, Brown, new Color(0.1f, 0.08f, 0.07f)),
+        new(false, Color.White, new Color(0.2f, 0.45f, 0.9f), Tan, new Color(0.3f, 0.2f, 0.1f)),
+    ];
 
     public override string Name => "Island Sniper";
 
@@ -31,37 +50,43 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
             Overview = Shooter,
             Raised = Shooter + new Vector3(0f, 0f, 1f),
             Scoped = Shooter + new Vector3(0f, 0f, 1f),
-            RigAngles = new Vector3(5f, 0f, 0f),
+            RigAngles = LookDown,
             BulletSpeed = 15f,
+            TargetCount = 3,
             Sky = Sky,
-            Confetti = IslandScenery.Centre + new Vector3(0f, 2f, -30f),
+            Confetti = IslandScenery.Centre + new Vector3(0f, 3f, -34f),
         });
         new IslandScenery(kit, Target).Build();
         People(kit);
         Props(kit);
     }
 
-    // two villains guard the dock beside a barrel; a third keeps watch from the tower
+    private static Vector3 OnDock(float x, float z) => IslandScenery.DockEnd + new Vector3(x, IslandScenery.DeckHeight, z);
+
+    private static Vector3 OnBeach(float x, float z) => IslandScenery.Centre + new Vector3(x, IslandScenery.BeachTop, z);
+
+    // the people face the ship (yaw 180) or go about their day
     private static void People(ShapeKit kit)
     {
-        var deck = new Vector3(0f, IslandScenery.DeckHeight, 0f);
         var villains = PersonLook.Villains;
-        var bystanders = PersonLook.Bystanders;
-        RagdollPerson.Build(kit, villains[0], null, IslandScenery.DockEnd + deck + new Vector3(-0.8f, 0f, 1.5f), 170f, Target, Limbs);
-        RagdollPerson.Build(kit, villains[1], null, IslandScenery.DockEnd + deck + new Vector3(0.9f, 0f, 4.5f), 200f, Target, Limbs);
-        RagdollPerson.Build(kit, villains[2], null, IslandScenery.Tower + new Vector3(0f, IslandScenery.TowerDeck, -0.6f), 180f, Target, Limbs);
-        RagdollPerson.Build(kit, bystanders[0], null, IslandScenery.Centre + new Vector3(5f, IslandScenery.BeachTop, -32f), 200f, Target, Limbs);
-        RagdollPerson.Build(kit, bystanders[2], null, IslandScenery.Centre + new Vector3(12f, IslandScenery.BeachTop, -28f), 150f, Target, Limbs);
-        RagdollPerson.Build(kit, bystanders[4], null, IslandScenery.Centre + new Vector3(-24f, IslandScenery.BeachTop, -20f), 170f, Target, Limbs);
-        RagdollPerson.Build(kit, bystanders[1], null, IslandScenery.DockEnd + deck + new Vector3(-0.5f, 0f, 11f), 120f, Target, Limbs);
+        Person(kit, villains[0], OnDock(-0.6f, 9f), 180f);
+        Person(kit, villains[1], IslandScenery.HutWest + new Vector3(-0.5f, IslandScenery.BeachTop, -2.8f), 170f);
+        Person(kit, villains[2], IslandScenery.Tower + new Vector3(0f, IslandScenery.TowerDeck, -0.6f), 190f);
+        Person(kit, Holidaymakers[0], OnDock(0.5f, 13.4f), 90f);
+        Person(kit, Holidaymakers[1], OnBeach(4f, -32f), 200f);
+        Person(kit, Holidaymakers[2], OnBeach(6.8f, -30.5f), 150f);
+        Person(kit, Holidaymakers[3], OnBeach(-9f, -29f), 120f);
+        Person(kit, Holidaymakers[4], OnBeach(9.5f, -24f), 220f);
+        Person(kit, Holidaymakers[5], IslandScenery.Tower + new Vector3(-2.8f, IslandScenery.BeachTop, -2f), 160f);
     }
+
+    private static void Person(ShapeKit kit, PersonLook look, Vector3 at, float yaw) => RagdollPerson.Build(kit, look, null, at, yaw, Target, Limbs);
 
     private static void Props(ShapeKit kit)
     {
-        var deck = new Vector3(0f, IslandScenery.DeckHeight, 0f);
-        SniperProps.Barrel(kit, null, IslandScenery.DockEnd + deck + new Vector3(0.3f, 0f, 3f), Target, 3f);
-        SniperProps.Barrel(kit, null, IslandScenery.Centre + new Vector3(6.5f, IslandScenery.BeachTop, -31.5f), Target, 3f);
-        SniperProps.Crate(kit, null, IslandScenery.DockEnd + deck + new Vector3(-1.2f, 0f, 7f), 0.9f, 180f, Target);
-        SniperProps.Crate(kit, null, IslandScenery.DockEnd + deck + new Vector3(1f, 0f, 13f), 0.8f, 160f, Target);
+        SniperProps.Barrel(kit, null, OnDock(0.2f, 11.2f), Target, 3f);
+        SniperProps.Barrel(kit, null, IslandScenery.HutWest + new Vector3(1.1f, IslandScenery.BeachTop, -3.2f), Target, 3f);
+        SniperProps.Crate(kit, null, OnDock(-1.2f, 2.5f), 0.9f, 180f, Target);
+        SniperProps.Crate(kit, null, OnDock(1.1f, 5f), 0.8f, 160f, Target);
     }
 }

@@ -45,7 +45,15 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
             laserHolder = laser,
             winAnimator = vault,
             endParticles = LevelEffects.Confetti(null, new Vector3(0.6f, 1.2f, 0f)),
-            swipeHint = LevelSceneKit.HintHand(),
+            swipeHint = HintBesideHand(),
         });
+    }
+
+    /// <summary>The hint swipes up beside the laser hand, below the lock, so it never hides what is to be cut.</summary>
+    private static SwipeHintImage HintBesideHand()
+    {
+        var hint = LevelSceneKit.HintHand();
+        hint.moveYRange = new Vector2(-840f, -560f);
+        return hint;
     }
 }

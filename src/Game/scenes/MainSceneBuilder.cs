@@ -20,7 +20,7 @@ public sealed class MainSceneBuilder : SceneBuilder
         SoundManagerContent.AddTo(new GameObject("AudioManager"));
         var ui = HudBuilder.Build(game);
         FlyingPickupsBuilder.Build(game, ui);
-        ChestRoomBuilder.Build(game);
+        ChestRoomBuilder.Build(game, ui);
         FortuneWheelBuilder.Build(game, ui);
         DailyRewardsBuilder.Build(ui);
         SettingsMenuBuilder.Build(ui);

@@ -49,6 +49,7 @@ public sealed class MartiniSceneBuilder : SceneBuilder
             basketParticles = LevelEffects.Sparkle("Glass Sparkle", glass.Transform, new Vector3(0f, 1.1f, 0f), 0xFFE066),
             endParticles = LevelEffects.ConfettiBurst("Win Confetti", glass.Transform, new Vector3(0f, 1.2f, 0f)),
             lineVisuale = BarScenery.PreviewLine(),
+            landingMark = BarScenery.LandingMark(kit, glass.Transform.Position.Y + BarScenery.RimHeight),
             oliveStickCatch = catcher,
             swipeHint = LevelSceneKit.HintHand(),
         });

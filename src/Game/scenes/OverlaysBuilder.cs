@@ -9,24 +9,26 @@ using static TinyTrials.Game.Scenes.UiKit;
 
 namespace TinyTrials.Game.Scenes;
 
-/// <summary>What lies over everything: the no-ad notice, the flash, the black fade, the loading screen and the haptic rim.</summary>
+/// <summary>What lies over everything: the no-ad and save-failed notices, the flash, the black fade, the loading screen and the haptic rim.</summary>
 internal static class OverlaysBuilder
 {
     public static void Build(Transform hud, UIManager ui)
     {
-        ui.noAdText = BuildNoAdNotice(hud);
+        ui.noAdText = BuildNotice(hud, "No Ad Notice", -560f, HudSprites.Play, HudPalette.Video, "No video available right now");
+        var saveFailed = BuildNotice(hud, "Save Failed Notice", -780f, RewardSprites.Cross, HudPalette.Red, SaveFailedNotice.Message);
+        ui.saveFailedNotice = hud.GameObject.AddComponent(new SaveFailedNotice { notice = saveFailed });
         ui.flashEffect = BuildFlash(hud);
         ui.loadingFade = BuildFade(hud);
         ui.loadingPanel = BuildLoading(hud);
         BuildHapticCue(hud);
     }
 
-    private static RectTransform BuildNoAdNotice(Transform hud)
+    private static RectTransform BuildNotice(Transform hud, string name, float y, Sprite icon, Color iconColor, string text)
     {
-        var notice = Centered(hud, "No Ad Notice", Center, new Vector2(0f, -560f), new Vector2(860f, 130f));
+        var notice = Centered(hud, name, Center, new Vector2(0f, y), new Vector2(860f, 130f));
         Dress(notice, HudPalette.Ink.WithAlpha(0.94f), 1f);
-        Icon(notice, "Icon", HudSprites.Play, Left, new Vector2(24f, 0f), 84f, HudPalette.Video);
-        Label(notice, "Text", "No video available right now", 46f, Color.White, Right, new Vector2(-30f, 2f), new Vector2(700f, 90f));
+        Icon(notice, "Icon", icon, Left, new Vector2(24f, 0f), 84f, iconColor);
+        Label(notice, "Text", text, 46f, Color.White, Right, new Vector2(-30f, 2f), new Vector2(700f, 90f));
         notice.GameObject.SetActive(false);
         return notice;
     }

@@ -12,12 +12,12 @@ namespace TinyTrials.Game.Scenes;
 /// The parachute level seen from the side: the parachutist flies along +z over a meadow, between
 /// masts standing up and storm clouds hanging down, to the finish gate. Each gap is wide enough
 /// to glide through and the jet's ceiling lies below every cloud's top. The flight starts at the
-/// ceiling with a long run-up to a low first mast, so a new player has read the start panel and
-/// found the jet before anything can be hit.
+/// ceiling with a run-up to a low first mast of more than nine seconds, even on foot across the
+/// meadow, so a new player has read the start panel and found the jet before anything can be hit.
 /// </summary>
 public sealed class ParachuteSceneBuilder : SceneBuilder
 {
-    public const float FinishZ = 224f;
+    public const float FinishZ = 264f;
 
     /// <summary>The jet's ceiling as the scene sets it.</summary>
     public const float Ceiling = 62f;
@@ -26,10 +26,10 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
     public static readonly Vector3 StartPoint = new(0f, Ceiling, 0f);
 
     /// <summary>Masts by their z and the height of their top.</summary>
-    public static readonly Vector2[] Masts = [new(56f, 50f), new(78f, 51f), new(128f, 50f), new(152f, 53f), new(200f, 49.5f)];
+    public static readonly Vector2[] Masts = [new(96f, 50f), new(118f, 51f), new(168f, 50f), new(192f, 53f), new(240f, 49.5f)];
 
     /// <summary>Storm clouds by their z and the height of their bottom.</summary>
-    public static readonly Vector2[] StormClouds = [new(102f, 56f), new(128f, 59f), new(178f, 56f), new(200f, 58f)];
+    public static readonly Vector2[] StormClouds = [new(142f, 56f), new(168f, 59f), new(218f, 56f), new(240f, 58f)];
 
     private const uint Sky = 0x9FD8F7;
     private const float CruiseHeight = 6f;
@@ -123,7 +123,7 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
         {
             ParachuteCourse.Hill(kit, new Vector3(-150f - ((i * 41) % 90), ParachuteCourse.GroundTop - 6f, -60f + (i * 45f)), new Vector3(70f, 22f + ((i * 7) % 14), 60f));
         }
-        for (int i = 0; i < 17; i++)
+        for (int i = 0; i < 20; i++)
         {
             float z = -20f + (i * 17f);
             ParachuteCourse.Tree(kit, new Vector3(-9f - ((i * 7) % 5), ParachuteCourse.GroundTop, z + ((i * 5) % 7)), 0.9f + ((i % 3) * 0.25f));

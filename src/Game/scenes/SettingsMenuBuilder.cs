@@ -38,6 +38,7 @@ internal static class SettingsMenuBuilder
         Switch(menu, 2, "Restart", RewardSprites.Restart, settings.OnReloadButtonPressed);
         settings.buttonsHolder = menu;
         menu.LocalScale = Vector3.Zero;
+        ui.modalScreens.Register(ModalScreen.Settings, () => settings.isOpen, cover: null, settings.CloseSettings);
     }
 
     private static Image Switch(RectTransform menu, int row, string name, Sprite icon, Action onPress)

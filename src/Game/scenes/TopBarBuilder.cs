@@ -79,7 +79,8 @@ internal static class TopBarBuilder
         return holder.GameObject.AddComponent(new UIShaker { duration = 0.6f, delay = 1.2f, fromAngle = 12f, toAngle = -12f });
     }
 
-    private static Button RoundIcon(Transform parent, string name, Sprite icon)
+    /// <summary>A round HUD button with an icon, filling <paramref name="parent"/>.</summary>
+    internal static Button RoundIcon(Transform parent, string name, Sprite icon)
     {
         var rect = Fill(parent, name);
         var button = rect.GameObject.AddComponent<Button>();

@@ -10,15 +10,16 @@ using static TinyTrials.Game.Scenes.UiKit;
 namespace TinyTrials.Game.Scenes;
 
 /// <summary>
-/// The win panel: the title that greets the win, then the card with the level, the coins won, the
-/// fortune wheel's progress, a promoted game and the two ways on.
+/// The win panel: the title that greets the win high over the level, which stays in full view with
+/// its own celebration and praise; then, dimmed behind it, the card with the level, the coins won,
+/// the fortune wheel's progress, a promoted game and the two ways on.
 /// </summary>
 internal static class WinPanelBuilder
 {
     private const int FlyingCoins = 10;
 
-    /// <summary>A spin-in this long turns the title about once around at 60 frames a second, so it lands upright.</summary>
-    private const float SpinInTime = 1.19f;
+    // high enough to leave the middle of the screen, where the praise and the level's effects play
+    private const float TitleY = 560f;
     private const float CardY = -40f;
     private const float RewardY = -520f;
     private static readonly Vector2 CardSize = new(900f, 1300f);
@@ -26,9 +27,10 @@ internal static class WinPanelBuilder
     public static void Build(Transform hud, UIManager ui, RectTransform coinCounter)
     {
         var root = Fill(hud, "Win Panel");
-        Paint(root, HudPalette.Dim);
         ui.animatedText = BuildTitle(root);
         var body = Fill(root, "Body");
+        // the dimming comes with the card, so the moment of the win is seen undimmed
+        Paint(body, HudPalette.Dim);
         ui.levelCompleteCanvas = body.GameObject.AddComponent<CanvasGroup>();
         var card = Panel(body, "Card", Center, new Vector2(0f, CardY), CardSize, HudPalette.Panel, 0.8f);
         var panel = root.GameObject.AddComponent<WinPanel>();
@@ -51,11 +53,13 @@ internal static class WinPanelBuilder
 
     private static GameObject BuildTitle(RectTransform root)
     {
-        var title = Centered(root, "Title", Center, new Vector2(0f, 120f), new Vector2(1000f, 260f));
-        Paint(Centered(title, "Rays", Center, Vector2.Zero, new Vector2(760f)), HudPalette.Gold.WithAlpha(0.5f), HudSprites.Rays)
+        var title = Centered(root, "Title", Center, new Vector2(0f, TitleY), new Vector2(1000f, 420f));
+        Paint(Centered(title, "Rays", Center, Vector2.Zero, new Vector2(900f)), HudPalette.Gold.WithAlpha(0.45f), HudSprites.Rays)
             .GameObject.AddComponent<UIRotateConstant>().speed = 25f;
-        Label(title, "Text", "LEVEL COMPLETE!", 118f, HudPalette.Gold, Center, Vector2.Zero, new Vector2(1000f, 200f));
-        title.GameObject.AddComponent(new UIRotateScale { duration = SpinInTime });
+        Paint(Centered(title, "Shade", Center, Vector2.Zero, new Vector2(1120f, 380f)), HudPalette.Ink.WithAlpha(0.7f), HudSprites.Shadow, 0.8f).RaycastTarget = false;
+        Label(title, "Level", "LEVEL", 150f, Color.White, Center, new Vector2(0f, 80f), new Vector2(1000f, 170f));
+        Label(title, "Text", "COMPLETE!", 150f, HudPalette.Gold, Center, new Vector2(0f, -80f), new Vector2(1000f, 170f));
+        title.GameObject.AddComponent<WinTitlePop>();
         return title.GameObject;
     }
 
@@ -115,7 +119,7 @@ internal static class WinPanelBuilder
     /// <summary>The coins that fly from the reward row to the counter.</summary>
     private static GameObject BuildCoins(RectTransform body, out CoinMoveEffect[] coins)
     {
-        var holder = Centered(body, "Coins", Center, new Vector2(0f, CardY + (CardSize.Y / 2f) + RewardY), Vector2.Zero);
+        var holder = Centered(body, "Flying Coins", Center, new Vector2(0f, CardY + (CardSize.Y / 2f) + RewardY), Vector2.Zero);
         coins = new CoinMoveEffect[FlyingCoins];
         for (int i = 0; i < FlyingCoins; i++)
         {

@@ -44,11 +44,10 @@ public sealed class HoldBar3D : HoldGauge
         pointer?.Transform.LocalRotation = Quaternion.Lerp(GaugeMotion.AboutZ(from), GaugeMotion.AboutZ(to), Mathx.Clamp01(u));
     }
 
-    protected override void OnEnable()
-    {
-        currentScale = Transform.LocalScale;
-        StartHoldBar();
-    }
+    // read once, at the first activation: read again mid-opening it would keep the meter shrunk for good
+    protected override void Awake() => currentScale = Transform.LocalScale;
+
+    protected override void OnEnable() => StartHoldBar();
 
     protected override void Start()
     {

@@ -105,6 +105,16 @@ public sealed class SwipeHintImage : Component
 
     protected override void Start() => mainCamera ??= Camera.Main;
 
+    // a hint switched off stops where it stood; coming back, its hand is hidden rather than left
+    // frozen, and only then, as the hand is a child the same switch-off may not have reached yet
+    protected override void OnEnable()
+    {
+        if (rotine is { IsDone: true })
+        {
+            targetImgRect?.GameObject.SetActive(false);
+        }
+    }
+
     private Camera? ViewCamera() => mainCamera ??= Camera.Main;
 
     private static Vector3 ScreenOf(Camera camera, Vector3 world)

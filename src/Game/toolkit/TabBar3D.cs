@@ -24,6 +24,7 @@ public sealed class TabBar3D : Component, IGaugeMotion
     public Vector3 currentScale;
 
     private readonly WaitForSeconds scoreWait = new(ScoreShowTime);
+    private bool scoreTimerRunning;
 
     /// <summary>True on a hit, which freezes the pin; a miss starts the close and reopen.</summary>
     public bool OnPointerClicked()
@@ -45,6 +46,7 @@ public sealed class TabBar3D : Component, IGaugeMotion
         {
             scoreEffect.Text = "+" + (green ? amount / 2 : amount);
             scoreEffect.GameObject.SetActive(true);
+            scoreTimerRunning = true;
             StartCoroutine(HideScore());
         }
         return green;
@@ -58,11 +60,17 @@ public sealed class TabBar3D : Component, IGaugeMotion
         movingPin?.Transform.LocalRotation = Quaternion.Lerp(GaugeMotion.AboutZ(from), GaugeMotion.AboutZ(-from), Mathx.Clamp01(u));
     }
 
+    // read once, at the first activation: read again mid-animation it would keep the dial shrunk for good
+    protected override void Awake() => currentScale = Transform.LocalScale;
+
     protected override void OnEnable()
     {
-        currentScale = Transform.LocalScale;
+        EndCutScoreTimer();
         StartCoroutine(OpenThenSwing());
     }
+
+    // switching the dial off stops its hide timer, so the dial hides the score itself
+    protected override void OnDisable() => EndCutScoreTimer();
 
     private bool IsGreen() => meter3DIndicator?.CheckGreen() ?? false;
 
@@ -89,6 +97,21 @@ public sealed class TabBar3D : Component, IGaugeMotion
     private IEnumerator HideScore()
     {
         yield return scoreWait;
+        scoreTimerRunning = false;
         scoreEffect?.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Hides a score whose timer was cut, but only a text still on screen: one that the same
+    /// switch-off has yet to reach is left for the dial's return, since switching it off first
+    /// would leave its components enabled.
+    /// </summary>
+    private void EndCutScoreTimer()
+    {
+        if (scoreTimerRunning && scoreEffect is { } text && text.GameObject.ActiveInHierarchy)
+        {
+            scoreTimerRunning = false;
+            text.GameObject.SetActive(false);
+        }
     }
 }

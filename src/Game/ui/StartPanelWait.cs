@@ -4,7 +4,10 @@ using TinyTrials.Game.Flow;
 
 namespace TinyTrials.Game.UI;
 
-/// <summary>The start panel waiting for the player's first touch, then fading out in half a second.</summary>
+/// <summary>
+/// The start panel waiting for the player's first touch, then fading out in half a second. A level
+/// won or lost before that touch takes it down at once, so it never stands over the end.
+/// </summary>
 internal sealed class StartPanelWait : ReusableRoutine
 {
     private readonly UIManager hud;
@@ -31,6 +34,11 @@ internal sealed class StartPanelWait : ReusableRoutine
         }
         if (stage == 1)
         {
+            if (hud.LevelEnded)
+            {
+                // the end flows have stopped the countdown, and it stays stopped
+                return Close(allowTimer: false);
+            }
             if (!seen)
             {
                 seen = PlayerIsThere();
@@ -44,14 +52,19 @@ internal sealed class StartPanelWait : ReusableRoutine
             stage = 2;
             return true;
         }
-        Current = null;
-        hud.infoCanvasGroup.Alpha = 0f;
-        hud.allowTimerToStart = true;
-        hud.startPanel.SetActive(false);
-        return false;
+        return Close(allowTimer: true);
     }
 
     protected override void Rewind() => stage = 0;
+
+    private bool Close(bool allowTimer)
+    {
+        Current = null;
+        hud.infoCanvasGroup.Alpha = 0f;
+        hud.allowTimerToStart |= allowTimer;
+        hud.startPanel.SetActive(false);
+        return false;
+    }
 
     /// <summary>A finger already down counts, so a level's first tap also starts it.</summary>
     private static bool PlayerIsThere() => Input.TouchCount > 0 || Input.GetKeyDown(KeyCode.Space);

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Numerics;
+using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Flow;
 
 namespace TinyTrials.Game.UI;
@@ -70,6 +72,14 @@ public sealed partial class UIManager
         livesPanel.GameObject.SetActive(false);
         keysPanel.GameObject.SetActive(false);
         setttingHolder.SetActive(false);
+    }
+
+    /// <summary>The chest room's way out: the black fade over the room, before the room goes and the next level loads.</summary>
+    public IEnumerator FadeOverChestRoom()
+    {
+        loadingFade.GameObject.SetActive(true);
+        yield return FadeLoading(Color.Clear, Color.Black, 0.5f);
+        loadingFade.FillAmount = 1f;
     }
 
     public void ChestExit()

@@ -9,10 +9,6 @@ namespace TinyTrials.Game.UI;
 
 public sealed partial class UIManager
 {
-    private const float NoAdUnfoldTime = 0.3f;
-
-    private static readonly Vector3 Folded = new(1f, 0f, 0f);
-
     private readonly WaitForSeconds losePanelWait = new(1f);
     private readonly WaitForSeconds noAdHoldWait = new(0.5f);
 
@@ -59,21 +55,7 @@ public sealed partial class UIManager
         GameAnalyticsManager.instance?.ReportEventFail(LevelEventName("Level Loss : "));
     }
 
-    private IEnumerator NoAdAvailble()
-    {
-        var notice = noAdText.Transform;
-        noAdText.GameObject.SetActive(true);
-        float t = 0f;
-        while (t < NoAdUnfoldTime)
-        {
-            notice.LocalScale = Vector3.Lerp(Folded, Vector3.One, t / NoAdUnfoldTime);
-            t += Time.DeltaTime;
-            yield return null;
-        }
-        notice.LocalScale = Vector3.One;
-        yield return noAdHoldWait;
-        noAdText.GameObject.SetActive(false);
-    }
+    private IEnumerator NoAdAvailble() => NoticeUnfold.Play(noAdText, noAdHoldWait);
 
     private void ChangeLevel(bool forward)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
+using TinyTrials.Engine.UI;
 
 namespace TinyTrials.Game.UI;
 
@@ -8,32 +9,47 @@ public sealed partial class UIManager
 {
     internal const float StartPanelFade = 0.5f;
 
+    /// <summary>The hand and the line under the instruction.</summary>
+    public StartPanelGesture startGesture = null!;
+
     /// <summary>Shows the level's instruction; the level is already playing and the panel fades at the first touch.</summary>
-    public void StartCounterTime(string infoData) => ShowStartPanel(infoData, startPlaying: false);
+    public void StartCounterTime(string infoData) => ShowStartPanel(infoData, startPlaying: false, StartHint.TapToStart);
 
     /// <summary>Shows the level's instruction; the level starts playing at the first touch.</summary>
-    public void StartCounterTime(string infoData, bool startPlaying) => ShowStartPanel(infoData, startPlaying);
+    public void StartCounterTime(string infoData, bool startPlaying) => ShowStartPanel(infoData, startPlaying, StartHint.TapToStart);
+
+    /// <summary>Shows the level's instruction over the hint of its first move; the level is already playing.</summary>
+    public void StartCounterTime(string infoData, StartHint hint) => ShowStartPanel(infoData, startPlaying: false, hint);
+
+    /// <summary>Shows the level's instruction over the hint of its first move; the level starts playing at the first touch.</summary>
+    public void StartCounterTime(string infoData, bool startPlaying, StartHint hint) => ShowStartPanel(infoData, startPlaying, hint);
 
     /// <summary>Shows an instruction for a fixed time, without waiting for a touch.</summary>
     public void StartCounterInfoOnly(string infoData)
     {
-        OpenStartPanel(infoData);
+        OpenStartPanel(infoData, StartHint.TapToStart with { Gesture = StartGesture.None, Caption = "" });
         StartCoroutine(StartPanelInfoOnly());
     }
 
-    private void ShowStartPanel(string infoData, bool startPlaying)
+    /// <summary>The level has been won or lost: the panel must not stand over its end.</summary>
+    internal bool LevelEnded => levelLosed || winPanelParent.ActiveSelf;
+
+    private void ShowStartPanel(string infoData, bool startPlaying, StartHint hint)
     {
-        OpenStartPanel(infoData);
+        OpenStartPanel(infoData, hint);
         var wait = startPanelWaits.Free();
         wait.StartsPlaying = startPlaying;
         startPanelWaits.Start(wait);
     }
 
-    private void OpenStartPanel(string infoData)
+    private void OpenStartPanel(string infoData, StartHint hint)
     {
         infoCanvasGroup.Alpha = 1f;
         startPanel.SetActive(true);
         infoText.Value = infoData;
+        var place = (RectTransform)infoCanvasGroup.Transform;
+        place.AnchoredPosition = place.AnchoredPosition with { Y = hint.BandHeight };
+        startGesture.Show(hint);
     }
 
     private IEnumerator StartPanelInfoOnly()

@@ -51,13 +51,13 @@ public sealed partial class UIManager
     /// <summary>The double-coins video paid: 40 more than the usual 20, and on without the coin flight.</summary>
     public void DoubleCoinsRewardReturn()
     {
-        currentCoins += DoubleCoinsBonus;
+        currentCoins = CoinBalance.Add(currentCoins, DoubleCoinsBonus);
         doubleCoinsButton.SetActive(false);
         OnLoadNextLevel();
     }
 
     /// <summary>The wheel's doubling video paid; the coin text catches up at its next refresh.</summary>
-    public void FortuneWheelDoubleCoinCallBack() => currentCoins += fortuneCollectedPrize;
+    public void FortuneWheelDoubleCoinCallBack() => currentCoins = CoinBalance.Add(currentCoins, fortuneCollectedPrize);
 
     private static string LevelEventName(string prefix) =>
         prefix + (GameManager.Current?.currentLevelIndex ?? 0).ToString(CultureInfo.InvariantCulture)
@@ -122,8 +122,10 @@ public sealed partial class UIManager
 
     private IEnumerator FadeAndLoadToNext()
     {
+        // from where the fade stands: black already, on the way out of the chest room
+        var from = loadingFade.GameObject.ActiveSelf ? loadingFade.Color : Color.Clear;
         loadingFade.GameObject.SetActive(true);
-        yield return FadeLoading(Color.Clear, Color.Black, 0.5f);
+        yield return FadeLoading(from, Color.Black, 0.5f);
         loadingFade.FillAmount = 1f;
         GameManager.Current?.LoadNextLevel();
     }

@@ -68,8 +68,14 @@ public sealed partial class UIManager : Component
     /// <summary>The daily rewards, once their manager is in the scene.</summary>
     public IDailyRewards? dailyRewards;
 
+    /// <summary>The notice that a save failed.</summary>
+    public SaveFailedNotice? saveFailedNotice;
+
     /// <summary>The level arrows, shown only in developer mode.</summary>
     public GameObject? levelArrows;
+
+    /// <summary>Keeps one screen over the game at a time and the HUD's own parts out of its way.</summary>
+    public ModalScreens modalScreens = null!;
 
     // made once: lives are lost, start panels shown and timers started during play
     private readonly RoutinePool<HeartLoss> heartLosses;
@@ -96,8 +102,7 @@ public sealed partial class UIManager : Component
 
     public void AddCoinsAmount(int amount)
     {
-        // saturate: a huge saved balance plus a prize must not wrap round to negative
-        currentCoins = (int)Math.Clamp((long)currentCoins + amount, int.MinValue, int.MaxValue);
+        currentCoins = CoinBalance.Add(currentCoins, amount);
         coinsText.Value = Digits(currentCoins);
     }
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
+using TinyTrials.TestServers;
 
 namespace TinyTrials.Desktop.Tests.Faults;
 
@@ -55,6 +56,61 @@ public sealed class BadTimeServiceTests
         Assert.InRange(failures.Count, leastAttempts, MostAttempts);
         Assert.Equal(failures.Count, (int)state["errors"]!);
         Assert.DoesNotContain(CarelessPlay.LogLines(data, "info"), l => l.Contains("started the time service in-process", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(TimeAnswerServer.Answer.Good, "Time service answer taken: ")]
+    [InlineData(TimeAnswerServer.Answer.Year9999, "not used: out of range: the year 9999 is outside 2000-2100")]
+    [InlineData(TimeAnswerServer.Answer.Year0001, "not used: out of range: the year 1 is outside 2000-2100")]
+    [InlineData(TimeAnswerServer.Answer.Malformed, "not used: no parse: ")]
+    [InlineData(TimeAnswerServer.Answer.Empty, "not used: no parse: ")]
+    [InlineData(TimeAnswerServer.Answer.Huge, "not used: too large: the body is longer than 4096 bytes")]
+    [InlineData(TimeAnswerServer.Answer.Slow, "not used: timeout: no answer within 10 s")]
+    [InlineData(TimeAnswerServer.Answer.HttpError, "not used: HTTP status 503")]
+    [InlineData(TimeAnswerServer.Answer.Redirect, "not used: redirect refused: HTTP status 302")]
+    public void EachAnswerIsTakenOrRefusedWithItsReasonAndTheDailyWindowSaysWhich(TimeAnswerServer.Answer answer, string line)
+    {
+        using var server = new TimeAnswerServer(answer);
+        var dir = GameProcess.TempDir();
+        var data = Path.Combine(dir, "data");
+        var dump = Path.Combine(dir, "state.json");
+
+        var state = RunUntil(server.Url, data, dump, line);
+
+        bool taken = answer == TimeAnswerServer.Answer.Good;
+        var daily = state["dailyReward"]!;
+        Assert.Equal(taken, (bool)daily["ready"]!);
+        Assert.Equal(taken ? "Next reward in" : "Can't reach the time server, trying again", (string)daily["caption"]!);
+        var errors = CarelessPlay.LogLines(data, "error");
+        Assert.Equal(taken, errors.Count == 0);
+        Assert.All(errors, l => Assert.Contains("[error] null: call backend again", l, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AClaimStoredFarInTheFutureInASaveWithAByteOrderMarkStartsTheWalkOver()
+    {
+        using var server = new TimeAnswerServer(TimeAnswerServer.Answer.Good);
+        var dir = GameProcess.TempDir();
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        const string Save = "{\"ints\": {\"Day\": 4, \"levelIndex\": 7, \"coinCollected\": 350}, \"strings\": {\"FirstTime\": \"1\", \"LastTime\": \"9999-12-31 23:59:59\"}}";
+        File.WriteAllText(Path.Combine(data, "prefs.json"), Save, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        var state = RunUntil(server.Url, data, Path.Combine(dir, "state.json"), "the walk starts over at day 1");
+
+        Assert.Equal((7, 350), ((int)state["levelIndex"]!, (int)state["coins"]!));
+        Assert.True((bool)state["dailyReward"]!["ready"]!);
+        Assert.Equal(1, (int)state["store"]!["Day"]!);
+        Assert.Empty(Directory.GetFiles(data, "prefs.json.corrupt-*"));
+    }
+
+    /// <summary>Runs the program against the service until its log shows the line, then ends it as Ctrl+C does.</summary>
+    private static JsonNode RunUntil(string url, string data, string dump, string line)
+    {
+        using var run = new LoggedRun(data, "--time-service-url", url, "--dump-state", dump);
+        run.WaitForLine(line);
+        run.Interrupt();
+        return JsonNode.Parse(File.ReadAllText(dump))!;
     }
 
     private static string ClosedPortUrl()

@@ -5,7 +5,7 @@ using System.Text.Json.Nodes;
 namespace TinyTrials.Desktop.Tests.Faults;
 
 /// <summary>
-/// The real program on the practice level, played by a careless replay: taps anywhere, on the
+/// The real program on the practice level, played by a careless replay: taps almost anywhere, on the
 /// balloons and where the next-level button shows, so levels are won and saved as it goes. The
 /// program's PATH holds nothing but the .NET host, so the promotion links it taps reach no browser.
 /// </summary>
@@ -13,6 +13,7 @@ internal static class CarelessPlay
 {
     private static readonly (double X, double Y)[] Balloons = [(0.2222, 0.2547), (0.5556, 0.1866), (0.8148, 0.3253), (0.3704, 0.4005), (0.7130, 0.5105)];
     private static readonly (double X, double Y) NextButton = (0.6898, 0.7990);
+    private const double TopStrip = 0.1;
 
     public static string Host => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? Environment.ProcessPath ?? "dotnet";
 
@@ -24,7 +25,8 @@ internal static class CarelessPlay
         for (int frame = 30; frame < frames; frame += random.Next(6, 20))
         {
             double roll = random.NextDouble();
-            var (x, y) = roll < 0.5 ? (random.NextDouble(), random.NextDouble()) : roll < 0.8 ? Balloons[random.Next(Balloons.Length)] : NextButton;
+            // anywhere but the top strip, whose pause button opens a menu with Quit, which ends the run
+            var (x, y) = roll < 0.5 ? (random.NextDouble(), TopStrip + ((1 - TopStrip) * random.NextDouble())) : roll < 0.8 ? Balloons[random.Next(Balloons.Length)] : NextButton;
             string at = string.Create(CultureInfo.InvariantCulture, $"{x:0.0000} {y:0.0000}");
             lines.Add($"{frame} down {at}");
             lines.Add($"{frame + 2} up {at}");

@@ -137,6 +137,22 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void ASourceWithoutAGroupOfItsOwnFollowsTheDefaultRouteAndOneWithAGroupIgnoresIt()
+    {
+        var (rt, source, backend) = Setup();
+        var effects = new AudioMixerGroup("effects");
+        AudioSystem.Of(rt).DefaultGroup = effects;
+        var music = source.GameObject.AddComponent<AudioSource>();
+        music.OutputAudioMixerGroup = new AudioMixerGroup("music");
+        source.Clip = music.Clip = HalfSecond;
+        source.Play();
+        music.Play();
+        effects.Volume = 0.3f;
+        rt.Frames(1);
+        Assert.Equal((0.3f, 1f), (backend.Voices[0].Volume, backend.Voices[1].Volume));
+    }
+
+    [Fact]
     public void EachRuntimeHasItsOwnListenerVolume()
     {
         var first = TestRuntime.Create();

@@ -56,6 +56,20 @@ public sealed class SynthesisTests
     }
 
     [Fact]
+    public void AClipKnowsItsLengthAtOnceAndSoundsAsItsBufferDidWhenMade()
+    {
+        var buffer = new SynthBuffer(0.3f).Add(new Tone(Waveform.Saw, 220f, 0f, 0.2f)).Normalize(0.5f);
+        var clip = buffer.ToClip("saw");
+        buffer.Add(new Tone(Waveform.Square, 880f, 0f, 0.3f));
+
+        Assert.Equal(0.3f, clip.Length, 3);
+        Assert.Equal(buffer.Length, clip.SampleCount);
+        Assert.Equal(0.5f, SignalLevels.Peak(clip.Samples), 3);
+        Assert.Equal(0f, SignalLevels.Peak(clip.Samples[^2000..]));
+        Assert.True(SignalLevels.Peak(buffer.Samples[^2000..]) > 0.1f);
+    }
+
+    [Fact]
     public void AWavFileKeepsTheSoundToSixteenBits()
     {
         var clip = new SynthBuffer(0.25f).Add(new Tone(Waveform.Square, 660f, 0f, 0.25f)).Normalize(0.9f).ToClip("beep");

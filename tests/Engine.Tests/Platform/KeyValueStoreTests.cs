@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.Platform;
@@ -97,6 +98,35 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = new FileKeyValueStore(path);
 
         AssertStartedFromDefaults(store, path, File.ReadAllText, content, problem);
+    }
+
+    [Theory]
+    [InlineData("utf-8", true)]
+    [InlineData("utf-8 with a byte order mark", true)]
+    [InlineData("utf-16 with a byte order mark", false)]
+    [InlineData("a byte order mark twice", false)]
+    public void FileInAnotherEncoding_LoadsOnlyAsUtf8WithOrWithoutAMark(string encoding, bool loads)
+    {
+        string path = folder.File("prefs.json");
+        const string Json = "{\"ints\": {\"levelIndex\": 7}, \"strings\": {\"name\": \"Zoë\"}}";
+        byte[] bytes = encoding switch
+        {
+            "utf-8" => Encoding.UTF8.GetBytes(Json),
+            "utf-8 with a byte order mark" => [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(Json)],
+            "utf-16 with a byte order mark" => [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(Json)],
+            _ => [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(Json)],
+        };
+        File.WriteAllBytes(path, bytes);
+
+        var store = new FileKeyValueStore(path);
+
+        if (loads)
+        {
+            Assert.Equal((7, "Zoë"), (store.GetInt("levelIndex"), store.GetString("name")));
+            Assert.Empty(log.Lines);
+            return;
+        }
+        AssertStartedFromDefaults(store, path, File.ReadAllBytes, bytes, "not valid JSON");
     }
 
     [Fact]

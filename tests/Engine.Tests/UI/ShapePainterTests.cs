@@ -19,6 +19,23 @@ public sealed class ShapePainterTests
     }
 
     [Fact]
+    public void ASpriteIsPaintedWhenItsPixelsAreFirstAskedForWithTheShapesGivenBeforeIt()
+    {
+        var painter = new ShapePainter(40, 40);
+        painter.Fill(new CircleShape(new Vector2(25f), 10f), Color.Red);
+        var first = painter.ToSprite("first");
+        painter.Fill(new CircleShape(new Vector2(75f), 10f), Color.Blue);
+        var both = painter.ToSprite("both");
+
+        Assert.False(first.IsPainted);
+        Assert.Equal(1f, Alpha(first, 10, 30));
+        Assert.True(first.IsPainted);
+        Assert.Equal(0f, Alpha(first, 30, 10));
+        Assert.Equal(1f, Alpha(both, 30, 10));
+        Assert.Same(first.Pixels, first.Pixels);
+    }
+
+    [Fact]
     public void CircleCoversItsAreaWithAntiAliasedEdges()
     {
         var painter = new ShapePainter(100, 100);

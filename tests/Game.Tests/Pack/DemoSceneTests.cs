@@ -35,6 +35,23 @@ public sealed class DemoSceneTests
     }
 
     [Fact]
+    public void EveryPageIsDrawnWithoutTheGameHud()
+    {
+        using var game = Boot();
+        var demo = game.Runtime.Scenes.ActiveScene!;
+        var list = new UIDrawList();
+        foreach (string tab in Tabs)
+        {
+            game.Tap(tab + " Tab");
+            game.Wait(1f);
+            list.Build(game.Runtime);
+            var foreign = list.Items.Where(i => i.Alpha > 0f && i.Canvas.GameObject.Scene != demo).Select(i => i.Canvas.Name + "/" + i.Graphic.Name).ToList();
+            Assert.True(foreign.Count == 0, tab + " page shows " + string.Join(", ", foreign.Take(5)));
+            Assert.Contains(list.Items, i => i.Canvas.GameObject.Scene == demo);
+        }
+    }
+
+    [Fact]
     public void HoldingTheHoldAreaPushesBothNeedlesOutOfGreenAndSweepingAgainBringsTheValueBack()
     {
         using var game = Boot();
@@ -131,6 +148,46 @@ public sealed class DemoSceneTests
         Assert.Equal(rest + offset, piece.Transform.Position, new Toolkit.Vector3Near(1e-3f));
         game.Release(from);
         game.Step();
+    }
+
+    [Fact]
+    public void APieceDroppedOnThePadOfItsColourLightsThatPadAndNoOtherDropDoes()
+    {
+        using var game = Boot();
+        game.Tap("Drag Tab");
+        game.Wait(3f);
+        var camera = Camera.Main!;
+        var piece = game.FindObject("Piece red")!;
+        var note = game.FindObject("Match Count")!.GetComponent<Text>()!;
+        var marks = new[] { "red", "green", "yellow", "blue" }.Select(c => game.FindObject("Match " + c)!).ToList();
+        Assert.Equal("Pieces on the pads of their colour: 0 of 4", note.Value);
+
+        // onto the blue pad, then held over the red one, then let go there
+        DropOn(game, piece, game.FindObject("Target blue")!);
+        Assert.All(marks, m => Assert.False(m.ActiveSelf));
+        var over = Screen(camera, game.FindObject("Target red")!.Transform.Position + new Vector3(0f, 2f, 0f));
+        game.Drag(Screen(camera, piece.Transform.Position), over, 20);
+        game.Press(over);
+        game.Step(5);
+        Assert.False(marks[0].ActiveSelf);
+        game.Release(over);
+        game.Wait(2f);
+        Assert.Equal([true, false, false, false], marks.Select(m => m.ActiveSelf));
+        Assert.Equal("Pieces on the pads of their colour: 1 of 4", note.Value);
+
+        // picked up again, the pad goes dark
+        game.Press(Screen(camera, piece.Transform.Position));
+        game.Step(3);
+        Assert.False(marks[0].ActiveSelf);
+        game.Release(Screen(camera, piece.Transform.Position));
+        game.Step();
+    }
+
+    private static void DropOn(GameHarness game, GameObject piece, GameObject pad)
+    {
+        var camera = Camera.Main!;
+        game.Drag(Screen(camera, piece.Transform.Position), Screen(camera, pad.Transform.Position + new Vector3(0f, 2f, 0f)), 20);
+        game.Wait(2f);
     }
 
     private static GameHarness Boot() => GameHarness.Boot(new HarnessOptions { BuildList = DemoSceneBuilder.BuildList() });

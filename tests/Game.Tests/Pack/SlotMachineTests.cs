@@ -110,4 +110,53 @@ public sealed class SlotMachineTests
         InFrame.Run(rt, rig.Machine.Engage);
         Assert.NotNull(rig.Machine.rewardCoroutine);
     }
+
+    public static TheoryData<string, int, bool> Stages() => new()
+    {
+        // where the play is, frames after the spin, whether the window was already hidden a frame before
+        { "shaking", 20, false },
+        { "dropping", ShakeFrames + 10, false },
+        { "flying into the window", ShakeFrames + DropFrames + 10, false },
+        { "shown in the window", ShakeFrames + DropFrames + 90, false },
+        { "putting the prize away", ShakeFrames + DropFrames + 90, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void APageSwitchedOffMidPlayComesBackWithItsMachineResetAndReadyToPlayAgain(string stage, int frames, bool hidden)
+    {
+        var rig = new SlotRig();
+        var rt = rig.Runtime;
+        rt.Frames(1);
+        var homes = rig.Prizes.Select(p => p.Transform.LocalPosition).ToList();
+        InFrame.Run(rt, rig.Machine.Engage);
+        rt.Frames(frames);
+        if (hidden)
+        {
+            rig.Window.Hide();
+            rt.Frames(1);
+            Assert.Equal(Vector3.Zero, rig.Out!.Transform.LocalScale);
+        }
+
+        rig.Page.SetActive(false);
+        rt.Frames(5);
+        rig.Page.SetActive(true);
+        rt.Frames(1);
+        Assert.True(rig.Dynamic.GravityScale == 2f && rig.Static.GravityScale == 2f, stage + ": the balls float weightless");
+        Assert.Null(rig.Out);
+        Assert.Null(rig.Machine.rewardCoroutine);
+        Assert.Equal(0f, rig.Machine.shadow!.Color.A);
+        Assert.Equal(0f, rig.Window.group!.Alpha);
+        Assert.Null(rig.Window.rewardCoroutine);
+        Assert.All(rig.Prizes, p => Assert.Same(rig.Machine.Transform, p.Transform.Parent));
+        Assert.Equal(homes, rig.Prizes.Select(p => p.Transform.LocalPosition));
+        Assert.All(rig.Prizes, p => Assert.Equal(Vector3.One, p.Transform.LocalScale));
+
+        int shown = rig.Shown;
+        InFrame.Run(rt, rig.Machine.Engage);
+        rt.Frames(ShakeFrames + DropFrames + 80);
+        Assert.Equal(shown + 1, rig.Shown);
+        Assert.Same(rig.Window.Transform, rig.Out!.Transform.Parent);
+        Assert.Equal(SlotRig.Target, rig.Out.Transform.Position, new Vector3Near(1e-3f));
+    }
 }

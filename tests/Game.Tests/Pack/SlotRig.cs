@@ -8,7 +8,7 @@ using TinyTrials.Game.Tests.Toolkit;
 
 namespace TinyTrials.Game.Tests.Pack;
 
-/// <summary>A slot machine with two balls, one of them static, two prizes and its reward window, in world units.</summary>
+/// <summary>A slot machine with two balls, one of them static, two prizes and its reward window on one page, in world units.</summary>
 internal sealed class SlotRig
 {
     public static readonly Vector3 Start = new(0f, 2f, 0f);
@@ -19,11 +19,14 @@ internal sealed class SlotRig
     {
         Runtime = ToolkitRig.Create();
         using var scope = Runtime.BeginBuild();
+        Page = new GameObject("Page");
         var root = new GameObject("Machine");
+        root.Transform.SetParent(Page.Transform, false);
         Dynamic = Ball(root, "Dynamic", RigidbodyType2D.Dynamic);
         Static = Ball(root, "Static", RigidbodyType2D.Static);
         Prizes = [Prize(root, "Coin", new Vector3(-1f, 0f, 0f)), Prize(root, "Key", new Vector3(1f, 0f, 0f))];
         var window = BuildWindow();
+        window.Transform.SetParent(Page.Transform, false);
         Machine = root.AddComponent(new SlotMachine
         {
             options = [.. Prizes.Select(p => new Option { Visuals = p.Transform })],
@@ -40,6 +43,8 @@ internal sealed class SlotRig
     }
 
     public Runtime Runtime { get; }
+
+    public GameObject Page { get; }
 
     public SlotMachine Machine { get; }
 

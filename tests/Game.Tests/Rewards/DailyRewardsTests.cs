@@ -74,6 +74,24 @@ public sealed class DailyRewardsTests
     }
 
     [Fact]
+    public void AClaimSavesItsOwnCoinsWithTheDayButNotTheHudsUnsavedOnes()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("coinCollected", 500);
+        using var h = RewardRig.Boot(store);
+        // a chest prize, say: in memory until the next level load
+        h.Hud.AddCoinsAmount(70);
+
+        Daily.ClaimRewardButton();
+
+        Assert.Equal(500 + 70 + DailyRewardsBuilder.DayValues[0], h.Hud.currentCoins);
+        Assert.Equal((500 + DailyRewardsBuilder.DayValues[0], 2), (store.GetInt("coinCollected"), store.GetInt("Day")));
+        h.Hud.OnLoadNextLevel();
+        h.WaitForLevelLoad();
+        Assert.Equal(500 + 70 + DailyRewardsBuilder.DayValues[0] + 20, store.GetInt("coinCollected"));
+    }
+
+    [Fact]
     public void AnUnreadableLastTimeCountsAsLongAgo()
     {
         using var h = RewardRig.Boot(ClaimedBefore("not a time", day: 4));
@@ -134,6 +152,54 @@ public sealed class DailyRewardsTests
         Assert.Equal([true, true, false, false, false, false], cells.Select(c => c.collectedState.ActiveSelf));
         Assert.Equal(1.4f, cells[2].UnCollectedImage.Transform.LocalScale.X, 3);
         Assert.Equal(0.6f, cells[3].UnCollectedImage.Color.A, 3);
+    }
+
+    [Theory]
+    // a first start: the claim button as soon as the time is known
+    [InlineData(0, "")]
+    // a claim ten hours before: the countdown
+    [InlineData(10 * 3600, "13:59:59")]
+    public void WhileNoAnswerIsTakenTheWindowSaysSoAndGoesBackOnceOneIs(int claimedSecondsAgo, string timer)
+    {
+        int refused = 3;
+        var web = new ScriptedWebRequests { Responder = _ => refused-- > 0 ? null : RewardRig.Noon };
+        var store = claimedSecondsAgo == 0 ? null : ClaimedBefore(BeforeNoon(TimeSpan.FromSeconds(claimedSecondsAgo)));
+        using var h = RewardRig.Boot(store, web, allowErrors: true);
+        OpenWindow(h);
+
+        Assert.Equal(("Can't reach the time server, trying again", ""), (Daily.nextCaption.Value, Daily.timerText.Value));
+        Assert.False(Daily.claimButton.GameObject.ActiveInHierarchy);
+        h.StepUntil(() => web.Requests.Count == 4, 10f, "the fourth request");
+        h.Step();
+
+        Assert.Equal("Next reward in", Daily.nextCaption.Value);
+        Assert.Equal(timer == "", Daily.claimButton.GameObject.ActiveInHierarchy);
+        if (timer != "")
+        {
+            Assert.Equal(timer, Daily.timerText.Value);
+        }
+        Assert.Equal(3, h.Logs.Messages(LogLevel.Info).Count(i => i == "Time service answer not used: Refused by the script."));
+    }
+
+    [Fact]
+    public void AFailingFetchAtTheEndOfTheCountdownSaysSoUntilAnAnswerMakesTheRewardReady()
+    {
+        bool answering = true;
+        var web = new ScriptedWebRequests { Responder = _ => answering ? RewardRig.Noon : "<html>" };
+        using var h = RewardRig.Boot(ClaimedBefore(BeforeNoon(TimeSpan.FromSeconds((23 * 3600) + (59 * 60) + 58))), web);
+        OpenWindow(h);
+        answering = false;
+        h.Wait(2.1f);
+
+        Assert.Equal(("Can't reach the time server, trying again", ""), (Daily.nextCaption.Value, Daily.timerText.Value));
+        Assert.Contains("Time service answer not used: no parse: the answer does not read as a date and time", h.Logs.Messages(LogLevel.Info));
+        // the fetch itself logs no error of its own
+        Assert.Empty(h.Logs.Messages(LogLevel.Error));
+        answering = true;
+        h.StepUntil(() => Daily.rewardReady, 10f, "the reward ready");
+
+        Assert.Equal("Next reward in", Daily.nextCaption.Value);
+        Assert.True(Daily.claimButton.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

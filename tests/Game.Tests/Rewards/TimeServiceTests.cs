@@ -5,6 +5,7 @@ using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.Platform;
 using TinyTrials.Game.Rewards;
 using TinyTrials.Game.Tests.Harness;
+using TinyTrials.TestServers;
 using TinyTrials.TimeService;
 
 namespace TinyTrials.Game.Tests.Rewards;
@@ -70,12 +71,12 @@ public sealed class TimeServiceTests
 
     [Theory]
     [InlineData(null)]
-    [InlineData(FakeTimeServer.Mode.Hang)]
-    [InlineData(FakeTimeServer.Mode.Garbage)]
-    [InlineData(FakeTimeServer.Mode.Huge)]
-    public void ABadServerNeitherStopsTheGameNorGetsAskedInALoop(FakeTimeServer.Mode? mode)
+    [InlineData(TimeAnswerServer.Answer.Slow)]
+    [InlineData(TimeAnswerServer.Answer.Malformed)]
+    [InlineData(TimeAnswerServer.Answer.Huge)]
+    public void ABadServerNeitherStopsTheGameNorGetsAskedInALoop(TimeAnswerServer.Answer? answer)
     {
-        using var server = mode is { } m ? new FakeTimeServer(m) : null;
+        using var server = answer is { } a ? new TimeAnswerServer(a) : null;
         string url = server?.Url ?? RefusingUrl();
         using var h = BootAgainst(url, allowErrors: true);
         int frames = h.Frame;

@@ -75,7 +75,9 @@ public sealed class SoakTests
             loadingSince = Track(gm.isLoadingScene, loadingSince, LongestLoadSeconds, "a level load");
             bool outcome = hud.winPanelParent.ActiveSelf || hud.losePanel.ActiveSelf;
             outcomeSince = Track(outcome, outcomeSince, LongestOutcomeSeconds, "a won or lost level moving on");
-            bool live = outcome || gm.isLoadingScene || gm.chestsActive || LevelManager.Current is { isPlaying: true } || gm.fortuneWheelHolder is { ActiveInHierarchy: true };
+            // a pause the careless player opened with Escape waits for it on purpose
+            bool paused = hud.modalScreens.Shown == ModalScreen.PauseMenu;
+            bool live = outcome || paused || gm.isLoadingScene || gm.chestsActive || LevelManager.Current is { isPlaying: true } || gm.fortuneWheelHolder is { ActiveInHierarchy: true };
             LiveFrames += live ? 1 : 0;
             idleSince = Track(!live, idleSince, LongestIdleSeconds, "anything to play");
         }

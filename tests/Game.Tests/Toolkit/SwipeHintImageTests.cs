@@ -174,6 +174,48 @@ public sealed class SwipeHintImageTests
         }
     }
 
+    public static TheoryData<string, int> SwitchOffs() => new()
+    {
+        // the hint, frames it ran before its canvas was switched off
+        { "up", 10 },
+        { "up", Appear + 10 },
+        { "FlashHand", 20 },
+        { "ChangeHandPos 2", 40 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SwitchOffs))]
+    public void AHintSwitchedOffMidAnimationComesBackHiddenAndTheNextHintPlaysFromItsStart(string call, int frames)
+    {
+        var (rt, hint) = Setup();
+        var hand = hint.targetImgRect!;
+        InFrame.Run(rt, () =>
+        {
+            if (call == "up")
+            {
+                hint.SwipeUp();
+            }
+            else
+            {
+                Flash(hint, call, Vector3.Zero);
+            }
+        });
+        rt.Frames(frames);
+        Assert.True(hand.GameObject.ActiveSelf && hand.Color.A > 0f);
+
+        var canvas = hint.Transform.Parent!.GameObject;
+        canvas.SetActive(false);
+        rt.Frames(5);
+        canvas.SetActive(true);
+        rt.Frames(CycleFrames);
+        Assert.False(hand.GameObject.ActiveInHierarchy);
+
+        var track = Record(rt, hint, () => Swipe(hint, "down"), Appear);
+        Assert.True(hand.GameObject.ActiveSelf);
+        Assert.Equal(new Vector2(0f, 200f), track[0].At);
+        Assert.Equal((Visible, 1f), (track[Appear - 1].Alpha, track[Appear - 1].Scale));
+    }
+
     private static (Runtime Runtime, SwipeHintImage Hint) Setup()
     {
         var rt = Create();

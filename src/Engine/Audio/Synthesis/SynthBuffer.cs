@@ -3,30 +3,80 @@ namespace TinyTrials.Engine.Audio.Synthesis;
 /// <summary>
 /// A mono mixing buffer that notes and noise are added into. In a loop buffer whatever runs past
 /// the end carries on from the start, so the clip joins itself without a seam.
+/// The notes are only written down as they are added and the samples made when asked for: a
+/// clip's on a worker thread from the moment it is made, so building a scene's sounds costs its
+/// thread next to nothing.
 /// </summary>
 public sealed class SynthBuffer
 {
     public const int DefaultSampleRate = 44100;
 
-    private readonly float[] samples;
+    private readonly List<Step> steps = [];
 
     public SynthBuffer(float seconds, int sampleRate = DefaultSampleRate, bool loop = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         SampleRate = sampleRate;
         IsLoop = loop;
-        samples = new float[Math.Max(1, (int)MathF.Round(seconds * sampleRate))];
+        Length = Math.Max(1, (int)MathF.Round(seconds * sampleRate));
     }
 
     public int SampleRate { get; }
 
     public bool IsLoop { get; }
 
-    public int Length => samples.Length;
+    public int Length { get; }
 
-    public ReadOnlySpan<float> Samples => samples;
+    /// <summary>The samples of every step so far, made now.</summary>
+    public ReadOnlySpan<float> Samples => Render([.. steps]);
 
     public SynthBuffer Add(in Tone tone)
+    {
+        steps.Add(new Step(tone, null, 0f));
+        return this;
+    }
+
+    public SynthBuffer Add(in NoiseBurst burst)
+    {
+        steps.Add(new Step(null, burst, 0f));
+        return this;
+    }
+
+    /// <summary>Scales the whole buffer so its loudest sample is <paramref name="peak"/>.</summary>
+    public SynthBuffer Normalize(float peak)
+    {
+        steps.Add(new Step(null, null, peak));
+        return this;
+    }
+
+    public AudioClip ToClip(string name)
+    {
+        Step[] taken = [.. steps];
+        return new AudioClip(name, Length, SampleRate, () => Render(taken));
+    }
+
+    private float[] Render(Step[] taken)
+    {
+        var samples = new float[Length];
+        foreach (var step in taken)
+        {
+            if (step.Tone is { } tone)
+            {
+                Write(samples, tone);
+            }
+            else if (step.Burst is { } burst)
+            {
+                Write(samples, burst);
+            }
+            else
+            {
+                Scale(samples, step.Peak);
+            }
+        }
+        return samples;
+    }
+
+    private void Write(float[] samples, in Tone tone)
     {
         int first = ToSamples(tone.Start);
         int count = ToSamples(tone.Duration);
@@ -38,14 +88,13 @@ public sealed class SynthBuffer
             float t = i * dt;
             float step = Frequency(tone, t) * dt;
             float gain = tone.Amplitude * tone.Envelope.Gain(t, tone.Duration);
-            Accumulate(first + i, gain * Oscillator.Sample(tone.Waveform, (float)phase, step));
+            Accumulate(samples, first + i, gain * Oscillator.Sample(tone.Waveform, (float)phase, step));
             phase += step;
             phase -= Math.Floor(phase);
         }
-        return this;
     }
 
-    public SynthBuffer Add(in NoiseBurst burst)
+    private void Write(float[] samples, in NoiseBurst burst)
     {
         var noise = new NoiseSource(burst.Seed);
         OnePoleFilter first = default, second = default, low = default;
@@ -62,13 +111,11 @@ public sealed class SynthBuffer
             {
                 x = low.HighPass(x, burst.LowCut, SampleRate);
             }
-            Accumulate(start + i, burst.Amplitude * burst.Envelope.Gain(t, burst.Duration) * x);
+            Accumulate(samples, start + i, burst.Amplitude * burst.Envelope.Gain(t, burst.Duration) * x);
         }
-        return this;
     }
 
-    /// <summary>Scales the whole buffer so its loudest sample is <paramref name="peak"/>.</summary>
-    public SynthBuffer Normalize(float peak)
+    private static void Scale(float[] samples, float peak)
     {
         float current = SignalLevels.Peak(samples);
         if (current > 0f)
@@ -79,10 +126,7 @@ public sealed class SynthBuffer
                 samples[i] *= k;
             }
         }
-        return this;
     }
-
-    public AudioClip ToClip(string name) => new(name, samples.ToArray(), SampleRate);
 
     private static float Frequency(in Tone tone, float t)
     {
@@ -92,7 +136,7 @@ public sealed class SynthBuffer
 
     private int ToSamples(float seconds) => Math.Max(0, (int)MathF.Round(seconds * SampleRate));
 
-    private void Accumulate(int index, float value)
+    private void Accumulate(float[] samples, int index, float value)
     {
         if (IsLoop)
         {
@@ -104,4 +148,6 @@ public sealed class SynthBuffer
         }
         samples[index] += value;
     }
+
+    private readonly record struct Step(Tone? Tone, NoiseBurst? Burst, float Peak);
 }

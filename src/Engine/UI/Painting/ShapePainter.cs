@@ -9,17 +9,18 @@ namespace TinyTrials.Engine.UI.Painting;
 /// so a picture can be drawn again at another size unchanged. Colours blend premultiplied, and
 /// the finished sprite carries its edge colours into the transparent pixels around them, so
 /// filtering never darkens an outline.
+/// The shapes are only noted as they are given: a sprite is painted the first time its pixels are
+/// needed (drawn, most often), so a picture nobody shows costs nothing.
 /// </summary>
 public sealed class ShapePainter
 {
-    private readonly float[] rgba;
+    private readonly List<(Shape2D Shape, Paint Paint, float Softness)> strokes = [];
 
     public ShapePainter(int width, int height, float unitsAcross = 100f)
     {
         Width = width;
         Height = height;
         PixelsPerUnit = width / unitsAcross;
-        rgba = new float[width * height * 4];
     }
 
     public int Width { get; }
@@ -39,6 +40,19 @@ public sealed class ShapePainter
     /// <summary>The painted pixels as a sprite, with the given nine-slice border in pixels.</summary>
     public Sprite ToSprite(string name, (int Left, int Bottom, int Right, int Top) border = default)
     {
+        var taken = strokes.ToArray();
+        return new Sprite(name, Width, Height, () => Rasterise(taken)) { Border = border };
+    }
+
+    private void Cover(Shape2D shape, Paint paint, float softness) => strokes.Add((shape, paint, softness));
+
+    private byte[] Rasterise((Shape2D Shape, Paint Paint, float Softness)[] taken)
+    {
+        var rgba = new float[Width * Height * 4];
+        foreach (var (shape, paint, softness) in taken)
+        {
+            Cover(rgba, shape, paint, softness);
+        }
         var pixels = new byte[Width * Height * 4];
         for (int i = 0; i < Width * Height; i++)
         {
@@ -53,10 +67,10 @@ public sealed class ShapePainter
             }
         }
         EdgeBleed.Spread(pixels, Width, Height);
-        return new Sprite(name, Width, Height, pixels) { Border = border };
+        return pixels;
     }
 
-    private void Cover(Shape2D shape, Paint paint, float softness)
+    private void Cover(float[] rgba, Shape2D shape, Paint paint, float softness)
     {
         float aa = 1f / PixelsPerUnit;
         var (min, max) = shape.Bounds;
@@ -74,7 +88,7 @@ public sealed class ShapePainter
                 float coverage = Coverage(shape.Distance(p), aa, softness);
                 if (coverage > 0f)
                 {
-                    Blend((y * Width) + x, paint.At(p), coverage);
+                    Blend(rgba, (y * Width) + x, paint.At(p), coverage);
                 }
             }
         }
@@ -90,7 +104,7 @@ public sealed class ShapePainter
         return k * k * (3f - (2f * k));
     }
 
-    private void Blend(int pixel, Color color, float coverage)
+    private static void Blend(float[] rgba, int pixel, Color color, float coverage)
     {
         int i = pixel * 4;
         float a = Math.Clamp(color.A * coverage, 0f, 1f);

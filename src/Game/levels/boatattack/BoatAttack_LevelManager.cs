@@ -17,7 +17,8 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 /// The boat attack level: the player's boat runs its course on its own while enemy boats come up
 /// alongside. A finger held on the scene fires the cannon, dragging aims it; sinking
 /// <see cref="targetBoats"/> boats wins, a boat left alongside rams for a life, and reaching the
-/// end of the course short of the target loses.
+/// end of the course short of the target loses. The start panel says so and the progress slider
+/// counts the boats sunk, since the player could not guess an ending the game decides.
 /// </summary>
 public sealed class BoatAttack_LevelManager : LevelManager
 {
@@ -26,6 +27,10 @@ public sealed class BoatAttack_LevelManager : LevelManager
     public const int ShotVibration = 75;
     public const int RamVibration = 300;
     public const float PraiseChance = 0.7f;
+    public const string Instruction = "Hold to fire — sink 5 raiders";
+
+    /// <summary>A finger held anywhere fires at once and its drag aims, so the panel acts that out.</summary>
+    public static readonly StartHint FirstMove = new(StartGesture.Hold, "HOLD TO FIRE, DRAG TO AIM");
 
     private static readonly WaitForSeconds WinWait = new(1.2f);
 
@@ -95,8 +100,10 @@ public sealed class BoatAttack_LevelManager : LevelManager
 
     protected override void Start()
     {
-        // no start panel, slider or timer here: the level begins at once
         objectPool = MyObjectPool.instance is { IsAlive: true } pool ? pool : null;
+        // the level still begins at once: the first touch under the panel already fires
+        UIManager.Current?.EnableSlider();
+        UIManager.Current?.StartCounterTime(Instruction, FirstMove);
         StartLevelPlaying();
     }
 
@@ -152,6 +159,7 @@ public sealed class BoatAttack_LevelManager : LevelManager
     private void BoatSunk()
     {
         sunkBoats++;
+        UIManager.Current?.UpdateSliderVale(sunkBoats / (float)targetBoats);
         LevelFeedback.Praise(PraiseChance);
         if (sunkBoats >= targetBoats)
         {

@@ -21,6 +21,9 @@ public static class BoatProps
 
     public const float RaiderScale = 2.2f;
 
+    /// <summary>Where the cannon turns on the player's boat, behind the bow so the deck ahead is in the gunner's view.</summary>
+    public static readonly Vector3 CannonPivot = new(-0.6f, 1.35f, 0f);
+
     public static readonly Color Raider = Color.FromHex(0x24262D);
     public static readonly Color Danger = Color.FromHex(0xE53935);
 
@@ -46,9 +49,9 @@ public static class BoatProps
         kit.Box(h, "Cabin Roof", Stripe, new Vector3(-3.2f, 2.3f, 0f), new Vector3(2f, 0.14f, 2.4f));
         kit.Box(h, "Rail Left", Stripe, new Vector3(0.4f, 1.25f, 1.35f), new Vector3(5.6f, 0.12f, 0.08f));
         kit.Box(h, "Rail Right", Stripe, new Vector3(0.4f, 1.25f, -1.35f), new Vector3(5.6f, 0.12f, 0.08f));
-        kit.Part(h, PrimitiveType.Cylinder, "Plinth", Gun, new Vector3(1.6f, 1.15f, 0f), new Vector3(1.1f, 0.2f, 1.1f));
+        kit.Part(h, PrimitiveType.Cylinder, "Plinth", Gun, CannonPivot - new Vector3(0f, 0.2f, 0f), new Vector3(1.1f, 0.2f, 1.1f));
         Wake(h, new Vector3(-4.6f, -0.1f, 0f), 40f).Play();
-        cannon = Cannon(kit, h, new Vector3(1.6f, 1.35f, 0f), out firingPoint);
+        cannon = Cannon(kit, h, CannonPivot, out firingPoint);
         return root.Transform;
     }
 

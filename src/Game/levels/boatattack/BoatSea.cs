@@ -33,6 +33,10 @@ public static class BoatSea
     public static void Whitecap(ShapeKit kit, Vector3 at, float yaw) =>
         kit.Part(null, PrimitiveType.Sphere, "Whitecap", Foam, at, new Vector3(2.2f, 0.06f, 0.7f), new Vector3(0f, yaw, 0f));
 
+    /// <summary>A flat cloud high over the sea, so the gunner's level view has a sky to read.</summary>
+    public static void Cloud(ShapeKit kit, Vector3 at, float size) =>
+        kit.Part(null, PrimitiveType.Sphere, "Cloud", White, at, new Vector3(60f, 12f, 34f) * size);
+
     /// <summary>A sandy island with a rock and two palms, far enough out to slide by slowly.</summary>
     public static void Island(ShapeKit kit, Vector3 at, float size)
     {

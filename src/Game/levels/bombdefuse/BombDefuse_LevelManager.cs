@@ -23,6 +23,9 @@ public sealed class BombDefuse_LevelManager : LevelManager
     public ParticleSystem endParticles = null!;
     public Touch touch;
 
+    /// <summary>The first tap is already the cut, so the panel says when to tap.</summary>
+    public static readonly StartHint FirstMove = new(StartGesture.Tap, "TAP WHEN THE CUTTER IS ON IT");
+
     /// <summary>Sounds with the explosion.</summary>
     public AudioSource? explosionSound;
 
@@ -87,6 +90,7 @@ public sealed class BombDefuse_LevelManager : LevelManager
         }
         bombObject.SetActive(false);
         explosionParticles.Play();
+        cutterObject.BlowAway();
         explosionSound?.Play();
         LevelFeedback.Vibrate(400);
         UIManager.Current?.OnLoseLevel();
@@ -96,7 +100,7 @@ public sealed class BombDefuse_LevelManager : LevelManager
     protected override void Start()
     {
         colorSelect = ColorFor(Rng.Value);
-        UIManager.Current?.StartCounterTime(WireMarks.Instruction(colorSelect));
+        UIManager.Current?.StartCounterTime(WireMarks.Instruction(colorSelect), FirstMove);
         StartLevelPlaying();
     }
 

@@ -34,8 +34,14 @@ public sealed class CutterObject : Component
     public Vector3 downPos;
     public BombWire? bombWire;
 
+    /// <summary>The height at which the blown-off cutter comes to rest: the bench top.</summary>
+    public float restHeight;
+
     /// <summary>Sounds as the blades meet on the wire.</summary>
     public AudioSource? snipSound;
+
+    private const float Gravity = 9.81f;
+    private static readonly Vector3 BlastKick = new(-1.2f, 2f, 0f);
 
     private readonly CutRun cutRun;
     private readonly TimedRoutine approach;
@@ -44,6 +50,9 @@ public sealed class CutterObject : Component
     private Vector3 approachFrom;
     private Vector3 approachTo;
     private BombWire? cutting;
+    private bool falling;
+    private float fallTime;
+    private Quaternion fallStart;
 
     public CutterObject()
     {
@@ -63,6 +72,15 @@ public sealed class CutterObject : Component
 
     public void StopMoving() => moveCutter = false;
 
+    /// <summary>The bomb went off under it: the cutter is thrown clear and drops onto the bench, instead of hanging where the bomb was.</summary>
+    public void BlowAway()
+    {
+        moveCutter = false;
+        fallTime = 0f;
+        fallStart = Transform.Rotation;
+        falling = true;
+    }
+
     /// <summary>True when a wire lay behind the cutter and is now being cut.</summary>
     public bool TouchPressed()
     {
@@ -80,6 +98,10 @@ public sealed class CutterObject : Component
 
     protected override void Update()
     {
+        if (falling)
+        {
+            Fall();
+        }
         if (!moveCutter)
         {
             return;
@@ -114,6 +136,22 @@ public sealed class CutterObject : Component
     }
 
     private IEnumerator MoveToCut() => cutRun.Restart();
+
+    // thrown up and back off the bomb, tumbling onto its side until it lies on the bench
+    private void Fall()
+    {
+        float dt = Time.DeltaTime;
+        fallTime += dt;
+        var velocity = BlastKick - (Vector3.UnitY * (Gravity * fallTime));
+        var at = Transform.Position + (velocity * dt);
+        if (at.Y <= restHeight)
+        {
+            at.Y = restHeight;
+            falling = false;
+        }
+        Transform.Position = at;
+        Transform.Rotation = fallStart * Rotations.Euler(0f, 0f, MathF.Min(1f, fallTime * 2f) * 80f);
+    }
 
     private void SetBlades(float angle)
     {

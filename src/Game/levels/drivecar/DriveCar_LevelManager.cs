@@ -35,6 +35,9 @@ public sealed class DriveCar_LevelManager : LevelManager
     public float currentVelocity;
     public Vector3 newPos;
 
+    /// <summary>The road rolls under the panel, which sits below the car; the scene's own hand shows the steering swipe.</summary>
+    public static readonly StartHint FirstMove = new(StartGesture.None, "DRAG LEFT OR RIGHT TO STEER") { BandHeight = -100f };
+
     private readonly WaitForSeconds winWait = new(2f);
     private readonly WaitForSeconds bendWait = new(0f);
     private readonly DelayedAction winPanelWait;
@@ -82,7 +85,7 @@ public sealed class DriveCar_LevelManager : LevelManager
         castDistance = Vector3.Distance(mainCamera!.Transform.Position, carHolder!.Transform.Position);
         PrepareCar();
         UIManager.Current?.EnableSlider();
-        UIManager.Current?.StartCounterTime("Don’t crash to save the girl");
+        UIManager.Current?.StartCounterTime("Don’t crash to save the girl", FirstMove);
         StartLevelPlaying();
     }
 

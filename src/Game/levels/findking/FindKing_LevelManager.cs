@@ -33,6 +33,12 @@ public sealed class FindKing_LevelManager : LevelManager
     public PlayingCard? cardChoosen;
     public bool canPress;
 
+    /// <summary>
+    /// The reveal runs under the panel, so the panel sits low, clear of the cards, and says what
+    /// follows it; taps before the shuffle ends pick nothing.
+    /// </summary>
+    public static readonly StartHint FirstMove = new(StartGesture.Tap, "WATCH IT, THEN TAP THE KING") { BandHeight = 40f };
+
     // the pauses are taken once at the start, so later edits of the times change nothing
     private WaitForSeconds? firstWait;
     private WaitForSeconds? shuffleWait;
@@ -129,7 +135,7 @@ public sealed class FindKing_LevelManager : LevelManager
         firstWait = new WaitForSeconds(firstWaitTime);
         shuffleWait = new WaitForSeconds(shuffleWaitTime);
         DecideDeficultyLevel();
-        UIManager.Current?.StartCounterTime("Keep your eye on the King");
+        UIManager.Current?.StartCounterTime("Keep your eye on the King", FirstMove);
         StartLevelPlaying();
     }
 

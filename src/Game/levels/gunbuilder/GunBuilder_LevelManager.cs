@@ -19,6 +19,9 @@ public sealed class GunBuilder_LevelManager : LevelManager
 {
     public const string Instruction = "Drag To Build Gun";
 
+    /// <summary>The scene's own hand shows the drag.</summary>
+    public static readonly StartHint FirstMove = new(StartGesture.None, "DRAG EACH PART ONTO ITS OUTLINE") { BandHeight = 618f };
+
     private const float PickReach = 100f;
 
     public Transform puzzleSpawPosition = null!;
@@ -102,7 +105,7 @@ public sealed class GunBuilder_LevelManager : LevelManager
         swipeHint.SwipeUp();
         RandomizePositions();
         UIManager.Current?.EnableSlider();
-        UIManager.Current?.StartCounterTime(Instruction);
+        UIManager.Current?.StartCounterTime(Instruction, FirstMove);
         StartLevelPlaying();
     }
 

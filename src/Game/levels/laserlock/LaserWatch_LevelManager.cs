@@ -21,6 +21,9 @@ namespace TinyTrials.Game.Levels.LaserLock;
 public sealed class LaserWatch_LevelManager : LevelManager
 {
     public const string Instruction = "Use the laser to cut the orange lock ";
+
+    /// <summary>The first touch already burns: the laser is on while the finger is down. The scene's own hand shows the drag.</summary>
+    public static readonly StartHint FirstMove = new(StartGesture.None, "HOLD AND DRAG THE BEAM OVER THE LOCK");
     public const string WinTrigger = "win";
     public const float TimeLimit = 60f;
 
@@ -75,7 +78,7 @@ public sealed class LaserWatch_LevelManager : LevelManager
         castDistance = mainCamera.WorldToScreenPoint(handTransform.Position).Z;
         handStartPos = handTransform.Position;
         UIManager.Current?.EnableSlider();
-        UIManager.Current?.StartCounterTime(Instruction, true);
+        UIManager.Current?.StartCounterTime(Instruction, true, FirstMove);
         swipeHint.SwipeUp();
         isPlaying = true;
     }
@@ -102,6 +105,7 @@ public sealed class LaserWatch_LevelManager : LevelManager
         var w = mainCamera.ScreenToWorldPoint(new Vector3(touch.Position, castDistance));
         if (touch.Phase == TouchPhase.Began)
         {
+            swipeHint.StopHand();
             laserHolder.TurnOn();
             offset = handTransform.Position - w;
         }

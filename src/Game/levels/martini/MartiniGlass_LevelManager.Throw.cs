@@ -8,6 +8,14 @@ namespace TinyTrials.Game.Levels.Martini;
 /// <summary>The throwing stage: the swipe, the throw it makes and the preview of its flight.</summary>
 public sealed partial class MartiniGlass_LevelManager
 {
+    /// <summary>
+    /// A release closer than this share of the screen's height to where the finger went down is a
+    /// tap, not a swipe: it throws nothing, so the tap that takes the instruction away costs no olive.
+    /// </summary>
+    public const float ShortestSwipe = 0.04f;
+
+    private Vector2 swipeFrom;
+
     protected override void Update()
     {
         if (!isPlaying || !canThrowToGlass || Input.TouchCount == 0 || EventSystem.IsPointerOverUI())
@@ -21,9 +29,14 @@ public sealed partial class MartiniGlass_LevelManager
         }
         else if (touch.Phase == TouchPhase.Ended)
         {
+            ShowPreview(false);
+            if (Vector2.Distance(touch.Position, swipeFrom) < ShortestSwipe * mainCamera!.PixelHeight)
+            {
+                ShowSwipeAgain();
+                return;
+            }
             endPos = new Vector3(touch.Position, 0f);
             CalculteForce();
-            lineVisuale!.Enabled = false;
         }
         Visualize(new Vector3(touch.Position, 0f));
     }
@@ -35,9 +48,23 @@ public sealed partial class MartiniGlass_LevelManager
             hintActive = false;
             swipeHint?.StopHand();
         }
+        swipeFrom = touch.Position;
         float depth = Transform.Position.Z - mainCamera!.Transform.Position.Z;
         startPos = mainCamera.ScreenToWorldPoint(new Vector3(touch.Position, depth));
-        lineVisuale!.Enabled = true;
+        ShowPreview(true);
+    }
+
+    private void ShowPreview(bool shown)
+    {
+        lineVisuale!.Enabled = shown;
+        landingMark?.GameObject.SetActive(shown);
+    }
+
+    // a tap is taken for a player who has not seen the swipe: the hand shows it again
+    private void ShowSwipeAgain()
+    {
+        hintActive = true;
+        swipeHint?.SwipeUp();
     }
 
     private void CalculteForce()
@@ -52,10 +79,31 @@ public sealed partial class MartiniGlass_LevelManager
     private void Visualize(Vector3 endPosition)
     {
         var force = ThrowVector(endPosition, out _);
+        if (landingMark is null)
+        {
+            for (int i = 0; i < segments; i++)
+            {
+                lineVisuale!.SetPosition(i, CalculatePosInTime(force, i / (float)segments));
+            }
+            return;
+        }
+        // the whole flight down to the rim's height, its last point where the ring lies
+        float landing = LandingTime(force, landingMark.Position.Y);
         for (int i = 0; i < segments; i++)
         {
-            lineVisuale!.SetPosition(i, CalculatePosInTime(force, i / (float)segments));
+            lineVisuale!.SetPosition(i, CalculatePosInTime(force, landing * i / (segments - 1f)));
         }
+        var down = CalculatePosInTime(force, landing);
+        landingMark.Position = down with { Y = landingMark.Position.Y };
+    }
+
+    /// <summary>When a flight starting with velocity f comes back down to height y; a flight that never reaches it is followed for a second.</summary>
+    private float LandingTime(Vector3 f, float y)
+    {
+        float g = Physics.Gravity.Length();
+        float rise = y - ballRg!.Position.Y;
+        float square = (f.Y * f.Y) - (2f * g * rise);
+        return square < 0f || g <= 0f ? 1f : (f.Y + MathF.Sqrt(square)) / g;
     }
 
     /// <summary>The swipe's length drives the throw towards the glass, its height adds lift, its sideways part aims.</summary>

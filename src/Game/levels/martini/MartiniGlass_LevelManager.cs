@@ -43,6 +43,12 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
     public LineRenderer? lineVisuale;
     public int segments = 15;
     public SwipeHintImage? swipeHint;
+
+    /// <summary>
+    /// A ring where the previewed flight comes down to the glass's rim, at the height the scene
+    /// gives it; the preview runs to it, so the swipe shows where the olive lands.
+    /// </summary>
+    public Transform? landingMark;
     public OliveStickCatch? oliveStickCatch;
     public Vector3 startPos;
     public Vector3 endPos;
@@ -52,6 +58,12 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
     public bool canThrowToGlass;
     public bool hintActive;
     public MartiniState martiniState = MartiniState.catchOlives;
+
+    /// <summary>Every tap of the catching stage thrusts the stick.</summary>
+    public static readonly StartHint CatchMove = new(StartGesture.Tap, "TAP TO THRUST THE STICK");
+
+    /// <summary>Only a swipe throws, and a tap leaves the olive where it is; the scene's own hand shows the swipe.</summary>
+    public static readonly StartHint ThrowMove = new(StartGesture.None, "SWIPE UP TO TOSS AN OLIVE") { BandHeight = -100f };
 
     private readonly WaitForSeconds camMoveWait = new(1f);
     private readonly WaitForSeconds basketWait = new(BasketMoveTime);
@@ -126,7 +138,7 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
         MakeOlives();
         StartLevelPlaying();
         UIManager.Current?.EnableSlider();
-        UIManager.Current?.StartCounterTime("Catch The Olives");
+        UIManager.Current?.StartCounterTime("Catch The Olives", CatchMove);
     }
 
     private void OliveInGlass()
@@ -204,7 +216,7 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
         SpawnBall();
         swipeHint?.GameObject.SetActive(true);
         swipeHint?.SwipeUp();
-        UIManager.Current?.StartCounterTime("Toss Them Into The Glass");
+        UIManager.Current?.StartCounterTime("Toss Them Into The Glass", ThrowMove);
         hintActive = true;
     }
 }

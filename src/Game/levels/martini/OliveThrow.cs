@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Timing;
@@ -15,6 +16,8 @@ public sealed class OliveThrow : Component
     public bool done;
     public Coroutine? waitRotine;
 
+    private static readonly Vector3[] BowlSpots = [new(0f, 0.93f, 0f), new(0.12f, 0.97f, 0.08f), new(-0.1f, 0.99f, -0.1f), new(0.02f, 1.02f, 0.14f)];
+
     // made with the olive, as a static would be made at the first miss
     private readonly WaitForSeconds missWait = new(1.75f);
     private readonly DelayedAction missTimer;
@@ -28,6 +31,7 @@ public sealed class OliveThrow : Component
             return;
         }
         done = true;
+        SettleIn(other.Transform.Parent!);
         LevelManager.Current?.OnLevelAction(true);
     }
 
@@ -41,6 +45,22 @@ public sealed class OliveThrow : Component
     }
 
     private IEnumerator MissTimer() => missTimer.Restart();
+
+    // from here on the olive rides in the bowl, so the glass slides away without tipping it onto
+    // the rim or out; each lands a little beside the ones before
+    private void SettleIn(Transform glass)
+    {
+        var body = GetComponent<Rigidbody>()!;
+        body.Velocity = Vector3.Zero;
+        body.IsKinematic = true;
+        int before = 0;
+        for (int i = 0; i < glass.ChildCount; i++)
+        {
+            before += glass.GetChild(i).GetComponent<OliveThrow>() is null ? 0 : 1;
+        }
+        Transform.SetParent(glass);
+        Transform.LocalPosition = BowlSpots[before % BowlSpots.Length];
+    }
 
     private void Missed()
     {

@@ -29,6 +29,8 @@ public static class ParachuteCourse
 
     // the gate stands just behind the way, so the parachutist is seen in front of its banner
     private const float GateX = -3f;
+    // the banner hangs at the height the flight usually ends, so the zoom at the finish frames it whole
+    private const float BannerHeight = 7.5f;
     private const float MastWidth = 1.6f;
     private const float CloudLength = 5f;
     private const float StripeHeight = 1.5f;
@@ -119,12 +121,12 @@ public static class ParachuteCourse
         {
             for (int row = 0; row < 2; row++)
             {
-                kit.Box(f, "Banner", (i + row) % 2 == 0 ? White : Check, new Vector3(GateX, 14f + (row * 1f), -3.5f + ((i + 0.5f) * 0.875f)), new Vector3(0.1f, 1f, 0.875f));
+                kit.Box(f, "Banner", (i + row) % 2 == 0 ? White : Check, new Vector3(GateX, BannerHeight + (row * 1f), -3.5f + ((i + 0.5f) * 0.875f)), new Vector3(0.1f, 1f, 0.875f));
             }
         }
         var text = new GameObject("Finish Text");
         text.Transform.SetParent(f, false);
-        text.Transform.LocalPosition = new Vector3(GateX + 0.1f, 16.6f, 0f);
+        text.Transform.LocalPosition = new Vector3(GateX + 0.1f, BannerHeight + 2.6f, 0f);
         text.Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
         text.AddComponent(new TextMesh { Text = "FINISH", FontSize = 20, CharacterSize = 0.7f, Color = Red });
         var line = new GameObject("End Line") { Tag = PrachoutCharacter.EndTag };
@@ -160,7 +162,7 @@ public static class ParachuteCourse
 
     private static void Pole(ShapeKit kit, Transform finish, float z)
     {
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 7; i++)
         {
             kit.Box(finish, "Pole", i % 2 == 0 ? White : Check, new Vector3(GateX, (i + 0.5f) * 1.4f, z), new Vector3(0.35f, 1.4f, 0.35f));
         }

@@ -18,6 +18,9 @@ namespace TinyTrials.Game.Levels.Parachute;
 public sealed class Parachute_LevelManager : LevelManager
 {
     public const string Instruction = "Hold to activate Jet";
+
+    /// <summary>The flight runs under the panel; holding is the first move.</summary>
+    public static readonly StartHint FirstMove = new(StartGesture.Hold, "HOLD TO FLY UP, LET GO TO GLIDE");
     public const int HoldVibration = 5;
     public const int CrashVibration = 300;
     public const float PraiseChance = 0.7f;
@@ -75,7 +78,7 @@ public sealed class Parachute_LevelManager : LevelManager
         uIManager = UIManager.Current;
         distanceToTarget = Vector3.Distance(charcterTransform.Position, endLine.Position);
         uIManager?.EnableSlider();
-        uIManager?.StartCounterTime(Instruction);
+        uIManager?.StartCounterTime(Instruction, FirstMove);
         StartLevelPlaying();
     }
 

@@ -22,6 +22,9 @@ namespace TinyTrials.Game.Levels.Sniper;
 public abstract class SniperLevelBase : LevelManager
 {
     public const string Instruction = "Hold To Snip On Targets";
+
+    /// <summary>The first touch raises the rifle and its release fires, so the panel says so.</summary>
+    public static readonly StartHint AimAndShoot = new(StartGesture.Hold, "HOLD TO AIM, LET GO TO SHOOT");
     public const int ImpactPoolTag = 0;
     public const int BulletPoolTag = 1;
     public const float OverviewFieldOfView = 28f;
@@ -124,10 +127,13 @@ public abstract class SniperLevelBase : LevelManager
     protected void SpawnBullet(Vector3 target) =>
         Pool?.SpawnResetableFromPool(BulletPoolTag, firePoint.Position, mainCamera.Transform.Rotation, target);
 
+    /// <summary>The start panel's hint; a scene whose people stand elsewhere may place it differently.</summary>
+    protected virtual StartHint FirstMove => AimAndShoot;
+
     protected override void Start()
     {
         UIManager.Current?.EnableSlider();
-        UIManager.Current?.StartCounterTime(Instruction);
+        UIManager.Current?.StartCounterTime(Instruction, FirstMove);
         StartLevelPlaying();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
+using TinyTrials.Game.UI;
 
 namespace TinyTrials.Game.Levels.Sniper;
 
@@ -10,6 +11,9 @@ public sealed class Sniper_LevelManager : SniperLevelBase
     protected override float ShotRange => 100f;
 
     protected override float ScopeFieldOfView => 12f;
+
+    // high over the rooftops, leaving the street and its people in view
+    protected override StartHint FirstMove => AimAndShoot with { BandHeight = 1000f };
 
     protected override void ResetCameraRotation(Transform camera) => camera.Rotation = Quaternion.Identity;
 

@@ -4,13 +4,15 @@ using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Physics2D;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Art;
+using TinyTrials.Game.Effects;
 using TinyTrials.Game.Toolkit;
 
 namespace TinyTrials.Game.Pack.DemoScene;
 
 /// <summary>
 /// Physics pieces to drag onto pads of their colour, resting on the bottom of the view, where the
-/// screen edge trigger lies; coins of the 2D world fall through it and start again.
+/// screen edge trigger lies; a pad shows a star while its piece lies on it. Coins of the 2D world
+/// fall through the edge and start again.
 /// </summary>
 internal static class DragPage
 {
@@ -29,12 +31,16 @@ internal static class DragPage
         var (root, canvas) = DemoKit.Page("Drag", "Drag pieces", "Drag the pieces onto the pads of their colour. The coins fall through the screen's bottom edge.");
         var page = root.Transform;
         Walls(page);
+        var pairs = new (Transform, Rigidbody, GameObject)[Colors.Length];
         for (int i = 0; i < Colors.Length; i++)
         {
             float x = -3.75f + (2.5f * i);
-            Pad(page, i, x);
-            Piece(page, i, new Vector3(-x * 0.8f, 1f + (1.6f * i), 0f));
+            var (pad, mark) = Pad(page, i, x);
+            pairs[i] = (pad, Piece(page, i, new Vector3(-x * 0.8f, 1f + (1.6f * i), 0f)), mark);
         }
+        var matches = DemoKit.Note(canvas, "", new Vector2(0f, 260f), 900f);
+        matches.GameObject.Name = "Match Count";
+        root.AddComponent(new PadMatches { pairs = pairs, note = matches });
         var edge = new GameObject("Screen Edge");
         edge.Transform.SetParent(page, worldPositionStays: false);
         edge.AddComponent<ScreenEdgeColliders>();
@@ -60,19 +66,28 @@ internal static class DragPage
         }
     }
 
-    private static void Pad(Transform page, int i, float x)
+    /// <summary>Pad <paramref name="i"/>, with the star over it that shows while its piece lies on it.</summary>
+    private static (Transform Pad, GameObject Mark) Pad(Transform page, int i, float x)
     {
         var pad = DemoKit.Shape(PrimitiveType.Box, "Target " + Colors[i].Select, Colors[i].Color, page, new Vector3(x, Bottom + 0.25f, 0f), new Vector3(2.1f, 0.5f, 2f), collider: true);
         pad.AddComponent(new DragingTarget { colorSelect = Colors[i].Select });
+        var mark = new GameObject("Match " + Colors[i].Select);
+        mark.Transform.SetParent(page, worldPositionStays: false);
+        mark.Transform.LocalPosition = new Vector3(x, Bottom + 2.7f, -2f);
+        mark.AddComponent(new SpriteRenderer { Sprite = Icons.Star, Size = new Vector2(1.1f) });
+        mark.AddComponent(new UIPulsingEffect { duration = 0.5f, delay = 0.4f, scaleMultiplier = 1.25f, startAutomaticly = true });
+        mark.SetActive(false);
+        return (pad.Transform, mark);
     }
 
-    private static void Piece(Transform page, int i, Vector3 at)
+    private static Rigidbody Piece(Transform page, int i, Vector3 at)
     {
         var type = i % 2 == 0 ? PrimitiveType.Box : PrimitiveType.Sphere;
         var piece = DemoKit.Shape(type, "Piece " + Colors[i].Select, Colors[i].Color, page, at, new Vector3(1.3f), collider: true);
-        piece.AddComponent(new Rigidbody { Mass = 1f });
+        var body = piece.AddComponent(new Rigidbody { Mass = 1f });
         // one piece is held a little above the finger, so the finger does not hide it
         piece.AddComponent(new DragingObject { holdOffset = i == 1 ? new Vector3(0f, 1.2f, 0f) : Vector3.Zero });
+        return body;
     }
 
     private static void Coin(Transform page, int i, EdgeCount count)

@@ -18,7 +18,7 @@ internal static class TapPage
 
     public static GameObject Build()
     {
-        var (root, canvas) = DemoKit.Page("Tap", "Tap bars", "Tap when the pointers are over green. A hit freezes a pointer; a miss shuffles and starts again.");
+        var (root, canvas) = DemoKit.Page("Tap", "Tap bars", "Tap when the pointers are over green. A hit freezes a pointer; a miss closes its bar and opens it again, the flat one shuffled.");
         var bar = FlatBar(canvas);
         var dial = Dial(root.Transform);
         var status = DemoKit.Note(canvas, "", new Vector2(0f, 190f), 900f);

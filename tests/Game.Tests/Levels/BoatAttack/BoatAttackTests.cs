@@ -11,15 +11,21 @@ public sealed class BoatAttackTests
 {
     private const float Patient = 1000f;
 
+    // heights over a raider's water line: the middle of its hull and the top of what a shot can hit
+    private const float HullMiddle = 1.7f;
+    private const float HullTop = 4.6f;
+
     [Fact]
-    public void SinkingTheTargetNumberOfBoatsWinsAndAWreckCountsOnce()
+    public void SinkingTheTargetNumberOfBoatsWinsAndTheSliderCountsThemAWreckOnce()
     {
         using var h = BoatPlay.Boot();
         var level = h.Boats();
-        // the level begins at once, with no start panel and no progress slider
+        // the level is under way at once, with the instruction up and the count of boats sunk at nothing
         Assert.True(level.isPlaying);
-        Assert.False(h.Hud.startPanel.ActiveInHierarchy);
-        Assert.False(h.Hud.slider.GameObject.ActiveInHierarchy);
+        Assert.True(h.Hud.startPanel.ActiveInHierarchy);
+        Assert.Equal(BoatAttack_LevelManager.Instruction, h.Hud.infoText.Value);
+        Assert.True(h.Hud.slider.GameObject.ActiveInHierarchy);
+        Assert.Equal(0f, h.Hud.slider.Value);
         EnemyBoat? first = null;
         h.StepUntil(() => (first = h.Alongside()) is not null, 15f, "the first boat alongside");
         h.FireAt(first!, () => !first!.move);
@@ -27,9 +33,14 @@ public sealed class BoatAttackTests
         int until = h.Frame + 45;
         h.FireAt(first!, () => h.Frame >= until);
         Assert.Equal(1, level.sunkBoats);
+        Assert.Equal(1f / level.targetBoats, h.Hud.slider.Value);
         Assert.Equal(h.HandedOut().Count(b => b.move), level.currentActiveBoats);
 
-        h.SinkBoats(level.targetBoats);
+        for (int sunk = 2; sunk <= level.targetBoats; sunk++)
+        {
+            h.SinkBoats(sunk);
+            Assert.Equal(sunk / (float)level.targetBoats, h.Hud.slider.Value);
+        }
         Assert.False(level.isPlaying);
         Assert.Equal(level.targetBoats, h.HandedOut().Count(b => !b.move));
         h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, 5f, "the win panel");
@@ -37,6 +48,49 @@ public sealed class BoatAttackTests
         Assert.Equal(3, h.Hud.currentLivesCount);
         Assert.False(h.Hud.losePanel.ActiveSelf);
         Assert.Contains(BoatAttack_LevelManager.ShotVibration, h.Vibrator.Requests);
+    }
+
+    [Fact]
+    public void TheCannonIsSilentWhileTheInstructionWaitsAndTheFirstHoldFiresAtOnce()
+    {
+        using var h = BoatPlay.Boot();
+        h.Wait(8f);
+        Assert.True(h.Hud.startPanel.ActiveInHierarchy, "the instruction waits for the player");
+        Assert.Empty(h.Vibrator.Requests);
+        Assert.DoesNotContain(h.FindInLevel<Boatbullet>(), s => s.GameObject.ActiveSelf);
+
+        h.Press(BoatPlay.AimStart);
+        h.Step(2);
+        Assert.Equal([BoatAttack_LevelManager.ShotVibration], h.Vibrator.Requests);
+        Assert.Single(h.FindInLevel<Boatbullet>(), s => s.GameObject.ActiveSelf);
+        h.StepUntil(() => !h.Hud.startPanel.ActiveInHierarchy, 2f, "the instruction gone");
+    }
+
+    [Fact]
+    public void ShotsGoWhereTheRingIsOnARaidersHullTheySinkItOverItsFlagTheyMiss()
+    {
+        using var h = BoatPlay.Boot(new BoatAttackSceneBuilder { RamAfter = Patient });
+        EnemyBoat? boat = null;
+        // the ring is set over the flag while the raider is still on its way, so no shot meets it on the way there
+        h.StepUntil(() => (boat = h.HandedOut().FirstOrDefault(b => b.move)) is not null, 15f, "a raider on its way");
+        var hull = boat!.hull.Transform;
+        var overTheFlag = new Vector3(0f, 11f, 0f);
+        var finger = h.HoldRingOn(() => boat.PlayerTrnsform!.Position + boat.offset + overTheFlag);
+        h.Release(finger);
+        h.StepUntil(() => boat.alongsideTime > 0f, 10f, "the raider alongside");
+        h.Press(finger);
+        h.Step(90);
+        var (ring, radius) = h.Ring();
+        Assert.True(ring.Y - radius > BoatPlay.OnScreen(hull.Position + (Vector3.UnitY * HullTop)).Y, "the ring is clear over the hull");
+        Assert.True(boat.move, "shots over the flag miss");
+        h.Release(finger);
+        h.Step();
+
+        h.HoldRingOn(() => hull.Position + (Vector3.UnitY * HullMiddle));
+        (ring, radius) = h.Ring();
+        Assert.True(Vector2.Distance(ring, BoatPlay.OnScreen(hull.Position + (Vector3.UnitY * HullMiddle))) < radius * 0.5f, "the ring is on the hull");
+        h.StepUntil(() => !boat.move, 1.5f, "the raider hit");
+        Assert.Equal(1, h.Boats().sunkBoats);
     }
 
     [Fact]
@@ -103,12 +157,23 @@ public sealed class BoatAttackTests
     }
 
     [Fact]
-    public void TheBoatStopsAtTheEndPointAndTheCourseEndedShortOfTheTargetLoses()
+    public void TheCourseLeftRunsDownTheBoatStopsAtTheEndPointAndTheCourseEndedShortOfTheTargetLoses()
     {
         using var h = BoatPlay.Boot(new BoatAttackSceneBuilder { RamAfter = Patient });
         var level = h.Boats();
-        h.StepUntil(() => !level.isPlaying, BoatAttackSceneBuilder.CourseTime + 2f, "the end of the course");
+        var sign = h.FindInLevel<CourseLeftSign>().Single();
+        h.Wait(BoatAttackSceneBuilder.CourseTime / 2f);
+        Assert.Equal(0.5f, sign.bar.Value, 1);
+        Assert.Equal(sign.calm, sign.fill.Color);
+        h.Wait(BoatAttackSceneBuilder.CourseTime * 0.4f);
+        Assert.Equal(sign.alarm, sign.fill.Color);
+        Assert.False(sign.courseOver.ActiveSelf);
+
+        h.StepUntil(() => !level.isPlaying, BoatAttackSceneBuilder.CourseTime, "the end of the course");
         Assert.True(level.currentMoveTime >= 1f);
+        h.Step();
+        Assert.Equal(0f, sign.bar.Value);
+        Assert.True(sign.courseOver.ActiveInHierarchy, "the level says why it ended");
         var end = level.endPoint.Position;
         Assert.Equal(end, level.playerBoatTransform.Position);
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 2f, "the lose panel");
@@ -117,7 +182,7 @@ public sealed class BoatAttackTests
     }
 
     [Fact]
-    public void TheVerticalAimStopsAtItsLimitAndATurnPastAFullCircleWraps()
+    public void ThePitchStopsAtItsLimitsShortOfTheDeckAndATurnPastAFullCircleWraps()
     {
         using var h = BoatPlay.Boot(new BoatAttackSceneBuilder { RamAfter = Patient });
         var aim = h.Aim();
@@ -127,6 +192,19 @@ public sealed class BoatAttackTests
         Assert.Equal(aim.maximumY, aim.rotAverageY);
         Assert.True(aim.rotationY > aim.maximumY);
         Assert.Equal(aim.maximumY, Pitch(aim), 1);
+        AssertInView(h.Boats().firingPoint.Position);
+
+        h.Drag(new Vector2(540f, 1300f), new Vector2(540f, 100f), 40);
+        h.Drag(new Vector2(540f, 1300f), new Vector2(540f, 100f), 40);
+        h.Step(25);
+        Assert.Equal(aim.minimumY, aim.rotAverageY);
+        Assert.Equal(aim.minimumY, Pitch(aim), 1);
+        AssertInView(h.Boats().firingPoint.Position);
+        // looking as low as it goes, the middle of the view meets the water well past the bow
+        var eye = aim.Transform.Position;
+        var down = aim.Transform.Forward;
+        float ahead = Flat(down * (-eye.Y / down.Y)).Length();
+        Assert.True(ahead > 15f, $"the view reaches the water {ahead} units out");
 
         // three drags across add up to 370 degrees, which aim as 10
         float pixels = 370f / aim.sensitivityX / 0.1f / 3f;
@@ -139,7 +217,40 @@ public sealed class BoatAttackTests
         Assert.Equal(370f, aim.rotationX, 1);
         Assert.Equal(10f, aim.rotAverageX, 1);
         Assert.Equal(10f, Mathx.Angle(Quaternion.Identity, cannon.LocalRotation), 1);
-        Assert.True(Mathx.Angle(Flat(cannon.Right), Flat(aim.Transform.Forward)) < 2f, "the cannon points where the camera looks");
+    }
+
+    /// <summary>Turns of the aim by drags across the screen: the barrel points where the view looks and stays in sight.</summary>
+    [Theory]
+    [InlineData(35f)]
+    [InlineData(-80f)]
+    [InlineData(150f)]
+    [InlineData(-215f)]
+    public void TheCannonTurnsWithTheAimAndStaysInView(float yaw)
+    {
+        using var h = BoatPlay.Boot(new BoatAttackSceneBuilder { RamAfter = Patient });
+        var aim = h.Aim();
+        float pixels = yaw / aim.sensitivityX / 0.1f;
+        int drags = (int)MathF.Ceiling(MathF.Abs(pixels) / 700f);
+        float from = pixels > 0f ? 150f : 930f;
+        for (int i = 0; i < drags; i++)
+        {
+            h.Drag(new Vector2(from, 700f), new Vector2(from + (pixels / drags), 700f), 30);
+        }
+        h.Step(25);
+
+        Assert.Equal(yaw, aim.rotAverageX, 1);
+        Assert.True(Mathx.Angle(Flat(aim.canonTransform.Right), Flat(aim.Transform.Forward)) < 1f, "the barrel points where the view looks");
+        Assert.True(Mathx.Angle(Vector3.UnitY, aim.canonTransform.Forward) < 1f, "the cannon turns upright, it does not lean");
+        AssertInView(h.Boats().firingPoint.Position);
+        Assert.True(BoatPlay.OnScreen(h.Boats().firingPoint.Position).Y < h.Ring().Centre.Y, "the muzzle is under the ring");
+    }
+
+    /// <summary>The point shows in the view, in front of the camera and inside the screen.</summary>
+    private static void AssertInView(Vector3 point)
+    {
+        var camera = Camera.Main!;
+        var screen = camera.WorldToScreenPoint(point);
+        Assert.True(screen.Z > 0f && screen.X > 0f && screen.X < camera.PixelWidth && screen.Y > 0f && screen.Y < camera.PixelHeight, $"{point} shows at {screen}");
     }
 
     /// <summary>An active shot less than 40 units short of the point and headed straight at it.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Levels.BoatAttack;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Tests.Harness;
@@ -39,28 +40,7 @@ public static class BoatPlay
     /// </summary>
     public static void FireAt(this GameHarness h, EnemyBoat boat, Func<bool> done, float timeout = 6f)
     {
-        var finger = AimStart;
-        h.Press(finger);
-        h.Step();
-        h.StepUntil(() =>
-        {
-            var step = FingerStepToward(h, boat);
-            var next = finger + step;
-            if (next.X is < 60f or > 1020f || next.Y is < 120f or > 1300f)
-            {
-                // out of room: lift and put the finger down again in the middle
-                h.Release(finger);
-                h.Step();
-                finger = AimStart;
-                h.Press(finger);
-            }
-            else if (step != Vector2.Zero)
-            {
-                finger = next;
-                h.Move(finger);
-            }
-            return done();
-        }, timeout, "the shots at the boat");
+        var finger = h.Steer(() => FingerStepToward(h, boat), _ => done(), timeout, "the shots at the boat");
         h.Release(finger);
         h.Step();
     }
@@ -78,16 +58,82 @@ public static class BoatPlay
     }
 
     /// <summary>
+    /// Puts the ring on a point of the world with the finger down (so the cannon fires on the way),
+    /// and holds the finger still there until the smoothed view has caught up with it.
+    /// Returns where the finger is.
+    /// </summary>
+    public static Vector2 HoldRingOn(this GameHarness h, Func<Vector3> point, float timeout = 6f)
+    {
+        var finger = h.Steer(() => FingerStep(h, point()), step => step.Length() < 0.5f, timeout, "the ring on the point");
+        h.Step(25);
+        return finger;
+    }
+
+    /// <summary>
+    /// Puts a finger down and moves it by <paramref name="step"/> each frame until <paramref name="done"/>,
+    /// lifting it and starting again in the middle when it runs out of room. Returns where it is.
+    /// </summary>
+    private static Vector2 Steer(this GameHarness h, Func<Vector2> step, Func<Vector2, bool> done, float timeout, string what)
+    {
+        var finger = AimStart;
+        h.Press(finger);
+        h.Step();
+        h.StepUntil(() =>
+        {
+            var move = step();
+            var next = finger + move;
+            if (next.X is < 60f or > 1020f || next.Y is < 120f or > 1300f)
+            {
+                // out of room: lift and put the finger down again in the middle
+                h.Release(finger);
+                h.Step();
+                finger = AimStart;
+                h.Press(finger);
+            }
+            else if (move != Vector2.Zero)
+            {
+                finger = next;
+                h.Move(finger);
+            }
+            return done(move);
+        }, timeout, what);
+        return finger;
+    }
+
+    /// <summary>The aiming ring's centre and radius on the screen, in pixels.</summary>
+    public static (Vector2 Centre, float Radius) Ring(this GameHarness h)
+    {
+        var ring = (RectTransform)h.FindObject("Crosshair")!.Transform;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ring.GetWorldCorners(corners);
+        return (GameHarness.ScreenCentre(ring), (corners[2].X - corners[0].X) * 0.5f);
+    }
+
+    /// <summary>Where a point of the world shows on the screen, in pixels.</summary>
+    public static Vector2 OnScreen(Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>
     /// The finger movement that turns the aim (the unsmoothed angles the finger sets) toward the line
     /// from the muzzle to where the boat will be when a shot gets there.
     /// </summary>
     private static Vector2 FingerStepToward(GameHarness h, EnemyBoat boat)
     {
-        var aim = h.Aim();
         var muzzle = h.Boats().firingPoint.Position;
         var target = boat.hull.Transform.Position + new Vector3(0f, 0.8f, 0f);
         float flight = Vector3.Distance(muzzle, target) / ShotSpeed;
         target.X += flight / BoatAttackSceneBuilder.CourseTime * BoatAttackSceneBuilder.CourseLength;
+        return FingerStep(h, target);
+    }
+
+    /// <summary>The finger movement that turns the unsmoothed aim so that shots from the muzzle head for the point.</summary>
+    private static Vector2 FingerStep(GameHarness h, Vector3 target)
+    {
+        var aim = h.Aim();
+        var muzzle = h.Boats().firingPoint.Position;
         var wanted = Vector3.Normalize(target - muzzle);
         var now = Vector3.Transform(Vector3.UnitZ, aim.originalRotation
             * Quaternion.CreateFromAxisAngle(aim.xAxis, aim.rotationX * Mathx.Deg2Rad)

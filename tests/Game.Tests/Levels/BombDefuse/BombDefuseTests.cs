@@ -1,4 +1,5 @@
 using TinyTrials.Game.Levels.BombDefuse;
+using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Tests.Harness;
 using TinyTrials.Game.Toolkit;
 
@@ -48,6 +49,25 @@ public sealed class BombDefuseTests
         Assert.False(bomb.endParticles.IsPlaying);
         Assert.Equal([75, 400], h.Vibrator.Requests);
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 3f, "the lose panel");
+        // with the bomb gone the cutter does not hang in the air: it has been thrown down
+        h.Wait(1f);
+        Assert.InRange(bomb.cutterObject.Transform.Position.Y, -0.5f, BombDefuseSceneBuilder.TableTop + 0.3f);
+    }
+
+    [Theory]
+    [InlineData(-0.16f)]
+    [InlineData(0.16f)]
+    public void TheMiddleWireIsCaughtByATapATenthOfASecondEarlyOrLate(float off)
+    {
+        using var h = BombDefusePlay.Boot();
+        var bomb = h.Bomb();
+        var middle = h.FindInLevel<BombWire>().OrderBy(w => w.Transform.Position.Y).ElementAt(1);
+        // the cutter glides a sixth of a unit in a tenth of a second
+        Assert.Equal(0.1f, MathF.Abs(off) / ((bomb.cutterObject.yMoveRange.Y - bomb.cutterObject.yMoveRange.X) / bomb.cutterObject.timeToMove), 2);
+
+        h.TapAtHeight(middle.Transform.Position.Y + off);
+
+        Assert.Same(middle, bomb.cutterObject.bombWire);
     }
 
     [Theory]

@@ -63,11 +63,20 @@ public sealed class DriveCarTests
     }
 
     [Fact]
-    public void ACrashWhileTheStartPanelStillShowsLoses()
+    public void ACrashWhileTheStartPanelStillShowsLosesAndTakesThePanelDown()
     {
         using var h = DrivePlay.Boot(seed: 3);
-        h.StepUntil(() => !h.Drive().isPlaying, 60f, "a barrier in the car's lane");
-        Assert.True(h.Hud.startPanel.ActiveSelf);
+        bool panelBefore = false;
+        h.StepUntil(() =>
+        {
+            bool crashed = !h.Drive().isPlaying;
+            panelBefore = crashed ? panelBefore : h.Hud.startPanel.ActiveSelf;
+            return crashed;
+        }, 60f, "a barrier in the car's lane");
+        Assert.True(panelBefore, "no finger has touched the screen, so the panel was up until the crash");
+        // it never stands over the crash, and its going does not restart the stopped countdown
+        Assert.False(h.Hud.startPanel.ActiveSelf);
+        Assert.False(h.Hud.allowTimerToStart);
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 2f, "the lose panel");
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyTrials.Engine.Physics;
 using TinyTrials.Game.Levels.GunBuilder;
 using TinyTrials.Game.Tests.Harness;
 
@@ -97,4 +98,28 @@ public sealed class GunBuilderTests
     /// <summary>A part lies at a point, to the rounding of its scaled model's frame.</summary>
     private static void AssertAt(Vector3 expected, GunDragPiece part) =>
         Assert.True(Vector3.Distance(expected, part.Transform.Position) < 1e-4f, $"{part.Name} lies at {part.Transform.Position}, not {expected}");
+
+    [Theory]
+    [InlineData("Pistol")]
+    [InlineData("Rifle")]
+    public void TheInstructionLeavesEveryPartInViewAndEachOutlineLiesOnTheBlueprint(string model)
+    {
+        using var h = GunBuilderPlay.BootWith(model);
+        h.Wait(1f);
+        Assert.True(h.Hud.startPanel.ActiveSelf);
+        var band = FirstTouchTests.ScreenRect(FirstTouchTests.Band(h));
+        var blueprint = h.FindObject("Blueprint")!.Transform;
+        var (low, high) = (blueprint.Position - (blueprint.LocalScale * 0.5f), blueprint.Position + (blueprint.LocalScale * 0.5f));
+        float scale = h.Gun().dragPuzzleHolder.Transform.LocalScale.X;
+
+        foreach (var part in h.Parts())
+        {
+            var half = part.GetComponent<BoxCollider>()!.Size * (scale * 0.5f);
+            var slot = (h.OnScreen(part.Transform.Position - half), h.OnScreen(part.Transform.Position + half));
+            var onScreen = (Vector2.Min(slot.Item1, slot.Item2), Vector2.Max(slot.Item1, slot.Item2));
+            Assert.False(FirstTouchTests.Intersect(onScreen, band), $"the {part.GameObject.Name} on the tray is clear of the instruction");
+            var place = part.targetPos.Position;
+            Assert.True(place.X - half.X >= low.X && place.X + half.X <= high.X && place.Z - half.Z >= low.Z && place.Z + half.Z <= high.Z, $"the {part.GameObject.Name}'s outline lies on the blueprint");
+        }
+    }
 }

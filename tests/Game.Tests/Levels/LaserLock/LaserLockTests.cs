@@ -121,4 +121,27 @@ public sealed class LaserLockTests
         Assert.Equal(new Vector3(0f, -20f, 0f), level.laserHolder.hitParticle.Transform.Position);
         Assert.Equal(start, level.handTransform.Position);
     }
+
+    [Fact]
+    public void TheHintSwipesBesideTheHandClearOfTheLockAndGoesAtTheFirstTouch()
+    {
+        using var h = LaserLockPlay.Boot();
+        var hand = h.Laser().swipeHint.targetImgRect!;
+        var camera = h.Laser().mainCamera;
+        var lockTop = h.Pieces().Min(p => camera.WorldToScreenPoint(p.Transform.Position).Y);
+        float highest = float.MinValue;
+        for (int i = 0; i < 180; i++)
+        {
+            h.Step();
+            if (hand.GameObject.ActiveInHierarchy)
+            {
+                highest = MathF.Max(highest, FirstTouchTests.ScreenRect(hand.Transform).Max.Y);
+            }
+        }
+        Assert.InRange(highest, 0f, lockTop);
+
+        h.PressHand();
+        h.Wait(2f);
+        Assert.False(hand.GameObject.ActiveInHierarchy, "the hint is gone once the player has the laser");
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Levels.Martini;
+using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Tests.Harness;
 
 namespace TinyTrials.Game.Tests.Levels.Martini;
@@ -58,6 +59,16 @@ public sealed class MartiniTests
         // the glass still moves and a fourth olive still comes, but play is over
         h.Wait(0.85f);
         Assert.Equal(4, ThrownOlives(h).Count);
+        // the three in the glass moved with it each time and lie in its bowl, none on the rim
+        var glass = h.Martini().basket!.Transform;
+        var inGlass = ThrownOlives(h).FindAll(o => o.done);
+        Assert.Equal(3, inGlass.Count);
+        Assert.All(inGlass, o =>
+        {
+            var local = o.Transform.Position - glass.Position;
+            Assert.InRange(local.Y, 0.8f, BarScenery.RimHeight - 0.05f);
+            Assert.InRange(MathF.Sqrt((local.X * local.X) + (local.Z * local.Z)), 0f, 0.25f);
+        });
         h.Swipe(h.SwipeIntoGlass());
         Assert.True(h.Martini().ballRg!.IsKinematic);
         h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, what: "the win panel");
@@ -118,6 +129,28 @@ public sealed class MartiniTests
         h.Wait(0.85f);
         Assert.Equal(2, h.Martini().doneBalls);
         Assert.Equal(3, ThrownOlives(h).Count);
+    }
+
+    [Fact]
+    public void TheTapThatTakesTheTossInstructionAwayThrowsNothingAndShowsTheSwipeAgain()
+    {
+        using var h = MartiniPlay.Boot();
+        h.CatchAll();
+        h.WaitToThrow();
+        var level = h.Martini();
+        Assert.True(h.Hud.startPanel.ActiveSelf);
+        Assert.Equal(MartiniGlass_LevelManager.ThrowMove.Caption, h.Hud.startGesture.caption.Value);
+        h.Tap(new Vector2(540f, 400f));
+        h.Wait(3f);
+
+        Assert.False(h.Hud.startPanel.ActiveSelf);
+        Assert.True(level.ballRg!.IsKinematic);
+        Assert.True(level.canThrowToGlass);
+        Assert.False(level.lineVisuale!.Enabled);
+        Assert.Equal(3, h.Hud.currentLivesCount);
+        Assert.True(level.swipeHint!.targetImgRect!.GameObject.ActiveSelf, "the hand shows the swipe again");
+        h.Swipe(h.SwipeIntoGlass());
+        h.StepUntil(() => level.doneBalls == 1, 4f, "the swipe after it throws");
     }
 
     [Fact]

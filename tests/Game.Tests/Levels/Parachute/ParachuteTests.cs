@@ -47,7 +47,7 @@ public sealed class ParachuteTests
         h.Step(10);
         Assert.Equal(new CameraFollow().yClampPos.X, camera.Position.Y);
 
-        h.StepUntil(() => !h.Parachute().isPlaying, 5f, "the crash");
+        h.StepUntil(() => !h.Parachute().isPlaying, 10f, "the crash");
         Assert.InRange(h.At().Z, ParachuteSceneBuilder.Masts[0].X - 2f, ParachuteSceneBuilder.Masts[0].X);
         Assert.False(character.isActive);
         Assert.Equal([Parachute_LevelManager.CrashVibration], h.Vibrator.Requests);
@@ -77,7 +77,7 @@ public sealed class ParachuteTests
 
 
         // hanging still on the jet for seconds, it still meets the storm cloud ahead
-        h.StepUntil(() => !character.isActive, 10f, "the storm cloud");
+        h.StepUntil(() => !character.isActive, 16f, "the storm cloud");
         Assert.InRange(h.At().Z, ParachuteSceneBuilder.StormClouds[0].X - 4f, ParachuteSceneBuilder.StormClouds[0].X);
         Assert.True(h.Hud.levelLosed);
     }
