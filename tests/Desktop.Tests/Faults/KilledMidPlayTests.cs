@@ -46,20 +46,27 @@ public sealed class KilledMidPlayTests
     /// <summary>Kills the run a while after it first saved a level past <paramref name="savedLevel"/>, so every kill has saves to break.</summary>
     private static bool RunAndKill(string replay, string data, int savedLevel, TimeSpan after)
     {
-        using var process = CarelessPlay.Start(replay, data, "--exit-after-frames", "100000000");
-        var waited = Stopwatch.StartNew();
-        while (SavedLevel(data) <= savedLevel && !process.HasExited)
+        // no video ever loads: a careless tap on a video's button would leave it up for good, and
+        // every run, starting where the last one was killed, would get stuck at the same tap
+        using var process = CarelessPlay.Start(replay, data, "--ads-fill-rate", "0", "--exit-after-frames", "100000000");
+        try
         {
-            Assert.True(waited.Elapsed < FirstSaveLimit, $"no level past {savedLevel} was saved within {FirstSaveLimit}");
-            Thread.Sleep(10);
+            var waited = Stopwatch.StartNew();
+            while (SavedLevel(data) <= savedLevel && !process.HasExited)
+            {
+                Assert.True(waited.Elapsed < FirstSaveLimit, $"no level past {savedLevel} was saved within {FirstSaveLimit}");
+                Thread.Sleep(10);
+            }
+            return !process.WaitForExit(after);
         }
-        bool running = !process.WaitForExit(after);
-        if (running)
+        finally
         {
-            process.Kill();
-            process.WaitForExit();
+            if (!process.HasExited)
+            {
+                process.Kill();
+                process.WaitForExit();
+            }
         }
-        return running;
     }
 
     /// <summary>The level in the save file as it is now; the game replaces the file whole, so it is never read half written.</summary>
