@@ -5,13 +5,16 @@ using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.UI;
 using static Raylib_cs.Raylib;
 using Camera = TinyTrials.Engine.Rendering.Camera;
+using EngineMaterial = TinyTrials.Engine.Rendering.Material;
 
 namespace TinyTrials.Engine.Raylib;
 
 /// <summary>
 /// Draws every enabled renderer of a runtime from each enabled camera, in rising camera depth,
 /// into the game view. Each camera draws with exactly its own view and projection matrices:
-/// opaque meshes first, then everything see-through from back to front without depth writes.
+/// opaque meshes first, nearest first so hidden pixels are not shaded, and only those in the
+/// camera's view; then everything see-through from back to front without depth writes. Still
+/// opaque scenery is drawn merged (<see cref="StaticBatches"/>). The frame is cleared once.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
@@ -27,8 +30,12 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly ParticleDrawer particles = new();
     private readonly Texture2D roundTexture;
     private readonly List<Camera> cameras = [];
+    private readonly StaticBatches batches = new();
     private SortItem[] sorted = new SortItem[256];
     private int sortedCount;
+    private OpaqueItem[] opaque = new OpaqueItem[256];
+    private int opaqueCount;
+    private RenderStats counting;
     private bool batchInUse;
 
     /// <summary>Needs the window to be open. The sprite textures and font are shared with the interface drawing.</summary>
@@ -39,25 +46,29 @@ public sealed partial class SceneRenderer : IDisposable
         roundTexture = SoftDot.Create();
     }
 
-    /// <summary>Clears the game view and draws the runtime's scenes from each camera.</summary>
+    /// <summary>Draw calls and triangles of the last frame drawn.</summary>
+    public RenderStats LastFrame { get; private set; }
+
+    /// <summary>Clears the window and draws the runtime's scenes from each camera into the game view.</summary>
     public void Draw(Runtime runtime, GameViewport viewport)
     {
         var world = RenderWorld.Of(runtime);
+        counting = default;
+        batches.Update(world);
         SortCameras(world);
-        if (cameras.Count == 0)
+        ClearWindow(viewport);
+        for (int i = 0; i < cameras.Count; i++)
         {
-            ClearView(viewport, new Rendering.Color(0.08f, 0.08f, 0.1f), CameraClearFlags.SolidColor);
-        }
-        foreach (var camera in cameras)
-        {
-            DrawCamera(world, camera, viewport);
+            DrawCamera(world, cameras[i], viewport, cleared: i == 0);
         }
         meshes.EndFrame();
+        LastFrame = counting;
     }
 
     public void Dispose()
     {
         UnloadTexture(roundTexture);
+        batches.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }
@@ -78,12 +89,53 @@ public sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawCamera(RenderWorld world, Camera camera, GameViewport viewport)
+    /// <summary>
+    /// The one whole clear of a frame, in the first camera's background (black round the game
+    /// view), so that camera need not clear again.
+    /// </summary>
+    private void ClearWindow(GameViewport viewport)
+    {
+        var first = cameras.Count > 0 ? cameras[0] : null;
+        var colour = first is null ? new Rendering.Color(0.08f, 0.08f, 0.1f)
+            : first.ClearFlags == CameraClearFlags.SolidColor ? first.BackgroundColor : Rendering.Color.Black;
+        Rlgl.DrawRenderBatchActive();
+        var c = colour.ToRaylib();
+        Rlgl.ClearColor(c.R, c.G, c.B, 255);
+        Rlgl.ClearScreenBuffers();
+        int width = GetRenderWidth(), height = GetRenderHeight();
+        int glY = height - viewport.PixelY - viewport.PixelHeight;
+        if (colour != Rendering.Color.Black && (viewport.PixelWidth < width || viewport.PixelHeight < height))
+        {
+            // bars: left and right, or below and above
+            ClearRect(0, 0, viewport.PixelX, height);
+            ClearRect(viewport.PixelX + viewport.PixelWidth, 0, width - viewport.PixelX - viewport.PixelWidth, height);
+            ClearRect(0, 0, width, glY);
+            ClearRect(0, glY + viewport.PixelHeight, width, height - glY - viewport.PixelHeight);
+        }
+    }
+
+    private static void ClearRect(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, width, height);
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+    }
+
+    private void DrawCamera(RenderWorld world, Camera camera, GameViewport viewport, bool cleared)
     {
         Rlgl.DrawRenderBatchActive();
         int glY = GetRenderHeight() - viewport.PixelY - viewport.PixelHeight;
         Rlgl.Viewport(viewport.PixelX, glY, viewport.PixelWidth, viewport.PixelHeight);
-        ClearView(viewport, camera.BackgroundColor, camera.ClearFlags);
+        if (!cleared)
+        {
+            ClearView(viewport, camera.BackgroundColor, camera.ClearFlags);
+        }
         BeginMode3D(Placeholder);
         var view = camera.ViewMatrix;
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
@@ -125,6 +177,8 @@ public sealed partial class SceneRenderer : IDisposable
     private void DrawOpaque(RenderWorld world, Camera camera, Matrix4x4 view)
     {
         sortedCount = 0;
+        opaqueCount = 0;
+        var frustum = new ViewFrustum(view, camera.ProjectionMatrix);
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -134,18 +188,63 @@ public sealed partial class SceneRenderer : IDisposable
             {
                 continue;
             }
+            var bounds = renderer.Bounds;
             if (renderer is MeshRenderer mesh && !mesh.IsTransparent)
             {
-                DrawMesh(mesh);
+                if (!batches.Covers(mesh) && InView(frustum, bounds, mesh.SharedMaterial))
+                {
+                    AddOpaque(new OpaqueItem(mesh, null, Nearest(bounds, view)));
+                }
                 continue;
             }
-            var bounds = renderer.Bounds;
             float depth = Vector3.Transform(bounds.Center, view).Z;
             if (depth + bounds.Extents.Length() > camera.NearClipPlane)
             {
                 AddSorted(renderer, depth);
             }
         }
+        AddBatches(camera, frustum, view);
+        opaque.AsSpan(0, opaqueCount).Sort(OpaqueItem.FrontToBack);
+        for (int i = 0; i < opaqueCount; i++)
+        {
+            if (opaque[i].Batch is { } batch)
+            {
+                DrawBatch(batch);
+            }
+            else
+            {
+                DrawMesh(opaque[i].Renderer!);
+            }
+        }
+        Array.Clear(opaque, 0, opaqueCount);
+    }
+
+    private void AddBatches(Camera camera, ViewFrustum frustum, Matrix4x4 view)
+    {
+        var all = batches.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var batch = all[i];
+            if ((camera.CullingMask & (1 << batch.Layer)) != 0 && InView(frustum, batch.Bounds, batch.Material))
+            {
+                AddOpaque(new OpaqueItem(null, batch, Nearest(batch.Bounds, view)));
+            }
+        }
+    }
+
+    // a bent surface is drawn away from where its box is, so only an unbent one is passed over
+    private static bool InView(ViewFrustum frustum, Bounds bounds, EngineMaterial? material) =>
+        frustum.Sees(bounds) || (material?.GetFloat(EngineMaterial.BendAmountXName) ?? 0f) != 0f;
+
+    private static float Nearest(Bounds bounds, Matrix4x4 view) => Vector3.Transform(bounds.Center, view).Z - bounds.Extents.Length();
+
+    private void AddOpaque(OpaqueItem item)
+    {
+        if (opaqueCount == opaque.Length)
+        {
+            Array.Resize(ref opaque, opaque.Length * 2);
+        }
+        opaque[opaqueCount++] = item;
     }
 
     private void DrawMesh(MeshRenderer renderer)
@@ -156,9 +255,22 @@ public sealed partial class SceneRenderer : IDisposable
         }
         FlushBatch();
         var material = renderer.SharedMaterial;
-        Texture2D? texture = material?.MainTexture is { } sprite ? textures.Get(sprite) : null;
-        shader.Draw(gpu, material, texture, renderer.Transform.LocalToWorldMatrix);
+        shader.Draw(gpu, material, TextureOf(material), renderer.Transform.LocalToWorldMatrix);
+        counting = counting.Add(mesh.Triangles.Length / 3);
     }
+
+    private void DrawBatch(StaticBatch batch)
+    {
+        var texture = TextureOf(batch.Material);
+        var chunks = batch.Chunks;
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            shader.Draw(chunks[i], batch.Material, texture, Matrix4x4.Identity);
+            counting = counting.Add(chunks[i].TriangleCount);
+        }
+    }
+
+    private Texture2D? TextureOf(EngineMaterial? material) => material?.MainTexture is { } sprite ? textures.Get(sprite) : null;
 
     private void FlushBatch()
     {
@@ -166,6 +278,13 @@ public sealed partial class SceneRenderer : IDisposable
         {
             Rlgl.DrawRenderBatchActive();
             batchInUse = false;
+            counting = counting.Add(0);
         }
+    }
+
+    /// <summary>An opaque thing to draw, on its own or merged, and how near its nearest point may be.</summary>
+    private readonly record struct OpaqueItem(MeshRenderer? Renderer, StaticBatch? Batch, float Depth)
+    {
+        public static readonly Comparison<OpaqueItem> FrontToBack = static (a, b) => a.Depth.CompareTo(b.Depth);
     }
 }

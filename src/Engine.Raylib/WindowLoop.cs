@@ -80,7 +80,7 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
     private void Draw(GameViewport viewport, bool capture)
     {
         BeginDrawing();
-        ClearBackground(Color.Black);
+        // the scene clears the window, once
         scene.Draw(host.Runtime, viewport);
         foreach (var layer in layers)
         {

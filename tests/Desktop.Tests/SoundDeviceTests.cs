@@ -22,9 +22,11 @@ public sealed class SoundDeviceTests
         // the device's mix is written as it is made: 32-bit floats
         File.WriteAllText(Path.Combine(home, ".asoundrc"),
             $"pcm.!default {{ type file; slave.pcm \"null\"; file \"{pipe}\"; format \"raw\" }}\n");
-        var listener = Task.Run(() => Listen(pipe));
+        using var gameOver = new CancellationTokenSource();
+        var listener = Task.Run(() => Listen(pipe, gameOver.Token));
 
         var (code, output, errors) = XvfbRun.Script($"HOME={home} $GAME --data-dir {dir}/data --exit-after-frames 240");
+        gameOver.Cancel();
         Unblock(pipe, listener);
         var heard = listener.Result;
 
@@ -34,27 +36,46 @@ public sealed class SoundDeviceTests
         Assert.True(heard.Peak <= MixLimiter.Ceiling + 1e-4f, $"the mix reached {heard.Peak}");
     }
 
-    private static Heard Listen(string pipe)
+    // read no faster than a sound card plays (48 kHz, two float channels): a device without a
+    // clock, read flat out, mixes on a core of its own and slows the game on a busy machine
+    private const double BytesPerSecond = 48000 * 2 * sizeof(float);
+
+    // the sound library may open the device more than once (a probe, then for good): each
+    // writer that comes is heard to its end, until the game is over
+    private static Heard Listen(string pipe, CancellationToken gameOver)
     {
-        using var stream = new FileStream(pipe, FileMode.Open, FileAccess.Read);
-        var buffer = new byte[1 << 16];
+        var buffer = new byte[1 << 14];
         var heard = new Heard();
-        int read;
-        while ((read = stream.ReadAtLeast(buffer, 4, throwOnEndOfStream: false)) >= 4)
+        var clock = Stopwatch.StartNew();
+        long total = 0;
+        while (!gameOver.IsCancellationRequested)
         {
-            heard.Add(new ReadOnlySpan<byte>(buffer, 0, read - (read % 4)));
+            using var stream = new FileStream(pipe, FileMode.Open, FileAccess.Read);
+            int read;
+            while ((read = stream.ReadAtLeast(buffer, 4, throwOnEndOfStream: false)) >= 4)
+            {
+                heard.Add(new ReadOnlySpan<byte>(buffer, 0, read - (read % 4)));
+                total += read;
+                var ahead = TimeSpan.FromSeconds(total / BytesPerSecond) - clock.Elapsed;
+                if (ahead > TimeSpan.Zero)
+                {
+                    Thread.Sleep(ahead);
+                }
+            }
         }
         return heard;
     }
 
-    // a program that never opened the device leaves the listener waiting for a writer: be one for
-    // a moment (opened for both, a pipe never blocks, whether the listener is still there or not)
+    // once the game is over the listener may be waiting for a writer that never comes: be one for
+    // a moment (opened for both, a pipe never blocks), until it has noticed
     private static void Unblock(string pipe, Task listener)
     {
-        using (new FileStream(pipe, FileMode.Open, FileAccess.ReadWrite))
+        while (!listener.Wait(TimeSpan.FromMilliseconds(100)))
         {
+            using (new FileStream(pipe, FileMode.Open, FileAccess.ReadWrite))
+            {
+            }
         }
-        listener.Wait();
     }
 
     private sealed class Heard

@@ -17,6 +17,7 @@ public sealed class ModalScreens : Component
     private readonly Entry?[] entries = new Entry?[Enum.GetValues<ModalScreen>().Length];
     private readonly List<CanvasGroup> chrome = [];
     private LevelManager? heldLevel;
+    private bool chromeHidden;
 
     /// <summary>The screen on top, or null while the game plays with none.</summary>
     public ModalScreen? Shown { get; private set; }
@@ -28,7 +29,10 @@ public sealed class ModalScreens : Component
     public void Register(ModalScreen screen, Func<bool> isOpen, CanvasGroup? cover, Action? close = null) =>
         entries[(int)screen] = new Entry(isOpen, cover, close);
 
-    /// <summary>A part of the HUD that belongs to no screen: hidden while any screen is shown.</summary>
+    /// <summary>
+    /// A part of the HUD that belongs to no screen: hidden while any screen is shown. Its group
+    /// is touched only as a screen comes or goes, so a fade of the part's own is left alone.
+    /// </summary>
     public void AddChrome(GameObject part) =>
         chrome.Add(part.GetComponent<CanvasGroup>() ?? part.AddComponent<CanvasGroup>());
 
@@ -58,9 +62,13 @@ public sealed class ModalScreens : Component
         }
         Shown = shown;
         bool bare = shown is null or ModalScreen.Settings;
-        foreach (var part in chrome)
+        if (chromeHidden == bare)
         {
-            Show(part, bare);
+            chromeHidden = !bare;
+            foreach (var part in chrome)
+            {
+                Show(part, bare);
+            }
         }
         HoldPlay(!bare);
     }

@@ -5,7 +5,11 @@ using TinyTrials.Engine.Platform;
 
 namespace TinyTrials.Desktop.Tests.Faults;
 
-/// <summary>The program killed at random moments of play and started again, over and over, on one data folder.</summary>
+/// <summary>
+/// The program killed at random moments of play and started again, over and over, on one data
+/// folder: each run is killed a random moment after its first save, so every run has progress
+/// to lose however slow the machine.
+/// </summary>
 public sealed class KilledMidPlayTests
 {
     private const int Kills = 16;
@@ -24,8 +28,8 @@ public sealed class KilledMidPlayTests
 
         for (int run = 0; run < Kills; run++)
         {
-            // once the run has saved a won level of its own, play runs at thousands of frames a second
-            bool killed = RunAndKill(replay, data, level, TimeSpan.FromMilliseconds(timing.Next(0, 1500)));
+            // once the run has saved a won level of its own, play runs at thousands of frames a second, so a few hundred milliseconds see several saves
+            bool killed = RunAndKill(replay, data, level, TimeSpan.FromMilliseconds(timing.Next(0, 400)));
 
             Assert.True(killed, $"run {run} ended by itself before the kill");
             Assert.Empty(Directory.GetFiles(data, "prefs.json.corrupt-*"));

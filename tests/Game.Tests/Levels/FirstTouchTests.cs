@@ -5,6 +5,7 @@ using TinyTrials.Engine.UI;
 using TinyTrials.Game.Levels.BombDefuse;
 using TinyTrials.Game.Levels.DriveCar;
 using TinyTrials.Game.Levels.FindKing;
+using TinyTrials.Game.Levels.LaserLock;
 using TinyTrials.Game.Levels.Martini;
 using TinyTrials.Game.Levels.Parachute;
 using TinyTrials.Game.Levels.Sniper;
@@ -121,6 +122,7 @@ public sealed class FirstTouchTests
     [InlineData(Bomb)]
     [InlineData(Car)]
     [InlineData(Parachute)]
+    [InlineData(Laser)]
     public void ThePanelLeavesWhatTheFirstMoveIsAboutInView(int level)
     {
         using var h = GameHarness.Boot(new HarnessOptions { StartLevel = level });
@@ -154,6 +156,9 @@ public sealed class FirstTouchTests
         Bomb => [Glide(h, 0), Glide(h, 1)],
         Car => [("the car", ((DriveCar_LevelManager)h.Level!).carHolder!.Transform.Position)],
         Parachute => [("the parachutist", ((Parachute_LevelManager)h.Level!).charcterTransform.Position)],
+        // each piece's lower edge, so a band that only hides the bottom row's lower half is caught too
+        Laser => h.FindInLevel<Transform>().Where(t => t.CompareTag(LaserController.TargetTag)).Select(t => ("a piece of the lock", t.Position - new Vector3(0f, 0.2f, 0f)))
+            .Append(("the laser hand", ((LaserWatch_LevelManager)h.Level!).handTransform.Position)),
         _ => [],
     };
 

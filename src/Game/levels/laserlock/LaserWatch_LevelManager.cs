@@ -22,8 +22,11 @@ public sealed class LaserWatch_LevelManager : LevelManager
 {
     public const string Instruction = "Use the laser to cut the orange lock ";
 
-    /// <summary>The first touch already burns: the laser is on while the finger is down. The scene's own hand shows the drag.</summary>
-    public static readonly StartHint FirstMove = new(StartGesture.None, "HOLD AND DRAG THE BEAM OVER THE LOCK");
+    /// <summary>
+    /// The first touch already burns: the laser is on while the finger is down. The scene's own hand
+    /// shows the drag; the panel hangs over the shackle, leaving every piece and the hand in view.
+    /// </summary>
+    public static readonly StartHint FirstMove = new(StartGesture.None, "HOLD AND DRAG THE BEAM OVER THE LOCK") { BandHeight = 1080f };
     public const string WinTrigger = "win";
     public const float TimeLimit = 60f;
 
