@@ -15,6 +15,7 @@ internal static class WindowMode
         var window = new WindowApp(host, new WindowOptions
         {
             Fullscreen = options.Fullscreen,
+            Antialiasing = options.Antialiasing,
             ExitAfterFrames = options.ExitAfterFrames,
             ScreenshotFile = options.ScreenshotFile,
         });
