@@ -20,15 +20,7 @@ public static class QuitBench
             Console.Error.WriteLine("quit on SIGTERM: skipped, signals are sent with kill(1)");
             return;
         }
-        report.Add(Measure("headless"));
-        if (Engine.Raylib.DisplayProbe.HasDisplay())
-        {
-            report.Add(Measure("window"));
-        }
-        else
-        {
-            Console.Error.WriteLine("quit in the window: skipped, " + Engine.Raylib.DisplayProbe.NoDisplayMessage);
-        }
+        BothModes.Add(report, "quit", Measure);
     }
 
     private static BenchRow Measure(string where)
