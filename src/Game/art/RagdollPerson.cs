@@ -50,6 +50,7 @@ public static class RagdollPerson
         root.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
         var collider = root.AddComponent(new BoxCollider { Size = new Vector3(0.72f, Height, 0.5f), Center = new Vector3(0f, Height / 2f, 0f) });
         var limbs = BuildLimbs(kit, look, root.Transform, limbLayer);
+        Grounding.Under(limbs[Pelvis].GameObject, 0.6f, root.Transform.Position.Y, stretch: 0.65f);
         Dress(kit, look, limbs);
         var animator = root.AddComponent(new Animator { Controller = LookAround(look.IsVillain) });
         // out of step with each other, so a crowd does not turn its heads as one

@@ -85,6 +85,7 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
             maximumHeight = MaximumHeight,
             groundLayer = 1 << ParachuteCourse.GroundLayer,
         });
+        Grounding.Under(character.GameObject, 0.55f, ParachuteCourse.GroundTop + 0.04f, fadeHeight: 14f);
         var follow = camera.GameObject.AddComponent(new CameraFollow { target = character.Transform });
         new GameObject("Parachute Level").AddComponent(new Parachute_LevelManager
         {
