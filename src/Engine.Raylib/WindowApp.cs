@@ -39,7 +39,7 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
         SetTraceLogLevel(TraceLogLevel.Warning);
         var vsync = options.UnlimitedFrameRate ? 0 : ConfigFlags.VSyncHint;
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow | vsync);
-        InitWindow(options.Width, options.Height, WindowOptions.Title);
+        WindowOpening.Open(options.Width, options.Height, WindowOptions.Title);
         if (!IsWindowReady())
         {
             Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);

@@ -10,8 +10,11 @@ internal sealed class DataFolder : IDisposable
 {
     public const string LockFileName = "lock";
 
-    // what the system reports for a file another process holds, on every platform .NET runs on
+    // what the system reports for a file another process holds: Windows' sharing violation, or the
+    // lock call's "would block" on Linux and on the BSDs and macOS
     private const int SharingViolation = unchecked((int)0x80070020);
+    private const int WouldBlockLinux = 11;
+    private const int WouldBlockBsd = 35;
 
     private readonly FileStream lockFile;
 
@@ -33,7 +36,7 @@ internal sealed class DataFolder : IDisposable
             var file = new FileStream(System.IO.Path.Combine(path, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             return new DataFolder(path, file);
         }
-        catch (IOException ex) when (ex.HResult == SharingViolation)
+        catch (IOException ex) when (HeldElsewhere(ex))
         {
             throw new StartFailure(ExitCodes.AlreadyRunning, $"Tiny Trials is already running with data folder {path}.");
         }
@@ -44,4 +47,7 @@ internal sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => lockFile.Dispose();
+
+    private static bool HeldElsewhere(IOException ex) =>
+        ex.HResult == SharingViolation || (!OperatingSystem.IsWindows() && ex.HResult == (OperatingSystem.IsLinux() ? WouldBlockLinux : WouldBlockBsd));
 }

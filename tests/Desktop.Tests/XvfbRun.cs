@@ -39,7 +39,7 @@ internal static class XvfbRun
         || text.Contains("Failed to open display", StringComparison.Ordinal)
         || text.Contains("Xvfb failed to start", StringComparison.Ordinal);
 
-    private static int FreeDisplayNumber()
+    public static int FreeDisplayNumber()
     {
         while (true)
         {

@@ -22,6 +22,12 @@ public static class BombProps
     public static readonly Color Hazard = new(0.98f, 0.78f, 0.12f);
     public static readonly Color Grip = new(0.98f, 0.72f, 0.1f);
     public static readonly Color Stripe = new(0.97f, 0.97f, 0.95f);
+    public static readonly Color Dynamite = new(0.62f, 0.13f, 0.12f);
+    public static readonly Color Paper = new(0.93f, 0.86f, 0.7f);
+    public static readonly Color Tape = new(0.1f, 0.1f, 0.11f);
+    public static readonly Color Screen = new(0.05f, 0.03f, 0.03f);
+    public static readonly Color Digit = new(1f, 0.16f, 0.1f);
+    public static readonly Color Rubber = new(0.12f, 0.12f, 0.13f);
 
     /// <summary>Half the length of a wire, along z.</summary>
     public const float WireHalfLength = 1.2f;
@@ -30,6 +36,9 @@ public static class BombProps
     private const float WireCatchHeight = 0.4f;
     private const float StripeGap = 0.15f;
     private const float ModelScale = 1.15f;
+    private const float TrayHeight = 0.12f;
+    private const int Sticks = 7;
+    private const float StickWidth = 0.44f;
 
     public static Color WireColor(ColorSelect color) => color switch
     {
@@ -38,23 +47,65 @@ public static class BombProps
         _ => new Color(0.16f, 0.42f, 0.96f),
     };
 
-    /// <summary>The bomb's case on the table, its face at x = <paramref name="faceX"/>.</summary>
+    /// <summary>
+    /// The bomb on the table, its face at x = <paramref name="faceX"/>: a bundle of dynamite sticks
+    /// taped together on a steel tray, a timer on top wired to two detonators.
+    /// </summary>
     public static GameObject Case(ShapeKit kit, float faceX, float bottom, float top)
     {
         var bomb = new GameObject("Bomb");
-        float height = top - bottom, mid = (top + bottom) * 0.5f;
-        kit.Box(bomb.Transform, "Case", Casing, new Vector3(faceX + 0.35f, mid, 0f), new Vector3(0.7f, height, 3.2f));
-        HazardBand(kit, bomb.Transform, faceX, top - 0.12f);
-        HazardBand(kit, bomb.Transform, faceX, bottom + 0.12f);
-        kit.Box(bomb.Transform, "Display", DarkSteel, new Vector3(faceX + 0.3f, top + 0.2f, -0.35f), new Vector3(0.5f, 0.4f, 1.5f));
-        var label = new GameObject("Armed");
-        label.Transform.SetParent(bomb.Transform, false);
-        label.Transform.LocalPosition = new Vector3(faceX + 0.04f, top + 0.2f, -0.35f);
-        label.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitX);
-        label.AddComponent(new TextMesh { Text = "ARMED", FontSize = 10, CharacterSize = 0.28f, Color = Hazard });
-        kit.Part(bomb.Transform, PrimitiveType.Sphere, "Lamp", new Color(1f, 0.35f, 0.2f), new Vector3(faceX + 0.3f, top + 0.15f, 1.05f), new Vector3(0.32f));
+        var b = bomb.Transform;
+        float tray = bottom + TrayHeight, mid = (tray + top) * 0.5f, height = top - tray;
+        kit.Box(b, "Tray", DarkSteel, new Vector3(faceX + 0.4f, bottom + (TrayHeight * 0.5f), 0f), new Vector3(0.9f, TrayHeight, 3.4f));
+        kit.Box(b, "Tray lip", Hazard, new Vector3(faceX - 0.06f, bottom + (TrayHeight * 0.5f), 0f), new Vector3(0.02f, TrayHeight * 0.6f, 3.3f));
+        for (int i = 0; i < Sticks; i++)
+        {
+            float z = (i - ((Sticks - 1) * 0.5f)) * StickWidth;
+            var at = new Vector3(faceX + (StickWidth * 0.5f), mid, z);
+            kit.Part(b, PrimitiveType.Cylinder, "Dynamite", Dynamite, at, new Vector3(StickWidth, height * 0.5f, StickWidth));
+            kit.Part(b, PrimitiveType.Cylinder, "Stick end", Paper, at with { Y = top }, new Vector3(StickWidth * 0.8f, 0.02f, StickWidth * 0.8f));
+        }
+        foreach (float y in (ReadOnlySpan<float>)[tray + 0.3f, top - 0.28f])
+        {
+            kit.Box(b, "Tape", Tape, new Vector3(faceX + (StickWidth * 0.5f), y, 0f), new Vector3(StickWidth + 0.04f, 0.18f, (Sticks * StickWidth) + 0.04f));
+        }
+        Timer(kit, b, new Vector3(faceX + 0.2f, top + 0.3f, -0.35f));
+        foreach (float z in (ReadOnlySpan<float>)[-1.25f, 0.9f])
+        {
+            var cap = new Vector3(faceX + (StickWidth * 0.5f), top + 0.08f, z);
+            kit.Part(b, PrimitiveType.Cylinder, "Detonator", Bright, cap, new Vector3(0.09f, 0.12f, 0.09f));
+            Lead(kit, b, cap + new Vector3(0f, 0.1f, 0f), new Vector3(faceX + 0.2f, top + 0.1f, z < 0f ? -0.95f : 0.25f));
+        }
         return bomb;
     }
+
+    /// <summary>Red digits on a black face, counting down while the cutter glides; a lamp beside it blinks.</summary>
+    private static void Timer(ShapeKit kit, Transform bomb, Vector3 at)
+    {
+        kit.Box(bomb, "Timer", Casing, at + new Vector3(0.1f, 0f, 0f), new Vector3(0.4f, 0.55f, 1.5f));
+        kit.Box(bomb, "Screen", Screen, at + new Vector3(-0.105f, 0f, -0.1f), new Vector3(0.02f, 0.4f, 1.1f));
+        var digits = new GameObject("Digits");
+        digits.Transform.SetParent(bomb, false);
+        digits.Transform.LocalPosition = at + new Vector3(-0.12f, 0f, -0.1f);
+        digits.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitX);
+        var text = digits.AddComponent(new TextMesh { FontSize = 10, CharacterSize = 0.34f, Color = Digit });
+        var lamp = kit.Part(bomb, PrimitiveType.Sphere, "Lamp", Digit, at + new Vector3(-0.05f, 0f, 0.6f), new Vector3(0.16f));
+        digits.AddComponent(new BombTimerDisplay { digits = text, lamp = lamp });
+    }
+
+    /// <summary>A lead from a detonator over to the timer: a half loop of wire standing over the sticks.</summary>
+    private static void Lead(ShapeKit kit, Transform bomb, Vector3 from, Vector3 to)
+    {
+        var lead = new GameObject("Lead");
+        lead.Transform.SetParent(bomb, false);
+        lead.Transform.LocalPosition = (from + to) * 0.5f;
+        // the arc stands in its x-y plane from +x round to -x: turned so its ends lie along z
+        lead.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
+        lead.AddComponent(new MeshFilter { Mesh = LeadArc(Vector3.Distance(from, to) * 0.5f) });
+        lead.AddComponent(new MeshRenderer { SharedMaterial = kit.MaterialOf(Tape) });
+    }
+
+    private static Mesh LeadArc(float radius) => TubeArc.Create(radius, 0.025f, 180f);
 
     /// <summary>A wire across the bomb's face at height <paramref name="y"/>, marked with its stripes, its collider on <paramref name="layer"/>.</summary>
     public static BombWire Wire(ShapeKit kit, Transform bomb, ColorSelect color, float x, float y, int layer)
@@ -86,7 +137,7 @@ public static class BombProps
         var model = new GameObject("Model");
         model.Transform.SetParent(go.Transform, false);
         model.Transform.LocalScale = new Vector3(ModelScale);
-        kit.Part(model.Transform, PrimitiveType.Cylinder, "Pivot", Bright, Vector3.Zero, new Vector3(0.16f, 0.07f, 0.16f));
+        kit.Part(model.Transform, PrimitiveType.Cylinder, "Pivot", Bright, Vector3.Zero, new Vector3(0.2f, 0.08f, 0.2f));
         var top = Blade(kit, model.Transform, "Top blade", -1f);
         var bottom = Blade(kit, model.Transform, "Bottom blade", 1f);
         AimGuide(go.Transform, reachToFace);
@@ -121,26 +172,22 @@ public static class BombProps
         kit.Part(bomb, PrimitiveType.Cylinder, "Screw", Hazard, at + new Vector3(-0.12f, 0f, 0f), new Vector3(0.1f, 0.02f, 0.1f), new Vector3(0f, 0f, 90f));
     }
 
-    private static void HazardBand(ShapeKit kit, Transform bomb, float faceX, float y)
-    {
-        const int Blocks = 10;
-        const float Length = 3.2f / Blocks;
-        for (int i = 0; i < Blocks; i++)
-        {
-            var color = i % 2 == 0 ? Hazard : DarkSteel;
-            kit.Box(bomb, "Hazard", color, new Vector3(faceX - 0.01f, y, -1.6f + (Length * (i + 0.5f))), new Vector3(0.04f, 0.16f, Length));
-        }
-    }
-
-    /// <summary>One jaw with the handle that crosses to the other side, as on real cutters; up is -x here.</summary>
+    /// <summary>
+    /// One half of side cutters, up being -x here: a short thick jaw tapering to the cutting
+    /// edge, and the handle that crosses to the other side at the pivot and bows out to a rubber grip.
+    /// </summary>
     private static Transform Blade(ShapeKit kit, Transform cutter, string name, float side)
     {
         var blade = new GameObject(name);
         blade.Transform.SetParent(cutter, false);
-        kit.Box(blade.Transform, "Jaw", Steel, new Vector3(side * 0.045f, 0f, -0.24f), new Vector3(0.09f, 0.1f, 0.46f), new Vector3(0f, side * 4f, 0f));
-        kit.Box(blade.Transform, "Edge", Bright, new Vector3(side * 0.012f, 0f, -0.26f), new Vector3(0.025f, 0.11f, 0.4f), new Vector3(0f, side * 4f, 0f));
-        kit.Box(blade.Transform, "Handle", Grip, new Vector3(-side * 0.1f, 0f, 0.38f), new Vector3(0.1f, 0.12f, 0.64f), new Vector3(0f, -side * 15f, 0f));
-        return blade.Transform;
+        var t = blade.Transform;
+        kit.Box(t, "Jaw", Steel, new Vector3(side * 0.06f, 0f, -0.12f), new Vector3(0.13f, 0.12f, 0.22f), new Vector3(0f, side * 14f, 0f));
+        kit.Box(t, "Jaw tip", Steel, new Vector3(side * 0.025f, 0f, -0.27f), new Vector3(0.08f, 0.1f, 0.14f), new Vector3(0f, side * 30f, 0f));
+        kit.Box(t, "Edge", Bright, new Vector3(side * 0.008f, 0f, -0.2f), new Vector3(0.018f, 0.11f, 0.26f), new Vector3(0f, side * 6f, 0f));
+        kit.Box(t, "Shank", Steel, new Vector3(-side * 0.05f, 0f, 0.16f), new Vector3(0.07f, 0.09f, 0.24f), new Vector3(0f, side * 16f, 0f));
+        kit.Part(t, PrimitiveType.Capsule, "Grip", Grip, new Vector3(-side * 0.15f, 0f, 0.5f), new Vector3(0.12f, 0.24f, 0.12f), new Vector3(90f, side * 12f, 0f));
+        kit.Part(t, PrimitiveType.Sphere, "Grip end", Rubber, new Vector3(-side * 0.2f, 0f, 0.72f), new Vector3(0.13f));
+        return t;
     }
 
     /// <summary>A faint line from the jaws to the bomb's face, so the height the cutter would cut at shows.</summary>

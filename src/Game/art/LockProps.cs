@@ -22,6 +22,9 @@ public static class LockProps
     public static readonly Color OrangeDark = new(0.86f, 0.4f, 0.06f);
     public static readonly Color Steel = new(0.6f, 0.64f, 0.7f);
     public static readonly Color DoorSteel = new(0.36f, 0.42f, 0.5f);
+    public static readonly Color PlateSteel = new(0.46f, 0.52f, 0.6f);
+    public static readonly Color Chrome = new(0.85f, 0.88f, 0.92f);
+    public static readonly Color DialFace = new(0.12f, 0.13f, 0.16f);
     public static readonly Color Gold = new(1f, 0.8f, 0.25f);
     public static readonly Color Skin = new(0.96f, 0.76f, 0.6f);
     public static readonly Color Sleeve = new(0.22f, 0.4f, 0.75f);
@@ -30,6 +33,7 @@ public static class LockProps
     private const float DoorWidth = 3.6f;
     private const float DoorHeight = 4.2f;
     private const float DoorHinge = -DoorWidth * 0.5f;
+    private const int DialMarks = 12;
 
     /// <summary>The lock's place on the door, in the door's frame.</summary>
     private static readonly Vector3 LockPlace = new(0.3f, 0f, -DoorHinge);
@@ -101,18 +105,59 @@ public static class LockProps
         kit.Part(vault, PrimitiveType.Cylinder, "Crown", Gold, new Vector3(0.05f, 0.78f, 0f), new Vector3(0.16f, 0.1f, 0.16f));
     }
 
-    /// <summary>The door panel from its hinge edge at the door's origin toward +z, with the hasp the lock hangs on.</summary>
+    /// <summary>
+    /// The door panel from its hinge edge at the door's origin toward +z: a heavy rim round an
+    /// inset plate, the bolts standing out of the latch edge, the dial and the spoked handle
+    /// below the lock, and the hasp the lock hangs on.
+    /// </summary>
     private static void Door(ShapeKit kit, Transform door)
     {
         float mid = -DoorHinge;
         kit.Box(door, "Panel", DoorSteel, new Vector3(0f, 0f, mid), new Vector3(0.3f, DoorHeight, DoorWidth)).AddComponent(new BoxCollider());
-        kit.Box(door, "Rim", Steel, new Vector3(0.17f, (DoorHeight * 0.5f) - 0.15f, mid), new Vector3(0.05f, 0.12f, DoorWidth - 0.2f));
-        kit.Box(door, "Rim", Steel, new Vector3(0.17f, (-DoorHeight * 0.5f) + 0.15f, mid), new Vector3(0.05f, 0.12f, DoorWidth - 0.2f));
+        kit.Box(door, "Plate", PlateSteel, new Vector3(0.155f, 0f, mid), new Vector3(0.02f, DoorHeight - 0.5f, DoorWidth - 0.5f));
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            kit.Box(door, "Rim", Steel, new Vector3(0.18f, side * ((DoorHeight * 0.5f) - 0.12f), mid), new Vector3(0.06f, 0.16f, DoorWidth - 0.1f));
+            kit.Box(door, "Rim", Steel, new Vector3(0.18f, 0f, mid + (side * ((DoorWidth * 0.5f) - 0.12f))), new Vector3(0.06f, DoorHeight - 0.1f, 0.16f));
+        }
         for (int i = 0; i < 3; i++)
         {
-            kit.Part(door, PrimitiveType.Cylinder, "Hinge", Steel, new Vector3(0f, -1.4f + (i * 1.4f), 0.05f), new Vector3(0.2f, 0.3f, 0.2f));
+            float y = -1.4f + (i * 1.4f);
+            kit.Part(door, PrimitiveType.Cylinder, "Hinge", Steel, new Vector3(0f, y, 0.05f), new Vector3(0.2f, 0.3f, 0.2f));
+            kit.Part(door, PrimitiveType.Cylinder, "Bolt", Chrome, new Vector3(0f, y, DoorWidth + 0.12f), new Vector3(0.2f, 0.18f, 0.2f), new Vector3(90f, 0f, 0f));
         }
+        Dial(kit, door, new Vector3(0.2f, -1.45f, mid - 0.75f));
+        Wheel(kit, door, new Vector3(0.2f, -1.45f, mid + 0.75f));
         kit.Box(door, "Hasp", Steel, new Vector3(0.2f, 1.55f, mid), new Vector3(0.12f, 0.3f, 0.5f));
+    }
+
+    /// <summary>The combination dial facing +x: a ring of marks round a dark face, its knob and the orange index above.</summary>
+    private static void Dial(ShapeKit kit, Transform door, Vector3 at)
+    {
+        var face = new Vector3(0f, 0f, 90f);
+        kit.Part(door, PrimitiveType.Cylinder, "Dial ring", Chrome, at, new Vector3(0.78f, 0.05f, 0.78f), face);
+        kit.Part(door, PrimitiveType.Cylinder, "Dial", DialFace, at + new Vector3(0.05f, 0f, 0f), new Vector3(0.62f, 0.04f, 0.62f), face);
+        kit.Part(door, PrimitiveType.Cylinder, "Dial knob", Chrome, at + new Vector3(0.12f, 0f, 0f), new Vector3(0.22f, 0.06f, 0.22f), face);
+        for (int i = 0; i < DialMarks; i++)
+        {
+            float turn = i * 360f / DialMarks, rad = turn * MathF.PI / 180f;
+            var mark = new Vector3(0.095f, MathF.Cos(rad) * 0.25f, MathF.Sin(rad) * 0.25f);
+            kit.Box(door, "Dial mark", Color.White, at + mark, new Vector3(0.01f, i % 2 == 0 ? 0.08f : 0.05f, 0.025f), new Vector3(-turn, 0f, 0f));
+        }
+        kit.Box(door, "Dial index", Orange, at + new Vector3(0.04f, 0.45f, 0f), new Vector3(0.04f, 0.1f, 0.08f));
+    }
+
+    /// <summary>The handle that draws the bolts: a hub with three spokes, each ending in a knob.</summary>
+    private static void Wheel(ShapeKit kit, Transform door, Vector3 at)
+    {
+        kit.Part(door, PrimitiveType.Cylinder, "Hub", Chrome, at + new Vector3(0.05f, 0f, 0f), new Vector3(0.26f, 0.1f, 0.26f), new Vector3(0f, 0f, 90f));
+        for (int i = 0; i < 3; i++)
+        {
+            float turn = (i * 120f) + 90f, rad = turn * MathF.PI / 180f;
+            var arm = new Vector3(0f, MathF.Sin(rad), MathF.Cos(rad));
+            kit.Box(door, "Spoke", Steel, at + new Vector3(0.1f, 0f, 0f) + (arm * 0.25f), new Vector3(0.06f, 0.5f, 0.07f), new Vector3(90f - turn, 0f, 0f));
+            kit.Part(door, PrimitiveType.Sphere, "Spoke knob", Chrome, at + new Vector3(0.1f, 0f, 0f) + (arm * 0.5f), new Vector3(0.13f));
+        }
     }
 
     /// <summary>The steel loop through the hasp; it stops the beam but cannot be cut.</summary>

@@ -22,6 +22,12 @@ public static class RagdollPerson
     private const float Height = 1.85f;
     private const string IdleState = "Idle";
 
+    /// <summary>
+    /// The child of a limb that carries its meshes. The idle moves the looks alone: the limbs'
+    /// bodies stand still until the fall, so idling people cost the physics nothing.
+    /// </summary>
+    public const string LookName = "Look";
+
     private static readonly Limb[] Limbs =
     [
         new("Pelvis", PrimitiveType.Box, new Vector3(0f, 0.95f, 0f), 0f, new Vector3(0.34f, 0.2f, 0.22f), -1, 10f, 0f),
@@ -41,6 +47,9 @@ public static class RagdollPerson
     private static readonly Vector3[] VillainPose = [default, default, default, new(-30f, 0f, 6f), new(-75f, -20f, 0f), new(-25f, 0f, -4f), new(-80f, 0f, 0f), default, default, default, default];
     private static readonly Vector3[] BystanderPose = [default, default, default, new(0f, 0f, -8f), new(-12f, 0f, 0f), new(0f, 0f, 8f), new(-12f, 0f, 0f), default, default, default, default];
 
+    private static readonly PersonPose VillainIdle = PoseOf(VillainPose, watchful: true);
+    private static readonly PersonPose BystanderIdle = PoseOf(BystanderPose, watchful: false);
+
     /// <summary>Builds a person under <paramref name="parent"/> at a local position, turned by <paramref name="yaw"/> degrees.</summary>
     public static CharacterBadSniper Build(ShapeKit kit, PersonLook look, Transform? parent, Vector3 position, float yaw, int targetLayer, int limbLayer)
     {
@@ -49,32 +58,48 @@ public static class RagdollPerson
         root.Transform.LocalPosition = position;
         root.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
         var collider = root.AddComponent(new BoxCollider { Size = new Vector3(0.72f, Height, 0.5f), Center = new Vector3(0f, Height / 2f, 0f) });
-        var limbs = BuildLimbs(kit, look, root.Transform, limbLayer);
+        var pose = look.IsVillain ? VillainIdle : BystanderIdle;
+        var limbs = BuildLimbs(kit, look, pose, root.Transform, limbLayer);
         Grounding.Under(limbs[Pelvis].GameObject, 0.6f, root.Transform.Position.Y, stretch: 0.65f);
         Dress(kit, look, limbs);
-        var animator = root.AddComponent(new Animator { Controller = LookAround(look.IsVillain) });
-        // out of step with each other, so a crowd does not turn its heads as one
-        animator.Play(IdleState, Rng.Value);
+        // each starts at its own point of the idle, so a crowd does not sway and turn its heads as one
+        var animator = root.AddComponent(new Animator { Controller = Idle(pose, Rng.Value * PersonPose.Period) });
         return root.AddComponent(new CharacterBadSniper { animator = animator, collider = collider, isBad = look.IsVillain });
     }
 
-    private static Transform[] BuildLimbs(ShapeKit kit, PersonLook look, Transform root, int limbLayer)
+    /// <summary>The limbs, standing; returns the look of each, what the idle moves and the clothes hang on.</summary>
+    private static Transform[] BuildLimbs(ShapeKit kit, PersonLook look, PersonPose pose, Transform root, int limbLayer)
     {
-        var pose = look.IsVillain ? VillainPose : BystanderPose;
         var built = new Transform[Limbs.Length];
+        var looks = new Transform[Limbs.Length];
         for (int i = 0; i < Limbs.Length; i++)
         {
             var limb = Limbs[i];
             var go = new GameObject(limb.Name) { Layer = limbLayer };
             go.Transform.SetParent(root, false);
-            // a child's pivot is given in its parent limb's frame, so posed limbs stay joined
-            go.Transform.LocalPosition = limb.Parent < 0 ? limb.Pivot : root.InverseTransformPoint(built[limb.Parent].TransformPoint(limb.Pivot));
-            go.Transform.LocalRotation = (limb.Parent < 0 ? Quaternion.Identity : built[limb.Parent].LocalRotation) * Rotations.Euler(pose[i]);
+            (go.Transform.LocalPosition, go.Transform.LocalRotation) = pose.Standing(i);
             built[i] = go.Transform;
             AddBody(go, limb, limb.Parent < 0 ? null : built[limb.Parent].GetComponent<Rigidbody>());
-            kit.Part(go.Transform, limb.Shape, limb.Name + " mesh", ClothOf(look, i), limb.Middle, limb.MeshScale);
+            var shown = new GameObject(LookName);
+            shown.Transform.SetParent(go.Transform, false);
+            looks[i] = shown.Transform;
+            kit.Part(looks[i], limb.Shape, limb.Name + " mesh", ClothOf(look, i), limb.Middle, limb.MeshScale);
         }
-        return built;
+        return looks;
+    }
+
+    private static PersonPose PoseOf(Vector3[] turns, bool watchful)
+    {
+        var parents = new int[Limbs.Length];
+        var pivots = new Vector3[Limbs.Length];
+        var rest = new Quaternion[Limbs.Length];
+        for (int i = 0; i < Limbs.Length; i++)
+        {
+            parents[i] = Limbs[i].Parent;
+            pivots[i] = Limbs[i].Pivot;
+            rest[i] = Rotations.Euler(turns[i]);
+        }
+        return new PersonPose(parents, pivots, rest, watchful);
     }
 
     private static void AddBody(GameObject go, Limb limb, Rigidbody? parentBody)
@@ -142,15 +167,14 @@ public static class RagdollPerson
         kit.Part(limbs[6], PrimitiveType.Sphere, "Hand", look.Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0.1f));
     }
 
-    /// <summary>The head turns side to side: villains keep watch, bystanders look about more calmly.</summary>
-    private static AnimatorController LookAround(bool villain)
+    /// <summary>The idle, one track a limb, looping for as long as the person stands, <paramref name="start"/> seconds in.</summary>
+    private static AnimatorController Idle(PersonPose pose, float start)
     {
-        float turn = villain ? 35f : 20f;
-        float period = villain ? 2.4f : 3.6f;
-        var yaw = new AnimationCurve(new Keyframe(0f, -turn), new Keyframe(period / 2f, turn), new Keyframe(period, -turn));
-        var still = AnimationCurve.Constant(0f, period, 0f);
-        var clip = new AnimationClip("Look around") { Loop = true }
-            .Add(new Vector3Track("Head", TransformProperty.LocalEulerAngles, still, yaw, still));
+        var clip = new AnimationClip("Idle") { Loop = true };
+        for (int i = 0; i < Limbs.Length; i++)
+        {
+            clip.Add(new PersonIdleTrack(Limbs[i].Name + "/" + LookName, i, pose, start));
+        }
         var controller = new AnimatorController("Person");
         controller.AddState(IdleState, clip);
         return controller;

@@ -15,18 +15,7 @@ internal static class CarScenery
     {
         var car = LevelSceneKit.Pivot("Car", holder, Vector3.Zero);
         var c = car.Transform;
-        kit.Part(c, PrimitiveType.Box, "Body", DriveCarPalette.CarBody, new Vector3(0f, 0.55f, 0f), new Vector3(3.4f, 0.6f, 1.7f));
-        kit.Part(c, PrimitiveType.Box, "Cabin", DriveCarPalette.Glass, new Vector3(-0.35f, 1.1f, 0f), new Vector3(1.8f, 0.55f, 1.5f));
-        kit.Part(c, PrimitiveType.Box, "Roof", DriveCarPalette.CarBody, new Vector3(-0.35f, 1.4f, 0f), new Vector3(1.6f, 0.08f, 1.45f));
-        foreach (float z in (ReadOnlySpan<float>)[-0.55f, 0.55f])
-        {
-            kit.Part(c, PrimitiveType.Box, "Head Lamp", DriveCarPalette.Lamp, new Vector3(1.71f, 0.6f, z), new Vector3(0.04f, 0.18f, 0.35f));
-            kit.Part(c, PrimitiveType.Box, "Tail Lamp", DriveCarPalette.TailLamp, new Vector3(-1.71f, 0.65f, z), new Vector3(0.04f, 0.16f, 0.35f));
-        }
-        foreach (var wheel in (ReadOnlySpan<Vector3>)[new(1.1f, 0.35f, 0.85f), new(1.1f, 0.35f, -0.85f), new(-1.1f, 0.35f, 0.85f), new(-1.1f, 0.35f, -0.85f)])
-        {
-            kit.Part(c, PrimitiveType.Cylinder, "Wheel", DriveCarPalette.Black, wheel, new Vector3(0.7f, 0.14f, 0.7f), new Vector3(90f, 0f, 0f));
-        }
+        CarBody.Build(c, kit);
         Grounding.Under(car, 2.4f, 0.02f, stretch: 0.6f);
         var body = car.AddComponent(new Rigidbody { UseGravity = false, Constraints = RigidbodyConstraints.FreezeAll });
         car.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.75f, 0f), Size = new Vector3(3.4f, 1.3f, 1.7f) });

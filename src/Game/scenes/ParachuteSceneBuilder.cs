@@ -35,7 +35,8 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
     private const float CruiseHeight = 6f;
 
     private static readonly Vector3 CameraOffset = new(26f, 3f, -16f);
-    private static readonly Vector3 LookOffset = new(0f, 0f, 5f);
+    // looking a little over the parachutist keeps it below the middle, clear of the win title at the finish
+    private static readonly Vector3 LookOffset = new(0f, 2f, 5f);
 
     /// <summary>The jet's ceiling.</summary>
     public float MaximumHeight { get; init; } = Ceiling;

@@ -66,8 +66,12 @@ internal sealed class StartPanelWait : ReusableRoutine
         return false;
     }
 
-    /// <summary>A finger already down counts, so a level's first tap also starts it.</summary>
-    private static bool PlayerIsThere() => Input.TouchCount > 0 || Input.GetKeyDown(KeyCode.Space);
+    /// <summary>
+    /// A finger already down counts, so a level's first tap also starts it; a touch meant for a
+    /// screen over the panel (the pause menu's Resume) does not.
+    /// </summary>
+    private bool PlayerIsThere() =>
+        hud.modalScreens.Shown is null && (Input.TouchCount > 0 || Input.GetKeyDown(KeyCode.Space));
 
     private void Fade(float t) => hud.infoCanvasGroup.Alpha = 1f - (t * 2f);
 }

@@ -24,11 +24,11 @@ public sealed class BadTimeServiceTests
     }
 
     [Theory]
-    [InlineData(Service.NotAnAddress, 2)]
-    [InlineData(Service.NotWeb, 2)]
-    [InlineData(Service.Refusing, 0)]
-    [InlineData(Service.Hanging, 0)]
-    public void TheGamePlaysOnAndAsksAgainNowAndThen(Service service, int leastAttempts)
+    [InlineData(Service.NotAnAddress, 2, "not http: ")]
+    [InlineData(Service.NotWeb, 2, "not http: ")]
+    [InlineData(Service.Refusing, 0, "connection failed: Connection refused")]
+    [InlineData(Service.Hanging, 0, "timeout: ")]
+    public void TheGamePlaysOnAndAsksAgainNowAndThen(Service service, int leastAttempts, string reason)
     {
         using var hanging = new TcpListener(IPAddress.Loopback, 0);
         hanging.Start();
@@ -55,6 +55,10 @@ public sealed class BadTimeServiceTests
         Assert.All(failures, l => Assert.Contains("[error] null: call backend again", l, StringComparison.Ordinal));
         Assert.InRange(failures.Count, leastAttempts, MostAttempts);
         Assert.Equal(failures.Count, (int)state["errors"]!);
+        // each failure says why beside it
+        var reasons = CarelessPlay.LogLines(data, "info").Where(l => l.Contains("Time service answer not used: ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(failures.Count, reasons.Count);
+        Assert.All(reasons, l => Assert.Contains(reason, l, StringComparison.Ordinal));
         Assert.DoesNotContain(CarelessPlay.LogLines(data, "info"), l => l.Contains("started the time service in-process", StringComparison.Ordinal));
     }
 

@@ -36,11 +36,21 @@ internal static class CarelessPlay
     }
 
     /// <summary>Starts the program headless on the practice level with the replay and the data folder.</summary>
-    public static Process Start(string replay, string data, params string[] more)
+    public static Process Start(string replay, string data, params string[] more) => Launch(replay, data, null, more);
+
+    /// <summary>The same in a window on <paramref name="display"/>.</summary>
+    public static Process StartInWindow(string replay, string data, string display, params string[] more) => Launch(replay, data, display, more);
+
+    private static Process Launch(string replay, string data, string? display, string[] more)
     {
         var info = new ProcessStartInfo(Host) { RedirectStandardOutput = true, RedirectStandardError = true };
         info.Environment["PATH"] = Path.GetDirectoryName(Host) ?? "";
-        foreach (var a in (string[])[GameProcess.Dll, "--headless", "--scene", "practice", "--seed", "3", "--replay", replay, "--data-dir", data, .. more])
+        if (display is not null)
+        {
+            info.Environment["DISPLAY"] = display;
+        }
+        string[] mode = display is null ? ["--headless"] : [];
+        foreach (var a in (string[])[GameProcess.Dll, .. mode, "--scene", "practice", "--seed", "3", "--replay", replay, "--data-dir", data, .. more])
         {
             info.ArgumentList.Add(a);
         }

@@ -18,7 +18,7 @@ public sealed class DailyClaimKilledTests
         var data = Path.Combine(dir, "data");
         var replay = WriteClaimingReplay(Path.Combine(dir, "claim.txt"));
 
-        using (var playing = new LoggedRun(data, "--replay", replay))
+        using (var playing = new LoggedRun(data, "--replay", replay, "--ads-fill-rate", "0"))
         {
             playing.WaitForLine("Claim Reward Day 1");
             // the line comes just before the commit: kill as soon as the file holds it

@@ -12,11 +12,11 @@ public sealed class FullDataFolderTests
         var dir = GameProcess.TempDir();
         byte[] save = Encoding.UTF8.GetBytes("{\"ints\": {\"coinCollected\": 240, \"levelIndex\": 4}, \"strings\": {}}");
         string dump = Path.Combine(dir, "state.json");
-        // the claim saves at once; so does the exit
+        // the claim saves at once, so does the exit; no videos, which a stray tap could open over the game
         var replay = DailyClaimKilledTests.WriteClaimingReplay(Path.Combine(dir, "claim.txt"));
         using var folder = FullFolder.Make(Path.Combine(dir, "data"), ("prefs.json", save));
 
-        using (var run = new LoggedRun(folder.Path, "--replay", replay, "--dump-state", dump))
+        using (var run = new LoggedRun(folder.Path, "--replay", replay, "--ads-fill-rate", "0", "--dump-state", dump))
         {
             run.WaitForLine("Claim Reward Day 1");
             run.WaitForLine("Told the player: Progress could not be saved");

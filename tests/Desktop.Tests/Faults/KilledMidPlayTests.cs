@@ -4,7 +4,11 @@ using TinyTrials.Engine.Platform;
 
 namespace TinyTrials.Desktop.Tests.Faults;
 
-/// <summary>The program killed at random moments of play and started again, over and over, on one data folder.</summary>
+/// <summary>
+/// The program killed at random moments of play and started again, over and over, on one data
+/// folder: each run is killed a random moment after its first save, so every run has progress
+/// to lose however slow the machine.
+/// </summary>
 public sealed class KilledMidPlayTests
 {
     private const int Kills = 16;
@@ -20,8 +24,8 @@ public sealed class KilledMidPlayTests
 
         for (int run = 0; run < Kills; run++)
         {
-            // start-up takes about a second, then play runs at thousands of frames a second
-            bool killed = RunAndKill(replay, data, TimeSpan.FromMilliseconds(timing.Next(500, 3500)));
+            // play runs at thousands of frames a second, so a few hundred milliseconds see several saves
+            bool killed = RunAndKill(replay, data, TimeSpan.FromMilliseconds(timing.Next(0, 400)));
 
             Assert.True(killed, $"run {run} ended by itself before the kill");
             Assert.Empty(Directory.GetFiles(data, "prefs.json.corrupt-*"));
@@ -41,7 +45,15 @@ public sealed class KilledMidPlayTests
 
     private static bool RunAndKill(string replay, string data, TimeSpan after)
     {
-        using var process = CarelessPlay.Start(replay, data, "--exit-after-frames", "100000000");
+        string prefs = Path.Combine(data, "prefs.json");
+        string before = SavedText(prefs);
+        // no videos: one opened by a careless tap would hold the game still until it is closed
+        using var process = CarelessPlay.Start(replay, data, "--exit-after-frames", "100000000", "--ads-fill-rate", "0");
+        var guard = Stopwatch.StartNew();
+        while (SavedText(prefs) == before && !process.HasExited && guard.Elapsed < TimeSpan.FromSeconds(90))
+        {
+            Thread.Sleep(5);
+        }
         bool running = !process.WaitForExit(after);
         if (running)
         {
@@ -50,6 +62,9 @@ public sealed class KilledMidPlayTests
         }
         return running;
     }
+
+    /// <summary>The save as it stands, read without touching the temporary file a commit writes.</summary>
+    private static string SavedText(string prefs) => File.Exists(prefs) ? File.ReadAllText(prefs) : "";
 
     /// <summary>Reads the save as the next start will, failing on the warning an unreadable file gives.</summary>
     private static (int Level, int Coins) ReadSave(string data, int run)

@@ -49,6 +49,20 @@ public sealed class StartPanelTests
     }
 
     [Fact]
+    public void TheTapThatResumesFromThePauseLeavesThePanelWaiting()
+    {
+        using var h = PracticePlay.Boot();
+        h.Wait(1f);
+        h.PressKey(KeyCode.Escape);
+        h.Step();
+        h.Tap("Resume");
+        h.Wait(1f);
+
+        Assert.True(h.Hud.startPanel.ActiveSelf);
+        Assert.Equal(1f, h.Hud.infoCanvasGroup.Alpha);
+    }
+
+    [Fact]
     public void AFingerAlreadyDownWhenThePanelAppearsCountsAsTheFirstTouch()
     {
         using var h = PracticePlay.Launch();

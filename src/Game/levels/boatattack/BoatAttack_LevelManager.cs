@@ -34,6 +34,9 @@ public sealed class BoatAttack_LevelManager : LevelManager
 
     private static readonly WaitForSeconds WinWait = new(1.2f);
 
+    // long enough to read why the level ended before the lose panel comes over it
+    private static readonly WaitForSeconds GateWait = new(1.5f);
+
     public Transform playerBoatTransform = null!;
     public float speed = 1f;
     public Transform startPoint = null!;
@@ -152,7 +155,7 @@ public sealed class BoatAttack_LevelManager : LevelManager
             // the end of the course with boats still to sink
             isPlaying = false;
             LevelFeedback.BadEmoji();
-            UIManager.Current?.OnLoseLevel();
+            StartCoroutine(LoseAtTheGate());
         }
     }
 
@@ -185,6 +188,12 @@ public sealed class BoatAttack_LevelManager : LevelManager
                 SpawnEnemyBoat();
             }
         }
+    }
+
+    private IEnumerator LoseAtTheGate()
+    {
+        yield return GateWait;
+        UIManager.Current?.OnLoseLevel();
     }
 
     private IEnumerator CompleteAfterTheLastSinks()

@@ -7,7 +7,8 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 
 /// <summary>
 /// Drag to aim: the finger's movement turns the camera, smoothed over the last frames and held
-/// within limits, and the cannon turns with it. The camera rides along with the boat's course.
+/// within limits, and the cannon turns with it. The camera rides along with the boat's course,
+/// after the boat has moved this frame, so it stays right over the cannon.
 /// </summary>
 public sealed class BoatCameraController : Component
 {
@@ -37,7 +38,7 @@ public sealed class BoatCameraController : Component
         originalRotation = Transform.LocalRotation;
     }
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
         rotationY += Input.GetAxis(InputState.MouseYAxis) * sensitivityY;
         rotationX += Input.GetAxis(InputState.MouseXAxis) * sensitivityX;

@@ -96,11 +96,12 @@ public static class BoatProps
         root.AddComponent(new BoxCollider { Center = new Vector3(0f, 0f, -ShotSpeed * 0.5f), Size = new Vector3(0.7f, 0.7f, ShotSpeed + 0.7f), IsTrigger = true });
         var ball = Primitives.Create(PrimitiveType.Sphere, "Ball", Shot);
         ball.Transform.SetParent(root.Transform, false);
-        ball.Transform.LocalScale = new Vector3(0.6f);
+        // small, since the gunner's eye is right over the muzzle they leave
+        ball.Transform.LocalScale = new Vector3(0.4f);
         var trail = Primitives.Create(PrimitiveType.Sphere, "Trail", Color.FromHex(0xFF8A1F, 0.7f));
         trail.Transform.SetParent(root.Transform, false);
         trail.Transform.LocalPosition = new Vector3(0f, 0f, -0.9f);
-        trail.Transform.LocalScale = new Vector3(0.35f, 0.35f, 1.8f);
+        trail.Transform.LocalScale = new Vector3(0.24f, 0.24f, 1.6f);
         root.AddComponent(new Boatbullet { rg = body, speed = ShotSpeed });
     });
 

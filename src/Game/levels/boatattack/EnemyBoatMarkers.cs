@@ -2,12 +2,14 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Flow;
 
 namespace TinyTrials.Game.Levels.BoatAttack;
 
 /// <summary>
 /// Arrows at the sides of the view toward enemy boats out of sight, at their height on the
-/// screen, so the player knows which way to turn; an arrow turns red while its boat rams.
+/// screen, so the player knows which way to turn; an arrow turns red while its boat rams. Once the
+/// level is over they go, so the ending is seen clear.
 /// </summary>
 public sealed class EnemyBoatMarkers : Component
 {
@@ -27,9 +29,10 @@ public sealed class EnemyBoatMarkers : Component
     protected override void LateUpdate()
     {
         int shown = 0;
+        bool playing = LevelManager.Current is { isPlaying: true };
         foreach (var boat in boats)
         {
-            if (shown < markers.Length && boat.move && boat.GameObject.ActiveInHierarchy && Place(markers[shown], boat))
+            if (playing && shown < markers.Length && boat.move && boat.GameObject.ActiveInHierarchy && Place(markers[shown], boat))
             {
                 shown++;
             }

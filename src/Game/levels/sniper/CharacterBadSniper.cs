@@ -35,6 +35,11 @@ public sealed class CharacterBadSniper : SniperHitObject
             return;
         }
         done = true;
+        // the idle stops at the hit, so the person stands stunned until the ragdoll takes over
+        if (animator is not null)
+        {
+            animator.Enabled = false;
+        }
         StartCoroutine(ragdollLater.Restart());
     }
 

@@ -176,7 +176,9 @@ public sealed class BoatAttackTests
         Assert.True(sign.courseOver.ActiveInHierarchy, "the level says why it ended");
         var end = level.endPoint.Position;
         Assert.Equal(end, level.playerBoatTransform.Position);
-        h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 2f, "the lose panel");
+        h.Wait(1.2f);
+        Assert.False(h.Hud.losePanel.ActiveSelf, "the reason is read before the lose panel comes");
+        h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 3f, "the lose panel");
         Assert.Equal(end, level.playerBoatTransform.Position);
         Assert.False(h.Hud.winPanelParent.ActiveSelf);
     }
@@ -241,6 +243,8 @@ public sealed class BoatAttackTests
         Assert.Equal(yaw, aim.rotAverageX, 1);
         Assert.True(Mathx.Angle(Flat(aim.canonTransform.Right), Flat(aim.Transform.Forward)) < 1f, "the barrel points where the view looks");
         Assert.True(Mathx.Angle(Vector3.UnitY, aim.canonTransform.Forward) < 1f, "the cannon turns upright, it does not lean");
+        float off = Flat(aim.Transform.Position - aim.canonTransform.Position).Length();
+        Assert.True(off < 0.01f, $"the view stays right over the cannon as the boat runs, {off} units off");
         AssertInView(h.Boats().firingPoint.Position);
         Assert.True(BoatPlay.OnScreen(h.Boats().firingPoint.Position).Y < h.Ring().Centre.Y, "the muzzle is under the ring");
     }
