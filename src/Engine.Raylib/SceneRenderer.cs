@@ -139,6 +139,10 @@ public sealed partial class SceneRenderer : IDisposable
             ClearView(viewport, camera.BackgroundColor, camera.ClearFlags);
         }
         BeginMode3D(Placeholder);
+        if (SkyBackdrop.Draw(camera, shader.WhiteTexture.Id))
+        {
+            counting = counting.Add(2);
+        }
         var view = camera.ViewMatrix;
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
         Rlgl.SetMatrixModelView(view.ToRaylib());
