@@ -12,6 +12,7 @@ public static class Program
     {
         ["levels"] = LevelsBench.Run,
         ["startup"] = StartupBench.Run,
+        ["shipped-startup"] = ShippedStartup.Run,
         ["window-levels"] = WindowLevelsBench.Run,
         ["frame"] = EmptyFrameBench.Run,
         ["pool"] = PoolBench.Run,
@@ -80,6 +81,7 @@ public static class Program
     {
         "startup" => StartupProbe.Run(headless: where == "headless"),
         "tour" => TourProbe.Run(window: where == "window"),
+        "floor" => FloorProbe.Run(int.Parse(where, System.Globalization.CultureInfo.InvariantCulture), Engine.Raylib.WindowOptions.DefaultAntialiasing),
         _ => 2,
     };
 }

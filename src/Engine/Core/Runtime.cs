@@ -1,3 +1,4 @@
+using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Scenes;
@@ -45,6 +46,9 @@ public sealed class Runtime : IDisposable
     public IInputSource? InputSource { get; set; }
 
     public ServiceRegistry Services { get; } = new();
+
+    /// <summary>Error and warning lines the process had logged when this runtime was made, so a run counts its own.</summary>
+    public (int Errors, int Warnings) LogCountsAtStart { get; } = (Log.ErrorCount, Log.WarningCount);
 
     public int ScreenWidth { get; set; } = 1080;
 
