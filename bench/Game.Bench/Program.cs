@@ -13,6 +13,7 @@ public static class Program
         ["levels"] = LevelsBench.Run,
         ["startup"] = StartupBench.Run,
         ["shipped-startup"] = ShippedStartup.Run,
+        ["quit"] = QuitBench.Run,
         ["window-levels"] = WindowLevelsBench.Run,
         ["frame"] = EmptyFrameBench.Run,
         ["pool"] = PoolBench.Run,

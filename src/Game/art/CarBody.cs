@@ -7,9 +7,10 @@ namespace TinyTrials.Game.Art;
 
 /// <summary>
 /// The drive level's little car, nose toward +x, made to read from behind and above where the
-/// camera follows it: a cabin with its windows, a spoiler, bumpers, tail lamps and plate, racing
-/// stripes over the top and wheels with hubs. Only the level's palette colours, so the road's
-/// curve bends the car with everything else.
+/// camera follows it: a cabin with its windows, a spoiler, bumper, tail lamps and plate, racing
+/// stripes over the top and wheels with hubs. The camera never sees its nose, so nothing is
+/// spent there. Only the level's palette colours, so the road's curve bends the car with
+/// everything else.
 /// </summary>
 public static class CarBody
 {
@@ -25,9 +26,7 @@ public static class CarBody
         Rear(car, kit);
         foreach (float z in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            kit.Box(car, "Head Lamp", DriveCarPalette.Lamp, new Vector3(-Back + 0.01f, 0.6f, z * 0.55f), new Vector3(0.04f, 0.18f, 0.35f));
             kit.Box(car, "Mirror", DriveCarPalette.CarBody, new Vector3(0.5f, 0.98f, z * 0.92f), new Vector3(0.14f, 0.1f, 0.16f));
-            kit.Box(car, "Side stripe", DriveCarPalette.White, new Vector3(0f, 0.56f, z * ((Width * 0.5f) + 0.005f)), new Vector3(3f, 0.07f, 0.01f));
             foreach (float x in (ReadOnlySpan<float>)[-1.1f, 1.1f])
             {
                 Wheel(car, kit, new Vector3(x, 0.35f, z));
@@ -35,7 +34,7 @@ public static class CarBody
         }
     }
 
-    /// <summary>Body, shoulders, the cabin with its glass and the stripes along the top.</summary>
+    /// <summary>Body, shoulders, the cabin with its rear and side windows and the stripes along the top.</summary>
     private static void Shell(Transform car, ShapeKit kit)
     {
         kit.Box(car, "Body", DriveCarPalette.CarBody, new Vector3(0f, 0.5f, 0f), new Vector3(Length, 0.5f, Width));
@@ -44,7 +43,6 @@ public static class CarBody
         kit.Box(car, "Roof", DriveCarPalette.CarBody, new Vector3(-0.35f, 1.4f, 0f), new Vector3(1.6f, 0.06f, 1.36f));
         // the rear window slopes back over the boot, so the camera behind and above sees it
         kit.Box(car, "Rear Window", DriveCarPalette.Glass, new Vector3(-1.24f, 1.1f, 0f), new Vector3(0.03f, 0.64f, 1.24f), new Vector3(0f, 0f, -38f));
-        kit.Box(car, "Windscreen", DriveCarPalette.Glass, new Vector3(0.505f, 1.12f, 0f), new Vector3(0.02f, 0.36f, 1.2f));
         foreach (float z in (ReadOnlySpan<float>)[-1f, 1f])
         {
             kit.Box(car, "Side Window", DriveCarPalette.Glass, new Vector3(-0.35f, 1.13f, z * 0.705f), new Vector3(1.45f, 0.32f, 0.02f));
@@ -60,7 +58,6 @@ public static class CarBody
     {
         kit.Box(car, "Spoiler", DriveCarPalette.Black, new Vector3(Back + 0.18f, 1.05f, 0f), new Vector3(0.32f, 0.05f, Width - 0.05f));
         kit.Box(car, "Bumper", DriveCarPalette.Black, new Vector3(Back - 0.02f, 0.32f, 0f), new Vector3(0.12f, 0.18f, Width + 0.04f));
-        kit.Box(car, "Bumper", DriveCarPalette.Black, new Vector3(-Back + 0.02f, 0.32f, 0f), new Vector3(0.12f, 0.18f, Width + 0.04f));
         kit.Box(car, "Plate", DriveCarPalette.Banner, new Vector3(Back - 0.015f, 0.52f, 0f), new Vector3(0.03f, 0.16f, 0.5f));
         kit.Part(car, PrimitiveType.Cylinder, "Exhaust Pipe", DriveCarPalette.Post, new Vector3(Back - 0.06f, 0.3f, -0.5f), new Vector3(0.13f, 0.08f, 0.13f), new Vector3(0f, 0f, 90f));
         foreach (float z in (ReadOnlySpan<float>)[-1f, 1f])
