@@ -60,6 +60,7 @@ public static class RagdollPerson
         var collider = root.AddComponent(new BoxCollider { Size = new Vector3(0.72f, Height, 0.5f), Center = new Vector3(0f, Height / 2f, 0f) });
         var pose = look.IsVillain ? VillainIdle : BystanderIdle;
         var limbs = BuildLimbs(kit, look, pose, root.Transform, limbLayer);
+        Grounding.Under(limbs[Pelvis].GameObject, 0.6f, root.Transform.Position.Y, stretch: 0.65f);
         Dress(kit, look, limbs);
         // each starts at its own point of the idle, so a crowd does not sway and turn its heads as one
         var animator = root.AddComponent(new Animator { Controller = Idle(pose, Rng.Value * PersonPose.Period) });

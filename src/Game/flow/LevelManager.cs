@@ -11,7 +11,7 @@ namespace TinyTrials.Game.Flow;
 /// <remarks>A controller that overrides <see cref="Awake"/> calls the base first, or it never registers.</remarks>
 public abstract class LevelManager : Component
 {
-    public static LevelManager? instance;
+    public static LevelManager? instance { get => InstanceSlots.Read<LevelManager>(); set => InstanceSlots.Write(value); }
 
     public bool isPlaying;
     public bool isKeyFlying = true;
