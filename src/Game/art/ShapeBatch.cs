@@ -53,6 +53,37 @@ public sealed class ShapeBatch
         }
     }
 
+    /// <summary>
+    /// All the shapes as one mesh under <paramref name="look"/>, each coloured in its vertices and
+    /// drawn with the kit's white material: one draw for a part of many colours, such as a limb
+    /// with its clothes.
+    /// </summary>
+    public void BuildPainted(Transform look, ShapeKit kit, string name)
+    {
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uv = new List<Vector2>();
+        var colors = new List<Color>();
+        var triangles = new List<int>();
+        foreach (var (color, builder) in byColor)
+        {
+            var part = builder.ToMesh(name);
+            foreach (int index in part.Triangles)
+            {
+                triangles.Add(vertices.Count + index);
+            }
+            vertices.AddRange(part.Vertices);
+            normals.AddRange(part.Normals);
+            uv.AddRange(part.Uv);
+            colors.AddRange(Enumerable.Repeat(color, part.Vertices.Length));
+        }
+        var mesh = new Mesh(name) { Vertices = [.. vertices], Normals = [.. normals], Uv = [.. uv], Colors = [.. colors], Triangles = [.. triangles] };
+        var go = new GameObject(name);
+        go.Transform.SetParent(look, false);
+        go.AddComponent(new MeshFilter { Mesh = mesh });
+        go.AddComponent(new MeshRenderer { SharedMaterial = kit.MaterialOf(Color.White) });
+    }
+
     private MeshBuilder BuilderOf(Color color)
     {
         foreach (var (c, builder) in byColor)
