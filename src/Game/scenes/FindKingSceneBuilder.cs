@@ -78,6 +78,7 @@ public sealed class FindKingSceneBuilder : SceneBuilder
         var root = new GameObject(name) { Layer = CardLayer };
         root.Transform.Position = new Vector3(TableX, CardSize.Y * 0.5f, z);
         root.AddComponent(new BoxCollider { Size = CardSize + new Vector3(0f, 0.1f, 0f) });
+        Grounding.Under(root, CardSize.X * 0.72f, 0f, stretch: 0.75f, fadeHeight: 2f);
         var flip = LevelSceneKit.Pivot("Flip", root.Transform, Vector3.Zero);
         kit.Part(flip.Transform, PrimitiveType.Box, "Edge", Color.FromHex(0xF4F1E8), Vector3.Zero, CardSize);
         float half = (CardSize.Y * 0.5f) + 0.002f;
