@@ -19,6 +19,8 @@ public sealed class LevelTour
     private readonly TourSettings settings;
     private readonly FrameSamples frames;
     private readonly FrameSamples loads;
+    private readonly FrameSamples draws;
+    private readonly FrameSamples triangles;
     private readonly List<BenchRow> rows = [];
     private SteadyPlay steady;
     private Stage stage = Stage.Boot;
@@ -36,6 +38,8 @@ public sealed class LevelTour
         steady = new SteadyPlay(settings.WarmupFrames);
         frames = new FrameSamples(settings.Frames);
         loads = new FrameSamples(Math.Max(1, settings.Loads));
+        draws = new FrameSamples(settings.Frames);
+        triangles = new FrameSamples(settings.Frames);
     }
 
     private enum Stage
@@ -59,8 +63,11 @@ public sealed class LevelTour
 
     private int SceneCount => runtime.Scenes.BuildCount;
 
-    /// <summary>Takes in the frame just run: what it cost and allocated.</summary>
-    public void AfterFrame(double ms, long bytes)
+    /// <summary>A level's rows, as the tour leaves it.</summary>
+    public event Action<BenchRow>? RowAdded;
+
+    /// <summary>Takes in the frame just run: what it cost and allocated, and what it drew.</summary>
+    public void AfterFrame(double ms, long bytes, (int Draws, int Triangles) drawn = default)
     {
         framesInLevel++;
         CloseAnyVideo();
@@ -79,25 +86,35 @@ public sealed class LevelTour
                 Travel(forward: true, loads.Count + 1 < settings.Loads ? Stage.Leave : Stage.Play);
                 break;
             case Stage.Play:
-                Play(ms, bytes);
+                Play(ms, bytes, drawn);
                 break;
         }
-        if (stage != Stage.Done && framesInLevel > settings.FrameLimit)
+        if (stage is Stage.Arrive or Stage.Leave && framesInLevel > settings.ArrivalLimit)
+        {
+            Console.Error.WriteLine($"{Label()}: did not arrive within {settings.ArrivalLimit} frames; skipped");
+            Add(new BenchRow($"{Label()}: did not arrive, skipped, {settings.Where}", double.NaN, null, null, "ms", 0));
+            Skip();
+        }
+        else if (stage != Stage.Done && framesInLevel > settings.FrameLimit)
         {
             Console.Error.WriteLine($"{Label()}: left after {framesInLevel} frames in stage {stage}");
             NextLevel();
         }
     }
 
-    private void Play(double ms, long bytes)
+    private void Play(double ms, long bytes, (int Draws, int Triangles) drawn)
     {
         if (steady.Observe(out int handBack))
         {
             frames.Add(ms, bytes);
+            draws.Add(drawn.Draws, 0);
+            triangles.Add(drawn.Triangles, 0);
             CountedFrames++;
         }
         finger.Playing = steady.InPlay;
         frames.DropLast(handBack);
+        draws.DropLast(handBack);
+        triangles.DropLast(handBack);
         if (frames.Full)
         {
             NextLevel();
@@ -152,15 +169,36 @@ public sealed class LevelTour
 
     private void NextLevel()
     {
-        rows.Add(frames.ToRow($"{Label()} ({finger.Recipe.Name}): frame in steady play, {settings.Where}"));
+        Add(frames.ToRow($"{Label()} ({finger.Recipe.Name}): frame in steady play, {settings.Where}"));
         if (settings.Loads > 0)
         {
-            rows.Add(loads.TimesOnly($"{Label()}: load ({loads.Count}, the first cold), {settings.Where}"));
+            Add(loads.TimesOnly($"{Label()}: load ({loads.Count}, the first cold), {settings.Where}"));
+        }
+        if (settings.CountsDraws)
+        {
+            Add(draws.TimesOnly($"{Label()}: draw calls a frame, {settings.Where}") with { Unit = DrawUnit });
+            Add(triangles.TimesOnly($"{Label()}: triangles a frame, {settings.Where}") with { Unit = "tris" });
         }
         Console.Error.WriteLine($"{Label()}: {frames.Count} frames of steady play, {steady.Replays} replays, {settings.Where}");
+        Skip();
+    }
+
+    /// <summary>The unit of the draw-call rows, which the floor figures look for.</summary>
+    public const string DrawUnit = "draws";
+
+    private void Add(BenchRow row)
+    {
+        rows.Add(row);
+        RowAdded?.Invoke(row);
+    }
+
+    private void Skip()
+    {
         steady = new SteadyPlay(settings.WarmupFrames);
         frames.Clear();
         loads.Clear();
+        draws.Clear();
+        triangles.Clear();
         framesInLevel = 0;
         level++;
         Enter(level < SceneCount ? Stage.Arrive : Stage.Done);

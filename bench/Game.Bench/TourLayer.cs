@@ -6,10 +6,10 @@ namespace TinyTrials.Bench;
 
 /// <summary>
 /// Drawn last in the window: hands the tour the time from the previous frame to this one (game
-/// step, scene, interface and the buffer swap) and what the frame allocated, then, when the tour
-/// is over, reports and ends the process.
+/// step, scene, interface and the buffer swap), what the frame allocated and what the scene drew,
+/// then, when the tour is over, reports and ends the process.
 /// </summary>
-internal sealed class TourLayer(LevelTour tour, Action<LevelTour> report) : IWindowLayer
+internal sealed class TourLayer(LevelTour tour, SceneRenderer scene, Action<LevelTour> report) : IWindowLayer
 {
     private long last;
     private long allocatedAtLast;
@@ -21,7 +21,8 @@ internal sealed class TourLayer(LevelTour tour, Action<LevelTour> report) : IWin
         if (last != 0)
         {
             int counted = tour.CountedFrames;
-            tour.AfterFrame(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, bytes - allocatedAtLast);
+            var drawn = scene.LastFrame;
+            tour.AfterFrame(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, bytes - allocatedAtLast, (drawn.DrawCalls, drawn.Triangles));
             FrameMarks.Log.FrameEnd(tour.CountedFrames != counted ? tour.Level : 0, bytes != allocatedAtLast ? 1 : 0);
         }
         FrameMarks.Log.FrameBegin();

@@ -14,7 +14,7 @@ internal static class TourProbe
 {
     public const string RowPrefix = "row ";
 
-    private static readonly TourSettings Window = new("window", WarmupFrames: 120, Frames: 600, Loads: 1);
+    private static readonly TourSettings Window = new("window", WarmupFrames: 120, Frames: 600, Loads: 1, CountsDraws: true);
     private static readonly TourSettings Headless = new("headless", WarmupFrames: 300, Frames: 3000, Loads: 0);
 
     public static int Run(bool window)
@@ -22,6 +22,8 @@ internal static class TourProbe
         var finger = new RecipeFinger();
         var host = GameBoot.Start(finger);
         var tour = new LevelTour(host.Runtime, finger, window ? Window : Headless);
+        // a level's rows go out as it ends, so a tour cut short keeps what it measured
+        tour.RowAdded += Print;
         if (!window)
         {
             while (!tour.Done)
@@ -34,16 +36,12 @@ internal static class TourProbe
         }
         var app = new WindowApp(host, new WindowOptions { ExitAfterFrames = 1_000_000, UnlimitedFrameRate = true });
         app.AddLayer(_ => new CanvasRenderer());
-        app.AddLayer(_ => new TourLayer(tour, Report));
+        app.AddLayer(resources => new TourLayer(tour, resources.Scene, Report));
         return app.Run();
     }
 
     private static void Report(LevelTour tour)
     {
-        foreach (var row in tour.Rows)
-        {
-            Print(row);
-        }
         Print(new BenchRow("peak memory, every level played, window", PeakMegabytes(), null, null, "MB"));
     }
 

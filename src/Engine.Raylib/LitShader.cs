@@ -15,7 +15,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Vector3[] lightDirs = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] lightColors = new Vector3[LitShaderSource.MaxLights];
     private readonly int lightCountLoc, lightDirsLoc, lightColorsLoc, ambientLoc, viewPosLoc, fogColorLoc, fogDensityLoc;
-    private readonly int bendLoc, clipEnabledLoc, planePosLoc, planeNormalLoc, texOffsetLoc, texScaleLoc;
+    private readonly int bendLoc, clipEnabledLoc, planePosLoc, planeNormalLoc, texOffsetLoc, texScaleLoc, texturedLoc;
     private RlMaterial material;
 
     public LitShader()
@@ -41,6 +41,7 @@ internal sealed unsafe class LitShader : IDisposable
         planeNormalLoc = Location("planeNormal");
         texOffsetLoc = Location("texOffset");
         texScaleLoc = Location("texScale");
+        texturedLoc = Location("textured");
     }
 
     public Texture2D WhiteTexture => whiteTexture;
@@ -73,6 +74,7 @@ internal sealed unsafe class LitShader : IDisposable
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = (surface?.Color ?? Rendering.Color.White).ToRaylib();
         map->Texture = texture ?? whiteTexture;
+        Set(texturedLoc, texture is null ? 0 : 1);
         Set(bendLoc, surface?.GetFloat(EngineMaterial.BendAmountXName) ?? 0f);
         Set(texOffsetLoc, surface?.MainTextureOffset ?? Vector2.Zero);
         Set(texScaleLoc, surface?.MainTextureScale ?? Vector2.One);

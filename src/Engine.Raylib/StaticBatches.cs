@@ -1,3 +1,5 @@
+using TinyTrials.Engine.Animation;
+using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.UI;
 using TinyTrials.Engine.Rendering;
 using EngineMaterial = TinyTrials.Engine.Rendering.Material;
@@ -9,7 +11,9 @@ namespace TinyTrials.Engine.Raylib;
 /// in world space, so scenery of hundreds of parts costs a handful of draws. A mesh counts as
 /// standing still once it has not moved for a short while after it came in (as its level loads);
 /// one that moves, changes or is switched off after that leaves its batch for good and is drawn
-/// on its own, and its batch is merged again without it, so a renderer costs at most one re-merge.
+/// on its own, and its batch is merged again without it a little later (moves that come close
+/// together cost one re-merge). A body or an animator on the object or above it marks it as
+/// moving from the start.
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
@@ -21,6 +25,7 @@ internal sealed class StaticBatches : IDisposable
     private readonly Dictionary<(EngineMaterial, int), List<MeshRenderer>> groups = [];
     private readonly List<MeshRenderer> gone = [];
     private int frame;
+    private int mergeAt;
 
     public IReadOnlyList<StaticBatch> All => batches;
 
@@ -45,11 +50,15 @@ internal sealed class StaticBatches : IDisposable
             if (Lost(batches[i]))
             {
                 Dissolve(batches[i]);
-                merge = true;
             }
         }
         if (merge)
         {
+            mergeAt = Math.Max(mergeAt, frame);
+        }
+        if (mergeAt > 0 && frame >= mergeAt)
+        {
+            mergeAt = 0;
             Merge();
         }
         if (frame % PruneEvery == 0)
@@ -72,7 +81,7 @@ internal sealed class StaticBatches : IDisposable
     {
         if (!members.TryGetValue(renderer, out var m))
         {
-            m = new Member();
+            m = new Member { Moving = renderer.GetComponentInParent<Rigidbody>() is not null || renderer.GetComponentInParent<Animator>() is not null };
             members.Add(renderer, m);
             m.Capture(renderer);
         }
@@ -125,6 +134,8 @@ internal sealed class StaticBatches : IDisposable
         }
         batch.Unload();
         batches.Remove(batch);
+        // the rest are merged again once things have had time to settle
+        mergeAt = frame + SettleFrames;
     }
 
     private void Merge()

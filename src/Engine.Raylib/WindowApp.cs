@@ -38,7 +38,8 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
         var vsync = options.UnlimitedFrameRate ? 0 : ConfigFlags.VSyncHint;
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow | vsync);
+        var msaa = options.Antialiasing ? ConfigFlags.Msaa4xHint : 0;
+        SetConfigFlags(ConfigFlags.ResizableWindow | msaa | ConfigFlags.HighDpiWindow | vsync);
         WindowOpening.Open(options.Width, options.Height, WindowOptions.Title);
         if (!IsWindowReady())
         {
@@ -67,7 +68,7 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
         using var textures = new SpriteTextures();
         using var fonts = new FontLibrary();
         using var scene = new SceneRenderer(textures, fonts);
-        var resources = new WindowResources(textures, fonts);
+        var resources = new WindowResources(textures, fonts, scene);
         var layers = new List<IWindowLayer>(layerFactories.Count);
         foreach (var create in layerFactories)
         {

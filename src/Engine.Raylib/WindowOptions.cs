@@ -12,6 +12,12 @@ public sealed record WindowOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>4× multisampling, asked for as the window opens.</summary>
+    public bool Antialiasing { get; init; } = DefaultAntialiasing;
+
+    /// <summary>Off: drawn in software (no graphics card, as under a virtual display) it costs a third of a frame.</summary>
+    public const bool DefaultAntialiasing = false;
+
     /// <summary>Close after this many game frames.</summary>
     public int? ExitAfterFrames { get; init; }
 

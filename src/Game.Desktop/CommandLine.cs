@@ -26,10 +26,15 @@ internal static class CommandLine
         var scene = OneOf("--scene", "Open a scene outside the level list: demo, practice (the practice level alone) or sample (the drawing test set).", "demo", "practice", "sample");
         var dev = new Option<bool>("--dev") { Description = "Show the level arrows." };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)." };
+        var antialiasing = new Option<bool>("--antialiasing")
+        {
+            Description = "Smooth edges with 4x multisampling (--antialiasing false: without); off unless given.",
+            DefaultValueFactory = _ => Engine.Raylib.WindowOptions.DefaultAntialiasing,
+        };
 
         var root = new RootCommand("Tiny Trials: short mini-game levels, one finger (the mouse) to play.")
         {
-            headless, seed, dataDir, exitAfter, replay, record, dump, screenshot, timeUrl, fill, adDuration, level, scene, dev, fullscreen,
+            headless, seed, dataDir, exitAfter, replay, record, dump, screenshot, timeUrl, fill, adDuration, level, scene, dev, fullscreen, antialiasing,
         };
         root.Validators.Add(r =>
         {
@@ -55,6 +60,7 @@ internal static class CommandLine
             Scene = r.GetValue(scene),
             Dev = r.GetValue(dev),
             Fullscreen = r.GetValue(fullscreen),
+            Antialiasing = r.GetValue(antialiasing),
         }));
         return root;
     }

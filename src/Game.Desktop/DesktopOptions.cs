@@ -18,6 +18,7 @@ public sealed record DesktopOptions
     public string? Scene { get; init; }
     public bool Dev { get; init; }
     public bool Fullscreen { get; init; }
+    public bool Antialiasing { get; init; } = Engine.Raylib.WindowOptions.DefaultAntialiasing;
 
     /// <summary>The user's data folder (on Linux $XDG_DATA_HOME or ~/.local/share) with ours in it; nothing is made until the game starts there.</summary>
     public static string DefaultDataDir() =>

@@ -12,10 +12,13 @@ public sealed class CoinLimitsTests
 
     public enum Payment
     {
-        // the next-level button's 20 (and the chest room, the wheel and the daily reward: all through AddCoinsAmount)
+        // the next-level button's 20
         LevelWin,
+        // 40 more, then the next level's 20
         DoubleCoinsVideo,
+        // the wheel's prize once more
         WheelDoublingVideo,
+        // what the chest room, the wheel's collect and the daily reward pay through
         AnyAmount,
     }
 
@@ -26,7 +29,7 @@ public sealed class CoinLimitsTests
     [InlineData(Payment.LevelWin, Max - 21, 0, Max - 1)]
     [InlineData(Payment.LevelWin, Min, 0, Min + 20)]
     [InlineData(Payment.DoubleCoinsVideo, Max - 59, 0, Max)]
-    [InlineData(Payment.DoubleCoinsVideo, Max - 45, 0, Max)]
+    [InlineData(Payment.DoubleCoinsVideo, Max - 30, 0, Max)]
     [InlineData(Payment.DoubleCoinsVideo, Max - 61, 0, Max - 1)]
     [InlineData(Payment.WheelDoublingVideo, Max - 10, 50, Max)]
     [InlineData(Payment.WheelDoublingVideo, Max, Max, Max)]

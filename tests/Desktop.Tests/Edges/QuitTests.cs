@@ -4,11 +4,12 @@ using TinyTrials.TimeService;
 namespace TinyTrials.Desktop.Tests.Edges;
 
 /// <summary>
-/// Ctrl+C and SIGTERM end the real program as a quit does, in both modes: exit 0, the store saved
-/// with the run's progress, the state dumped. Each run plays the practice level carelessly until it
-/// has won a level, so there is progress to keep.
+/// The ways a player ends the real program: Ctrl+C, SIGTERM, the window's close button and the
+/// pause menu's Quit, each as a normal exit: exit 0, the store saved with the run's progress, the
+/// state dumped. Runs play the practice level carelessly until they have won a level, so there
+/// is progress to keep.
 /// </summary>
-public sealed class QuitSignalTests
+public sealed class QuitTests
 {
     private static readonly string Replay = CarelessPlay.WriteReplay(Path.Combine(GameProcess.TempDir(), "careless.txt"), seed: 7, frames: 200_000);
 
@@ -76,5 +77,22 @@ public sealed class QuitSignalTests
         Assert.True(game.WaitForExit(RunEnd.Guard), "closing the window did not end the game");
         Assert.Equal(0, game.ExitCode);
         RunEnd.AssertSavedAsItEnded(data, dump);
+    }
+
+    [Fact]
+    public void ThePauseMenusQuitEndsTheRunBeforeItsFrames()
+    {
+        var dir = GameProcess.TempDir();
+        var (replay, dump) = (Path.Combine(dir, "quit.txt"), Path.Combine(dir, "state.json"));
+        // Escape opens the menu; its Quit button sits low on the card, in the middle
+        File.WriteAllLines(replay, ["100 key Escape", "130 down 0.5 0.724", "132 up 0.5 0.724"]);
+
+        var (code, _, errors) = GameProcess.Run(RunEnd.ProgressGuard, "--headless", "--replay", replay, "--exit-after-frames", "100000",
+            "--data-dir", Path.Combine(dir, "data"), "--dump-state", dump);
+
+        Assert.True(code == 0, errors);
+        var state = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(dump))!;
+        Assert.InRange((int)state["frame"]!, 133, 200);
+        Assert.True(File.Exists(Path.Combine(dir, "data", "prefs.json")));
     }
 }
