@@ -47,8 +47,11 @@ public sealed class Runtime : IDisposable
 
     public ServiceRegistry Services { get; } = new();
 
-    /// <summary>Error and warning lines the process had logged when this runtime was made, so a run counts its own.</summary>
-    public (int Errors, int Warnings) LogCountsAtStart { get; } = (Log.ErrorCount, Log.WarningCount);
+    /// <summary>The game's class-wide <c>instance</c> references, this runtime's own.</summary>
+    public InstanceSlots Instances { get; } = new();
+
+    /// <summary>Error and warning lines logged on a thread while this runtime was current there.</summary>
+    public LogCounts LogCounts { get; } = new();
 
     public int ScreenWidth { get; set; } = 1080;
 

@@ -18,8 +18,8 @@ public static class StateDump
         {
             ["frame"] = runtime.Time.FrameCount,
             ["activeScene"] = active is null ? null : new JsonObject { ["index"] = active.BuildIndex, ["name"] = active.Name },
-            ["errors"] = Log.ErrorCount - runtime.LogCountsAtStart.Errors,
-            ["warnings"] = Log.WarningCount - runtime.LogCountsAtStart.Warnings,
+            ["errors"] = runtime.LogCounts.Errors,
+            ["warnings"] = runtime.LogCounts.Warnings,
         };
         runtime.Services.TryGet<IStateContributor>()?.Contribute(state);
         state["store"] = StoreObject(runtime.Services.TryGet<IKeyValueStore>());
