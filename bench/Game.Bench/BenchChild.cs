@@ -15,7 +15,7 @@ internal static class BenchChild
     /// </summary>
     public static int? Run(IEnumerable<string> args, TimeSpan timeout, Func<string, TimeSpan, bool> onLine)
     {
-        var start = Start(args);
+        var start = StartInfo(args);
         using var child = new Process { StartInfo = start };
         long t0 = Stopwatch.GetTimestamp();
         child.Start();
@@ -51,7 +51,8 @@ internal static class BenchChild
         }
     }
 
-    private static ProcessStartInfo Start(IEnumerable<string> args)
+    /// <summary>How to start the child with <paramref name="args"/>, its output read by the caller.</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args)
     {
         string host = Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };

@@ -19,8 +19,6 @@ public static class GameBoot
 
     public static FrameHost Start(IInputSource input, int? startLevel = null, IReadOnlyList<SceneBuilder>? buildList = null)
     {
-        // each boot is a new game: the managers of the one before must not answer for it
-        GameSingletons.Forget();
         var runtime = new Runtime(buildList ?? GameBuildList.Create(), 1) { InputSource = input };
         var services = runtime.Services;
         services.Set<IKeyValueStore>(ClaimedToday());

@@ -13,6 +13,7 @@ public static class Program
         ["levels"] = LevelsBench.Run,
         ["startup"] = StartupBench.Run,
         ["shipped-startup"] = ShippedStartup.Run,
+        ["quit"] = QuitBench.Run,
         ["window-levels"] = WindowLevelsBench.Run,
         ["frame"] = EmptyFrameBench.Run,
         ["pool"] = PoolBench.Run,
@@ -61,10 +62,9 @@ public static class Program
         return failed == 0 ? 0 : 1;
     }
 
-    /// <summary>One benchmark, in a process free of the games booted before it; a failure costs its own figures only.</summary>
+    /// <summary>One benchmark; a failure costs its own figures only.</summary>
     private static bool Run(string name, BenchReport report)
     {
-        GameSingletons.Forget();
         try
         {
             Benchmarks[name](report);

@@ -7,18 +7,7 @@ public static class StartupBench
 
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(1);
 
-    public static void Run(BenchReport report)
-    {
-        report.Add(Measure("headless"));
-        if (Engine.Raylib.DisplayProbe.HasDisplay())
-        {
-            report.Add(Measure("window"));
-        }
-        else
-        {
-            Console.Error.WriteLine("start-up in the window: skipped, " + Engine.Raylib.DisplayProbe.NoDisplayMessage);
-        }
-    }
+    public static void Run(BenchReport report) => BothModes.Add(report, "start-up", Measure);
 
     private static BenchRow Measure(string where)
     {

@@ -31,6 +31,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly Texture2D roundTexture;
     private readonly List<Camera> cameras = [];
     private readonly StaticBatches batches = new();
+    private readonly ShadowBatch shadows = new();
     private SortItem[] sorted = new SortItem[256];
     private int sortedCount;
     private OpaqueItem[] opaque = new OpaqueItem[256];
@@ -68,6 +69,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         UnloadTexture(roundTexture);
+        shadows.Dispose();
         batches.Dispose();
         meshes.Dispose();
         shader.Dispose();
@@ -137,6 +139,10 @@ public sealed partial class SceneRenderer : IDisposable
             ClearView(viewport, camera.BackgroundColor, camera.ClearFlags);
         }
         BeginMode3D(Placeholder);
+        if (SkyBackdrop.Draw(camera, shader.WhiteTexture.Id))
+        {
+            counting = counting.Add(2);
+        }
         var view = camera.ViewMatrix;
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
         Rlgl.SetMatrixModelView(view.ToRaylib());
@@ -146,6 +152,7 @@ public sealed partial class SceneRenderer : IDisposable
         shader.SetFrame(world, camera.Transform.Position);
         particles.SetLighting(world);
         DrawOpaque(world, camera, view);
+        DrawShadows(world, camera);
         DrawTransparent(camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -267,6 +274,15 @@ public sealed partial class SceneRenderer : IDisposable
         {
             shader.Draw(chunks[i], batch.Material, texture, Matrix4x4.Identity);
             counting = counting.Add(chunks[i].TriangleCount);
+        }
+    }
+
+    private void DrawShadows(RenderWorld world, Camera camera)
+    {
+        int drawn = shadows.Draw(world, camera);
+        if (drawn > 0)
+        {
+            counting = counting.Add(drawn * 2);
         }
     }
 

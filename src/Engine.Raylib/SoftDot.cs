@@ -8,7 +8,8 @@ internal static unsafe class SoftDot
 {
     private const int Size = 64;
 
-    public static Texture2D Create()
+    /// <summary>A higher <paramref name="sharpness"/> keeps the middle solid further out before the rim fades.</summary>
+    public static Texture2D Create(float sharpness = 2.5f)
     {
         var pixels = new byte[Size * Size * 4];
         for (int y = 0; y < Size; y++)
@@ -19,7 +20,7 @@ internal static unsafe class SoftDot
                 float edge = Math.Clamp(1f - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
                 int i = ((y * Size) + x) * 4;
                 pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-                pixels[i + 3] = RaylibConvert.ToByte(MathF.Min(1f, edge * 2.5f));
+                pixels[i + 3] = RaylibConvert.ToByte(MathF.Min(1f, edge * sharpness));
             }
         }
         fixed (byte* data = pixels)

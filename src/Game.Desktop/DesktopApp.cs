@@ -60,9 +60,11 @@ internal static class DesktopApp
         runtime.Services.Set<IKeyValueStore>(store);
         GameServices.Register(runtime, options);
         using var rewards = RewardServices.Register(runtime, options);
-        using var recorder = options.RecordFile is null ? null : new StreamWriter(options.RecordFile);
-        runtime.InputSource = BuildInput(options, recorder);
-        var host = new FrameHost(runtime);
+        using var replay = options.ReplayFile is { } file ? ReplayReader.Open(file) : null;
+        using var recordFile = options.RecordFile is null ? null : new StreamWriter(options.RecordFile);
+        var recorder = recordFile is null ? null : new ReplayWriter(recordFile);
+        runtime.InputSource = BuildInput(replay, recorder);
+        var host = StartHost(runtime, options, replay, recorder);
         int code = options.Headless ? RunHeadless(host, options, quit) : WindowMode.Run(host, options, recorder, quit);
         store.Save();
         return options.DumpStateFile is { } dump && !WriteDump(runtime, dump) ? ExitCodes.OutputFailed : code;
@@ -91,10 +93,22 @@ internal static class DesktopApp
         _ => GameBuildList.Create(),
     };
 
-    private static IInputSource? BuildInput(DesktopOptions options, TextWriter? recorder)
+    private static IInputSource? BuildInput(ReplayReader? replay, ReplayWriter? recorder) =>
+        recorder is null || replay is null ? replay : new RecordingInputSource(replay, recorder);
+
+    /// <summary>Headless, the host holds frames for due answers and takes a replay's screen size; the window does neither.</summary>
+    private static FrameHost StartHost(Runtime runtime, DesktopOptions options, ReplayReader? replay, ReplayWriter? recorder)
     {
-        IInputSource? source = options.ReplayFile is { } replay ? new ScriptedInputSource(InputScript.Load(replay)) : null;
-        return recorder is null || source is null ? source : new RecordingInputSource(source, recorder);
+        var host = new FrameHost(runtime) { HoldsForAnswers = options.Headless, UsesRecordedScreen = options.Headless };
+        if (replay is not null)
+        {
+            host.PlayFrom(replay);
+        }
+        if (recorder is not null)
+        {
+            host.RecordTo(recorder);
+        }
+        return host;
     }
 
     /// <summary>Frames until the limit, a quit from the game or a signal.</summary>

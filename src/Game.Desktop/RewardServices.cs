@@ -17,7 +17,6 @@ internal static class RewardServices
     public static IDisposable Register(Runtime runtime, DesktopOptions options)
     {
         var services = runtime.Services;
-        var dispatcher = MainThreadDispatcher.Install(runtime);
         SimulatedAdNetwork.Install(runtime, new SimulatedAdSettings
         {
             FillRate = Math.Clamp(options.AdsFillRate, 0.0, 1.0),
@@ -25,7 +24,7 @@ internal static class RewardServices
             Seed = options.Seed,
         });
         services.Set(new AdsOptions());
-        services.Set<IWebRequests>(new HttpWebRequests(dispatcher, RequestTimeout, MaxBodyBytes));
+        services.Set<IWebRequests>(new HttpWebRequests(OutsideAnswers.Install(runtime), RequestTimeout, MaxBodyBytes));
         var timeService = options.TimeServiceUrl is { } url ? InProcessTimeService.None(url) : InProcessTimeService.Start();
         services.Set(new TimeServiceOptions(timeService.Url));
         return timeService;

@@ -10,7 +10,7 @@ namespace TinyTrials.Desktop;
 /// <summary>Runs the game in the window: its mouse and keyboard are the input unless a replay drives it.</summary>
 internal static class WindowMode
 {
-    public static int Run(FrameHost host, DesktopOptions options, TextWriter? recorder, CancellationToken quit)
+    public static int Run(FrameHost host, DesktopOptions options, ReplayWriter? recorder, CancellationToken quit)
     {
         var window = new WindowApp(host, new WindowOptions
         {

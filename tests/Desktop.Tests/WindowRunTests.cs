@@ -47,12 +47,12 @@ public sealed class WindowRunTests
         var (sphere, pixels) = new Picture(shot).Find(c => c.B > 150 && c.R < 90 && c.G < 150);
         Assert.True(pixels > 1000, $"the blue sphere covers only {pixels} pixels");
 
+        string recording = Path.Combine(dir, "click.txt");
         var script = $"""
-            $GAME {Sample} --data-dir {dir} --exit-after-frames 600 &
+            $GAME {Sample} --data-dir {dir} --record {recording} --exit-after-frames 600 &
             game=$!
-            window=$(xdotool search --sync --name "Tiny Trials" | head -1)
-            sleep 1
-            xdotool mousemove --window $window {(int)sphere.X} {(int)sphere.Y} mousedown 1 sleep 0.15 mouseup 1
+            window=$(xdotool search --sync --onlyvisible --name "Tiny Trials" | head -1)
+            {XvfbRun.ClickAt(recording, (int)sphere.X, (int)sphere.Y, 30, 1)}
             wait $game
             """;
         (code, output, errors) = XvfbRun.Script(script);

@@ -17,6 +17,29 @@ internal static class XvfbRun
     private static readonly Lock Gate = new();
     private const int Attempts = 3;
 
+    /// <summary>
+    /// A shell line that waits until a game run with <c>--record FILE</c> has reached frame
+    /// <paramref name="frame"/>: a window's frames leave a line there whenever their time step changes, which is almost every frame.
+    /// </summary>
+    public static string WaitForFrame(string recording, int frame) =>
+        $"until [ \"$(tail -n 1 {recording} 2>/dev/null | cut -d ' ' -f 1 | grep -x '[0-9]*')\" -ge {frame} ] 2>/dev/null; do sleep 0.05; done";
+
+    /// <summary>
+    /// Shell lines that press at a point of <c>$window</c> from frame <paramref name="frame"/> and let go
+    /// once the recording shows the press (click number <paramref name="nth"/>, from 1), then wait for
+    /// the release to show too: however slow the frames, the game sees both where they happened.
+    /// </summary>
+    public static string ClickAt(string recording, int x, int y, int frame, int nth) => string.Join("\n",
+        $"xdotool mousemove --window $window {x} {y}",
+        WaitForFrame(recording, frame),
+        "xdotool mousedown 1",
+        WaitForLines(recording, "down", nth),
+        "xdotool mouseup 1",
+        WaitForLines(recording, "up", nth));
+
+    private static string WaitForLines(string recording, string verb, int count) =>
+        $"until [ \"$(grep -c ' {verb} ' {recording})\" -ge {count} ]; do sleep 0.02; done";
+
     /// <summary>The first tool the window tests need that is not on PATH, or null.</summary>
     public static string? Missing() => new[] { "xvfb-run", "xdotool" }.FirstOrDefault(tool => Which(tool) is null);
 

@@ -1,3 +1,4 @@
+using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Scenes;
@@ -45,6 +46,12 @@ public sealed class Runtime : IDisposable
     public IInputSource? InputSource { get; set; }
 
     public ServiceRegistry Services { get; } = new();
+
+    /// <summary>The game's class-wide <c>instance</c> references, this runtime's own.</summary>
+    public InstanceSlots Instances { get; } = new();
+
+    /// <summary>Error and warning lines logged on a thread while this runtime was current there.</summary>
+    public LogCounts LogCounts { get; } = new();
 
     public int ScreenWidth { get; set; } = 1080;
 

@@ -1,19 +1,16 @@
+using TinyTrials.Engine.Core;
+
 namespace TinyTrials.Engine.Diagnostics;
 
 /// <summary>
-/// The game's log. Lines go to every attached sink; the counts feed the state dump and the tests,
-/// which fail on an unexpected error line.
+/// The game's log. Lines go to every attached sink and are counted by the runtime current on the
+/// logging thread (its state dump reports them); tests fail on an unexpected error line.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
     private static ILogSink[] sinks = [];
     [ThreadStatic] private static List<ILogSink>? threadSinks;
-    private static int errorCount;
-    private static int warningCount;
-
-    public static int ErrorCount => Volatile.Read(ref errorCount);
-    public static int WarningCount => Volatile.Read(ref warningCount);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -21,14 +18,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        if (level == LogLevel.Error)
-        {
-            Interlocked.Increment(ref errorCount);
-        }
-        else if (level == LogLevel.Warning)
-        {
-            Interlocked.Increment(ref warningCount);
-        }
+        Runtime.CurrentOrNull?.LogCounts.Count(level);
         foreach (var sink in Volatile.Read(ref sinks))
         {
             sink.Write(level, message);
@@ -61,11 +51,5 @@ public static class Log
         {
             sinks = Array.FindAll(sinks, s => s != sink);
         }
-    }
-
-    public static void ResetCounts()
-    {
-        Interlocked.Exchange(ref errorCount, 0);
-        Interlocked.Exchange(ref warningCount, 0);
     }
 }

@@ -6,7 +6,7 @@ using TinyTrials.Engine.Platform;
 
 namespace TinyTrials.Engine.Hosting;
 
-/// <summary>The JSON picture of a run at exit: what a replay check compares.</summary>
+/// <summary>The JSON picture of a run at exit, with a digest of the whole run: what a replay check compares.</summary>
 public static class StateDump
 {
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
@@ -18,11 +18,12 @@ public static class StateDump
         {
             ["frame"] = runtime.Time.FrameCount,
             ["activeScene"] = active is null ? null : new JsonObject { ["index"] = active.BuildIndex, ["name"] = active.Name },
-            ["errors"] = Log.ErrorCount,
-            ["warnings"] = Log.WarningCount,
+            ["errors"] = runtime.LogCounts.Errors,
+            ["warnings"] = runtime.LogCounts.Warnings,
         };
         runtime.Services.TryGet<IStateContributor>()?.Contribute(state);
         state["store"] = StoreObject(runtime.Services.TryGet<IKeyValueStore>());
+        state["digest"] = RunDigest.Of(runtime, state);
         return state;
     }
 

@@ -56,7 +56,8 @@ public sealed class ScriptedInputSource : IInputSource
         }
     }
 
-    private static void Play(InputEvent e, InputState state)
+    /// <summary>Puts one script event into the frame's input.</summary>
+    internal static void Play(InputEvent e, InputState state)
     {
         if (e.Kind == InputEventKind.Key)
         {

@@ -28,6 +28,9 @@ public sealed class RandomSource
         s3 = SplitMix(ref x);
     }
 
+    /// <summary>The generator's whole state: two sources with the same state draw the same numbers from here on.</summary>
+    internal (uint, uint, uint, uint) State => (s0, s1, s2, s3);
+
     /// <summary>Uniform in [0, 1], both ends included.</summary>
     public float Value => Real(0f, 1f);
 

@@ -21,7 +21,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     private PhysicsWorld()
     {
-        Jitter = new World();
+        // the regular solver takes contacts in an order that differs from process to process
+        Jitter = new World { SolveMode = SolveMode.Deterministic };
         JitterRoom.Reserve(Jitter);
         Registry = new BodyRegistry<BodyHandle, Collider, Rigidbody>(NewHandle, Retire);
         Triggers = new TriggerTracker(this);

@@ -13,6 +13,16 @@ namespace TinyTrials.Engine.Physics;
 /// </summary>
 public sealed class Rigidbody : Component, IAttached<BodyHandle>
 {
+    private static readonly (RigidbodyConstraints Frozen, MotionAxes Axis)[] FrozenAxes =
+    [
+        (RigidbodyConstraints.FreezePositionX, MotionAxes.LinearX),
+        (RigidbodyConstraints.FreezePositionY, MotionAxes.LinearY),
+        (RigidbodyConstraints.FreezePositionZ, MotionAxes.LinearZ),
+        (RigidbodyConstraints.FreezeRotationX, MotionAxes.AngularX),
+        (RigidbodyConstraints.FreezeRotationY, MotionAxes.AngularY),
+        (RigidbodyConstraints.FreezeRotationZ, MotionAxes.AngularZ),
+    ];
+
     private PhysicsWorld? world;
     private float mass = 1f;
     private bool isKinematic;
@@ -363,12 +373,13 @@ public sealed class Rigidbody : Component, IAttached<BodyHandle>
     private static MotionAxes ToMotionAxes(RigidbodyConstraints c)
     {
         var axes = MotionAxes.All;
-        if ((c & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
-        if ((c & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
-        if ((c & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
-        if ((c & RigidbodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
-        if ((c & RigidbodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
-        if ((c & RigidbodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
+        foreach (var (frozen, axis) in FrozenAxes)
+        {
+            if ((c & frozen) != 0)
+            {
+                axes &= ~axis;
+            }
+        }
         return axes;
     }
 }

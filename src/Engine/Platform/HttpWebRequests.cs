@@ -6,20 +6,23 @@ namespace TinyTrials.Engine.Platform;
 /// <summary>
 /// Web requests over HTTP: only absolute http and https addresses, no redirects, a time limit
 /// on the whole exchange and a cap on the body, so a dead or hostile server can neither hang
-/// the game nor fill its memory. Completions are posted to the main thread; a failed one says
+/// the game nor fill its memory. Answers come in through <see cref="OutsideAnswers"/>, at frames
+/// the run decides; a failed one says
 /// why in a few words that start with the kind of failure (timeout, HTTP status, redirect
 /// refused, too large, not http, connection failed).
 /// </summary>
 public sealed class HttpWebRequests : IWebRequests, IDisposable
 {
     private readonly HttpClient client;
-    private readonly MainThreadDispatcher dispatcher;
+    private const string Kind = "web";
+
+    private readonly OutsideAnswers answers;
     private readonly TimeSpan timeout;
     private readonly int maxBodyBytes;
 
-    public HttpWebRequests(MainThreadDispatcher dispatcher, TimeSpan timeout, int maxBodyBytes)
+    public HttpWebRequests(OutsideAnswers answers, TimeSpan timeout, int maxBodyBytes)
     {
-        this.dispatcher = dispatcher;
+        this.answers = answers;
         this.timeout = timeout;
         this.maxBodyBytes = maxBodyBytes;
         client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, ConnectTimeout = timeout }) { Timeout = Timeout.InfiniteTimeSpan };
@@ -28,18 +31,32 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     public WebRequest Get(string url)
     {
         var request = new WebRequest(url);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        answers.Ask(Kind, OutsideAnswers.WebLatencyFrames, () => AnswerAsync(url), answer =>
         {
-            dispatcher.Post(() => request.Fail("not http: the address is not an absolute http or https one"));
-            return request;
-        }
-        _ = RunAsync(request, uri);
+            if (answer.Ok)
+            {
+                request.Succeed(answer.Text);
+            }
+            else
+            {
+                request.Fail(answer.Text);
+            }
+        });
         return request;
     }
 
     public void Dispose() => client.Dispose();
 
-    private async Task RunAsync(WebRequest request, Uri uri)
+    private Task<OutsideAnswer> AnswerAsync(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            return Task.FromResult(OutsideAnswer.Failed("not http: the address is not an absolute http or https one"));
+        }
+        return RunAsync(uri);
+    }
+
+    private async Task<OutsideAnswer> RunAsync(Uri uri)
     {
         string? body = null;
         string error = "";
@@ -60,7 +77,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         {
             error = "connection failed: " + ex.Message;
         }
-        dispatcher.Post(body is null ? () => request.Fail(error) : () => request.Succeed(body));
+        return body is null ? OutsideAnswer.Failed(error) : OutsideAnswer.Answered(body);
     }
 
     private async Task<string> FetchAsync(Uri uri, CancellationToken token)

@@ -5,18 +5,22 @@ namespace TinyTrials.Engine.Platform;
 
 /// <summary>
 /// An ad network that plays no real ads: a load finds a video after a set latency at a set fill
-/// rate, and a shown video plays on the game's own overlay (<see cref="IAdPresenter"/>). Its
-/// clock is the runtime's real time, so a seeded run replays the same loads.
+/// rate, and a shown video plays on the game's own overlay (<see cref="IAdPresenter"/>). A load's
+/// outcome is an outside answer (<see cref="OutsideAnswers"/>), due its latency in game time after
+/// the request, so a seeded run, and a recording of one, replays the same loads.
 /// </summary>
-public sealed class SimulatedAdNetwork : IRewardedAdNetwork, IEngineSystem
+public sealed class SimulatedAdNetwork : IRewardedAdNetwork
 {
+    private const string Kind = "ad";
+
     private readonly Runtime runtime;
+    private readonly OutsideAnswers answers;
     private readonly RandomSource random;
-    private readonly List<(SimulatedRewardedAd Ad, double DueAt)> loading = [];
 
     private SimulatedAdNetwork(Runtime runtime, SimulatedAdSettings settings)
     {
         this.runtime = runtime;
+        answers = OutsideAnswers.Install(runtime);
         Settings = settings;
         random = new RandomSource(settings.Seed);
     }
@@ -26,11 +30,10 @@ public sealed class SimulatedAdNetwork : IRewardedAdNetwork, IEngineSystem
     /// <summary>Loads asked for so far.</summary>
     public int LoadsRequested { get; private set; }
 
-    /// <summary>Makes the network, hooks it into the runtime's frame and registers it as the ad service.</summary>
+    /// <summary>Makes the network and registers it as the ad service.</summary>
     public static SimulatedAdNetwork Install(Runtime runtime, SimulatedAdSettings settings)
     {
         var network = new SimulatedAdNetwork(runtime, settings);
-        runtime.AddSystem(network);
         runtime.Services.Set<IRewardedAdNetwork>(network);
         return network;
     }
@@ -42,22 +45,13 @@ public sealed class SimulatedAdNetwork : IRewardedAdNetwork, IEngineSystem
     internal void BeginLoad(SimulatedRewardedAd ad)
     {
         LoadsRequested++;
-        loading.Add((ad, runtime.Time.UnscaledTime + Settings.LoadLatency));
+        answers.Ask(Kind, OutsideAnswers.FramesIn(Settings.LoadLatency), Fill, answer => ad.FinishLoad(answer.Ok));
     }
 
     internal IAdPresenter? Presenter => runtime.Services.TryGet<IAdPresenter>() is { CanPresent: true } presenter ? presenter : null;
 
-    void IEngineSystem.EarlyUpdate()
-    {
-        double now = runtime.Time.UnscaledTime;
-        for (int i = 0; i < loading.Count; i++)
-        {
-            var (ad, dueAt) = loading[i];
-            if (dueAt <= now)
-            {
-                loading.RemoveAt(i--);
-                ad.FinishLoad(Settings.FillRate >= 1.0 || random.Value < Settings.FillRate);
-            }
-        }
-    }
+    /// <summary>Drawn when the load is sent, so the draws keep the order of the requests.</summary>
+    private Task<OutsideAnswer> Fill() => Task.FromResult(Settings.FillRate >= 1.0 || random.Value < Settings.FillRate
+        ? OutsideAnswer.Answered("filled")
+        : OutsideAnswer.Failed("No fill."));
 }

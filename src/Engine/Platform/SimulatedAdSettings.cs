@@ -6,7 +6,7 @@ public sealed record SimulatedAdSettings
     /// <summary>Share of loads that find a video, from 0 to 1.</summary>
     public double FillRate { get; init; } = 1.0;
 
-    /// <summary>Real seconds a load takes before it succeeds or fails.</summary>
+    /// <summary>Seconds of game time (frames at 60 Hz) a load takes before it succeeds or fails.</summary>
     public float LoadLatency { get; init; } = 1.5f;
 
     /// <summary>Real seconds a video plays.</summary>

@@ -29,6 +29,9 @@ public sealed partial class Camera : Component
 
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
 
+    /// <summary>When set, a solid-colour clear fades from <see cref="BackgroundColor"/> at the horizon to this at the top of the view.</summary>
+    public Color? SkyTop { get; set; }
+
     /// <summary>Cameras draw in rising depth order, so a higher depth draws on top.</summary>
     public float Depth { get; set; }
 

@@ -12,7 +12,9 @@ public sealed class RenderWorld
     private readonly List<Camera> cameras = [];
     private readonly List<Light> lights = [];
     private readonly List<Renderer> renderers = [];
+    private readonly List<BlobShadow> shadows = [];
     private int knownRenderers;
+    private int knownShadows;
 
     public static RenderWorld Current => Of(Runtime.Current);
 
@@ -21,6 +23,8 @@ public sealed class RenderWorld
     public IReadOnlyList<Light> Lights => lights;
 
     public IReadOnlyList<Renderer> Renderers => renderers;
+
+    public IReadOnlyList<BlobShadow> Shadows => shadows;
 
     /// <summary>Light that reaches every surface, whatever way it faces.</summary>
     public Color AmbientLight { get; set; } = new(0.38f, 0.4f, 0.46f);
@@ -66,6 +70,15 @@ public sealed class RenderWorld
     }
 
     internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+
+    /// <summary>Room for a shadow from its waking to its destruction, so switching it on in play never grows the list.</summary>
+    internal void Reserve(BlobShadow shadow) => shadows.EnsureCapacity(++knownShadows);
+
+    internal void Add(BlobShadow shadow) => shadows.Add(shadow);
+
+    internal void Remove(BlobShadow shadow) => shadows.Remove(shadow);
+
+    internal void Forget(BlobShadow shadow) => knownShadows--;
 
     internal void Forget(Renderer renderer)
     {

@@ -16,7 +16,7 @@ namespace TinyTrials.Game.Ads;
 /// </summary>
 public sealed class AdmobManager : Component, IRewardedVideos
 {
-    public static AdmobManager? instance;
+    public static AdmobManager? instance { get => InstanceSlots.Read<AdmobManager>(); set => InstanceSlots.Write(value); }
 
     public IRewardedAd? rewardVideo;
     public RewardType rewardType = RewardType.keys;

@@ -117,8 +117,9 @@ public static class BombProps
         // quarter of a second a pass, and only a narrow gap is left between neighbours
         go.AddComponent(new BoxCollider { Size = new Vector3(0.3f, WireCatchHeight, WireHalfLength * 2f) });
         int stripes = WireMarks.StripesOf(color);
+        // one group on one half: the count a player sees is the count the instruction names
         var left = WireHalf(kit, go.Transform, "Left half", color, 1f, stripes);
-        var right = WireHalf(kit, go.Transform, "Right half", color, -1f, stripes);
+        var right = WireHalf(kit, go.Transform, "Right half", color, -1f, 0);
         Terminal(kit, bomb, new Vector3(x + 0.05f, y, WireHalfLength + 0.1f));
         Terminal(kit, bomb, new Vector3(x + 0.05f, y, -WireHalfLength - 0.1f));
         return go.AddComponent(new BombWire { colorSelect = color, leftOne = left, rightOne = right });
@@ -159,8 +160,8 @@ public static class BombProps
         kit.Part(half.Transform, PrimitiveType.Cylinder, "Insulation", WireColor(color), Vector3.Zero, new Vector3(WireThickness, WireHalfLength * 0.5f, WireThickness), along);
         for (int i = 0; i < stripes; i++)
         {
-            // the stripes sit near the cut on both halves, so they stay in sight either way
-            float z = -side * (0.25f - (i * StripeGap));
+            // centred on the half, clear of the cut and of the terminal
+            float z = (i - ((stripes - 1) * 0.5f)) * StripeGap;
             kit.Part(half.Transform, PrimitiveType.Cylinder, "Stripe", Stripe, new Vector3(0f, 0f, z), new Vector3(WireThickness * 1.25f, 0.035f, WireThickness * 1.25f), along);
         }
         return half.Transform;
@@ -181,12 +182,12 @@ public static class BombProps
         var blade = new GameObject(name);
         blade.Transform.SetParent(cutter, false);
         var t = blade.Transform;
-        kit.Box(t, "Jaw", Steel, new Vector3(side * 0.06f, 0f, -0.12f), new Vector3(0.13f, 0.12f, 0.22f), new Vector3(0f, side * 14f, 0f));
-        kit.Box(t, "Jaw tip", Steel, new Vector3(side * 0.025f, 0f, -0.27f), new Vector3(0.08f, 0.1f, 0.14f), new Vector3(0f, side * 30f, 0f));
-        kit.Box(t, "Edge", Bright, new Vector3(side * 0.008f, 0f, -0.2f), new Vector3(0.018f, 0.11f, 0.26f), new Vector3(0f, side * 6f, 0f));
-        kit.Box(t, "Shank", Steel, new Vector3(-side * 0.05f, 0f, 0.16f), new Vector3(0.07f, 0.09f, 0.24f), new Vector3(0f, side * 16f, 0f));
-        kit.Part(t, PrimitiveType.Capsule, "Grip", Grip, new Vector3(-side * 0.15f, 0f, 0.5f), new Vector3(0.12f, 0.24f, 0.12f), new Vector3(90f, side * 12f, 0f));
-        kit.Part(t, PrimitiveType.Sphere, "Grip end", Rubber, new Vector3(-side * 0.2f, 0f, 0.72f), new Vector3(0.13f));
+        kit.Box(t, "Jaw", Steel, new Vector3(side * 0.05f, 0f, -0.1f), new Vector3(0.1f, 0.12f, 0.2f), new Vector3(0f, side * 18f, 0f));
+        kit.Box(t, "Jaw tip", Steel, new Vector3(side * 0.02f, 0f, -0.24f), new Vector3(0.06f, 0.1f, 0.13f), new Vector3(0f, side * 34f, 0f));
+        kit.Box(t, "Edge", Bright, new Vector3(side * 0.008f, 0f, -0.18f), new Vector3(0.016f, 0.11f, 0.22f), new Vector3(0f, side * 8f, 0f));
+        kit.Box(t, "Shank", Steel, new Vector3(-side * 0.04f, 0f, 0.12f), new Vector3(0.06f, 0.08f, 0.22f), new Vector3(0f, side * 10f, 0f));
+        kit.Part(t, PrimitiveType.Capsule, "Grip", Grip, new Vector3(-side * 0.085f, 0f, 0.45f), new Vector3(0.1f, 0.26f, 0.1f), new Vector3(90f, side * 6f, 0f));
+        kit.Part(t, PrimitiveType.Cylinder, "Grip end", Rubber, new Vector3(-side * 0.11f, 0f, 0.66f), new Vector3(0.112f, 0.06f, 0.112f), new Vector3(90f, side * 6f, 0f));
         return t;
     }
 

@@ -177,17 +177,17 @@ public static class GunModels
         part.Transform.SetParent(model, false);
         part.Transform.LocalPosition = at;
         Shapes(kit, part.Transform, spec.Shapes, null, Vector3.Zero);
-        Shapes(kit, part.Transform, spec.Shapes, Shadow, ShadowOffset, outline: true, flat: true);
+        ShadowOf(kit, part.Transform, spec.Shapes[0]);
         part.AddComponent(new BoxCollider { Size = new Vector3(spec.Footprint.X, 0.4f, spec.Footprint.Y) });
         part.AddComponent(new GunDragPiece { targetPos = place.Transform });
         return part.Transform;
     }
 
     /// <summary>
-    /// The part's shapes, in one colour when tinted; flattened onto the table for a shadow. A ghost
-    /// or a shadow is the outline alone: the small details would only add draws nobody sees.
+    /// The part's shapes, in one colour when tinted. A ghost is the outline alone: the small
+    /// details would only add draws nobody sees.
     /// </summary>
-    private static void Shapes(ShapeKit kit, Transform parent, ShapeSpec[] shapes, Color? tint, Vector3 shift, bool outline = false, bool flat = false)
+    private static void Shapes(ShapeKit kit, Transform parent, ShapeSpec[] shapes, Color? tint, Vector3 shift, bool outline = false)
     {
         foreach (var shape in shapes)
         {
@@ -195,10 +195,17 @@ public static class GunModels
             {
                 continue;
             }
-            var scale = flat ? shape.Scale with { Y = 0.01f } : shape.Scale;
-            var go = kit.Part(parent, flat ? PrimitiveType.Box : shape.Type, shape.Type.ToString(), tint ?? shape.Color, shape.Position + shift, scale);
+            var go = kit.Part(parent, shape.Type, shape.Type.ToString(), tint ?? shape.Color, shape.Position + shift, shape.Scale);
             go.Transform.LocalRotation = Rotations.Euler(0f, shape.Yaw, 0f) * Rotations.Euler(shape.Euler);
         }
+    }
+
+    /// <summary>One flat shadow on the table under the part's main shape, as the shape covers the table seen from above.</summary>
+    private static void ShadowOf(ShapeKit kit, Transform part, ShapeSpec main)
+    {
+        // a round shape turned to lie along x covers its length that way and its width across
+        var cover = main.Euler == AlongX ? new Vector3(main.Scale.Y * 2f, 0.01f, main.Scale.X) : main.Scale with { Y = 0.01f };
+        kit.Box(part, "Shadow", Shadow, main.Position + ShadowOffset, cover, new Vector3(0f, main.Yaw, 0f));
     }
 
     /// <summary>

@@ -33,7 +33,7 @@ public static class LockProps
     private const float DoorWidth = 3.6f;
     private const float DoorHeight = 4.2f;
     private const float DoorHinge = -DoorWidth * 0.5f;
-    private const int DialMarks = 12;
+    private const int DialMarks = 8;
 
     /// <summary>The lock's place on the door, in the door's frame.</summary>
     private static readonly Vector3 LockPlace = new(0.3f, 0f, -DoorHinge);

@@ -59,15 +59,20 @@ public static class RagdollPerson
         root.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
         var collider = root.AddComponent(new BoxCollider { Size = new Vector3(0.72f, Height, 0.5f), Center = new Vector3(0f, Height / 2f, 0f) });
         var pose = look.IsVillain ? VillainIdle : BystanderIdle;
-        var limbs = BuildLimbs(kit, look, pose, root.Transform, limbLayer);
-        Dress(kit, look, limbs);
+        var looks = BuildLimbs(pose, root.Transform, limbLayer);
+        Grounding.Under(looks[Pelvis].GameObject, 0.6f, root.Transform.Position.Y, stretch: 0.65f);
+        var clothes = Clothes(look);
+        for (int i = 0; i < Limbs.Length; i++)
+        {
+            clothes[i].BuildPainted(looks[i], kit, Limbs[i].Name + " mesh");
+        }
         // each starts at its own point of the idle, so a crowd does not sway and turn its heads as one
         var animator = root.AddComponent(new Animator { Controller = Idle(pose, Rng.Value * PersonPose.Period) });
         return root.AddComponent(new CharacterBadSniper { animator = animator, collider = collider, isBad = look.IsVillain });
     }
 
-    /// <summary>The limbs, standing; returns the look of each, what the idle moves and the clothes hang on.</summary>
-    private static Transform[] BuildLimbs(ShapeKit kit, PersonLook look, PersonPose pose, Transform root, int limbLayer)
+    /// <summary>The limbs, standing; returns the look of each, what the idle moves and the clothes are drawn on.</summary>
+    private static Transform[] BuildLimbs(PersonPose pose, Transform root, int limbLayer)
     {
         var built = new Transform[Limbs.Length];
         var looks = new Transform[Limbs.Length];
@@ -82,9 +87,21 @@ public static class RagdollPerson
             var shown = new GameObject(LookName);
             shown.Transform.SetParent(go.Transform, false);
             looks[i] = shown.Transform;
-            kit.Part(looks[i], limb.Shape, limb.Name + " mesh", ClothOf(look, i), limb.Middle, limb.MeshScale);
         }
         return looks;
+    }
+
+    /// <summary>Each limb's shape in its clothes, with what it wears or carries: one mesh a limb, coloured in its vertices.</summary>
+    private static ShapeBatch[] Clothes(PersonLook look)
+    {
+        var limbs = new ShapeBatch[Limbs.Length];
+        for (int i = 0; i < Limbs.Length; i++)
+        {
+            limbs[i] = new ShapeBatch();
+            limbs[i].Part(Limbs[i].Shape, ClothOf(look, i), Limbs[i].Middle, Limbs[i].MeshScale);
+        }
+        Dress(look, limbs);
+        return limbs;
     }
 
     private static PersonPose PoseOf(Vector3[] turns, bool watchful)
@@ -133,37 +150,37 @@ public static class RagdollPerson
         _ => look.Trousers,
     };
 
-    private static void Dress(ShapeKit kit, PersonLook look, Transform[] limbs)
+    private static void Dress(PersonLook look, ShapeBatch[] limbs)
     {
         var shoes = look.IsVillain ? PersonLook.Boots : PersonLook.Sneakers;
-        kit.Box(limbs[8], "Shoe", shoes, new Vector3(0f, -0.42f, 0.05f), new Vector3(0.13f, 0.08f, 0.26f));
-        kit.Box(limbs[10], "Shoe", shoes, new Vector3(0f, -0.42f, 0.05f), new Vector3(0.13f, 0.08f, 0.26f));
+        limbs[8].Box(shoes, new Vector3(0f, -0.42f, 0.05f), new Vector3(0.13f, 0.08f, 0.26f));
+        limbs[10].Box(shoes, new Vector3(0f, -0.42f, 0.05f), new Vector3(0.13f, 0.08f, 0.26f));
         if (look.IsVillain)
         {
-            DressVillain(kit, look, limbs);
+            DressVillain(look, limbs);
         }
         else
         {
-            DressBystander(kit, look, limbs);
+            DressBystander(look, limbs);
         }
     }
 
-    private static void DressVillain(ShapeKit kit, PersonLook look, Transform[] limbs)
+    private static void DressVillain(PersonLook look, ShapeBatch[] limbs)
     {
         // a balaclava with an eye slit and a red band, a red armband and belt, a rifle
-        kit.Box(limbs[Head], "Eye slit", look.Skin, new Vector3(0f, 0.16f, 0.115f), new Vector3(0.19f, 0.05f, 0.06f));
-        kit.Part(limbs[Head], PrimitiveType.Cylinder, "Head band", PersonLook.Accent, new Vector3(0f, 0.215f, 0f), new Vector3(0.285f, 0.02f, 0.285f));
-        kit.Part(limbs[3], PrimitiveType.Cylinder, "Armband", PersonLook.Accent, new Vector3(0f, -0.12f, 0f), new Vector3(0.145f, 0.03f, 0.145f));
-        kit.Box(limbs[Pelvis], "Belt", PersonLook.Accent, new Vector3(0f, 0.07f, 0f), new Vector3(0.36f, 0.05f, 0.24f));
-        kit.Box(limbs[6], "Rifle", PersonLook.Metal, new Vector3(-0.06f, -0.32f, 0.07f), new Vector3(0.06f, 0.8f, 0.1f));
-        kit.Box(limbs[6], "Magazine", PersonLook.Boots, new Vector3(-0.06f, -0.3f, 0.15f), new Vector3(0.05f, 0.08f, 0.14f));
+        limbs[Head].Box(look.Skin, new Vector3(0f, 0.16f, 0.115f), new Vector3(0.19f, 0.05f, 0.06f));
+        limbs[Head].Part(PrimitiveType.Cylinder, PersonLook.Accent, new Vector3(0f, 0.215f, 0f), new Vector3(0.285f, 0.02f, 0.285f));
+        limbs[3].Part(PrimitiveType.Cylinder, PersonLook.Accent, new Vector3(0f, -0.12f, 0f), new Vector3(0.145f, 0.03f, 0.145f));
+        limbs[Pelvis].Box(PersonLook.Accent, new Vector3(0f, 0.07f, 0f), new Vector3(0.36f, 0.05f, 0.24f));
+        limbs[6].Box(PersonLook.Metal, new Vector3(-0.06f, -0.32f, 0.07f), new Vector3(0.06f, 0.8f, 0.1f));
+        limbs[6].Box(PersonLook.Boots, new Vector3(-0.06f, -0.3f, 0.15f), new Vector3(0.05f, 0.08f, 0.14f));
     }
 
-    private static void DressBystander(ShapeKit kit, PersonLook look, Transform[] limbs)
+    private static void DressBystander(PersonLook look, ShapeBatch[] limbs)
     {
-        kit.Part(limbs[Head], PrimitiveType.Sphere, "Hair", look.Hair, new Vector3(0f, 0.19f, -0.02f), new Vector3(0.29f, 0.17f, 0.29f));
-        kit.Part(limbs[4], PrimitiveType.Sphere, "Hand", look.Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0.1f));
-        kit.Part(limbs[6], PrimitiveType.Sphere, "Hand", look.Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0.1f));
+        limbs[Head].Part(PrimitiveType.Sphere, look.Hair, new Vector3(0f, 0.19f, -0.02f), new Vector3(0.29f, 0.17f, 0.29f));
+        limbs[4].Part(PrimitiveType.Sphere, look.Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0.1f));
+        limbs[6].Part(PrimitiveType.Sphere, look.Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0.1f));
     }
 
     /// <summary>The idle, one track a limb, looping for as long as the person stands, <paramref name="start"/> seconds in.</summary>

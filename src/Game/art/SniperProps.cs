@@ -26,6 +26,7 @@ public static class SniperProps
         kit.Part(go.Transform, PrimitiveType.Cylinder, "Band", Hazard, new Vector3(0f, 0.68f, 0f), new Vector3(0.64f, 0.07f, 0.64f));
         kit.Part(go.Transform, PrimitiveType.Cylinder, "Band", Hazard, new Vector3(0f, 0.32f, 0f), new Vector3(0.64f, 0.07f, 0.64f));
         kit.Part(go.Transform, PrimitiveType.Cylinder, "Lid", PersonLook.Boots, new Vector3(0f, 1.005f, 0f), new Vector3(0.56f, 0.01f, 0.56f));
+        Grounding.Under(go, 0.55f, go.Transform.Position.Y);
         go.AddComponent(new BoxCollider { Size = new Vector3(0.62f, 1f, 0.62f), Center = new Vector3(0f, 0.5f, 0f) });
         return go.AddComponent(new ExplosiveSniper { targetLayer = 1 << targetLayer, radius = radius });
     }
@@ -44,6 +45,7 @@ public static class SniperProps
         kit.Box(go.Transform, "Boards", Wood, middle, new Vector3(size));
         kit.Box(go.Transform, "Slat", WoodDark, middle, new Vector3(size * 1.02f, size * 0.16f, size * 1.02f));
         kit.Box(go.Transform, "Slat", WoodDark, middle, new Vector3(size * 0.16f, size * 1.02f, size * 1.02f));
+        Grounding.At(go.Transform, middle with { Y = 0f }, size * 0.85f);
         go.AddComponent(new BoxCollider { Size = new Vector3(size), Center = middle });
         var body = go.AddComponent(new Rigidbody { Mass = mass });
         return go.AddComponent(new ObstacleHitEffect { rg = body });

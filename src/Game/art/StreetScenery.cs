@@ -119,6 +119,7 @@ public sealed class StreetScenery(ShapeKit kit, int targetLayer)
     private void Car(Transform? parent, Vector3 at)
     {
         Solid(parent, "Car", CarBlue, at + new Vector3(0f, 0.65f, 0f), new Vector3(1.8f, 0.7f, 4.2f));
+        Grounding.At(parent, at, 1.25f, stretch: 2.1f);
         kit.Box(parent, "Cabin", CarBlue, at + new Vector3(0f, 1.25f, -0.2f), new Vector3(1.6f, 0.55f, 2.2f));
         kit.Box(parent, "Windscreen", StreetBlocks.WindowDark, at + new Vector3(0f, 1.25f, -0.2f), new Vector3(1.62f, 0.42f, 2.0f));
         foreach (var wheel in (ReadOnlySpan<Vector3>)[new(-0.9f, 0.35f, 1.3f), new(0.9f, 0.35f, 1.3f), new(-0.9f, 0.35f, -1.3f), new(0.9f, 0.35f, -1.3f)])

@@ -12,7 +12,7 @@ namespace TinyTrials.Game.Audio;
 /// </summary>
 public sealed class AudioManagerMain : Component
 {
-    public static AudioManagerMain? instance;
+    public static AudioManagerMain? instance { get => InstanceSlots.Read<AudioManagerMain>(); set => InstanceSlots.Write(value); }
 
     public bool musicMuted;
     public List<SoundClips> soundClips = [];

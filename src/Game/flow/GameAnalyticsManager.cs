@@ -7,7 +7,7 @@ namespace TinyTrials.Game.Flow;
 /// <summary>The game's progression events: one at launch, one per level won or lost.</summary>
 public sealed class GameAnalyticsManager : Component
 {
-    public static GameAnalyticsManager? instance;
+    public static GameAnalyticsManager? instance { get => InstanceSlots.Read<GameAnalyticsManager>(); set => InstanceSlots.Write(value); }
 
     private IAnalytics? analytics;
 

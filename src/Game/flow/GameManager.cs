@@ -11,7 +11,7 @@ namespace TinyTrials.Game.Flow;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public static GameManager? instance;
+    public static GameManager? instance { get => InstanceSlots.Read<GameManager>(); set => InstanceSlots.Write(value); }
 
     public PlayerPrefManager playerPrefManager = new();
     public int currentLevelIndex;

@@ -31,7 +31,7 @@ public sealed class DailyRewardsManagerScript : Component, IDailyRewards
     /// <summary>A claim saves the service's time, so a "LastTime" this far ahead of it was never a real claim.</summary>
     private static readonly TimeSpan FurthestAhead = TimeSpan.FromDays(2);
 
-    public static DailyRewardsManagerScript? instance;
+    public static DailyRewardsManagerScript? instance { get => InstanceSlots.Read<DailyRewardsManagerScript>(); set => InstanceSlots.Write(value); }
 
     public DateTime arrivalTime;
     public DateTime departureTime;

@@ -49,6 +49,7 @@ internal static class BarScenery
         kit.Part(g, PrimitiveType.Cylinder, "Stem", GlassTint, new Vector3(0f, 0.35f, 0f), new Vector3(0.07f, 0.3f, 0.07f));
         kit.Part(g, PrimitiveType.Cone, "Drink", Color.FromHex(0xE9F5A1, 0.8f), new Vector3(0f, 0.87f, 0f), new Vector3(0.8f, 0.44f, 0.8f), UpsideDown);
         kit.Part(g, PrimitiveType.Cone, "Bowl", GlassTint, new Vector3(0f, 0.925f, 0f), new Vector3(1f, 0.55f, 1f), UpsideDown);
+        Grounding.Under(glass, 0.6f, position.Y);
         Solid(g, "Stem Collider", new Vector3(0f, 0.35f, 0f), new Vector3(0.7f, 0.65f, 0.12f));
         Solid(g, "Bottom", new Vector3(0f, 0.8f, 0f), new Vector3(0.3f, 0.05f, 0.3f));
         foreach (var (at, size) in (ReadOnlySpan<(Vector3, Vector3)>)[
@@ -136,6 +137,7 @@ internal static class BarScenery
     {
         kit.Part(parent, PrimitiveType.Sphere, "Flesh", OliveGreen, Vector3.Zero, new Vector3(0.42f, 0.38f, 0.38f));
         kit.Part(parent, PrimitiveType.Sphere, "Pimento", Pimento, new Vector3(0f, 0.02f, -0.16f), new Vector3(0.16f, 0.16f, 0.1f));
+        Grounding.Under(parent.GameObject, 0.3f, CounterTop, fadeHeight: 2.5f);
     }
 
     // dark seams between the counter's boards: the top reads as wood, and the lines running away

@@ -38,6 +38,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
         LevelSceneKit.Lights(new Color(0.36f, 0.38f, 0.44f), new Vector3(35f, 60f, 0f), new Vector3(25f, 140f, 0f));
         Room(kit);
         var bomb = BombProps.Case(kit, FaceX, TableTop, 3.4f);
+        Grounding.At(bomb.Transform, new Vector3(FaceX + 0.35f, TableTop, 0f), 0.75f, stretch: 2.7f);
         var heights = Shuffled();
         for (int i = 0; i < WireColors.Length; i++)
         {
@@ -47,6 +48,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
         // slow enough that the wire asked for can be caught on a first try
         cutter.timeToMove = 0.9f;
         cutter.restHeight = TableTop + 0.08f;
+        Grounding.Under(cutter.GameObject, 0.4f, TableTop, stretch: 2.2f, fadeHeight: 2.5f);
         // the explosion is kept apart from the bomb, which is hidden as it goes off
         var explosion = LevelEffects.Explosion(null, new Vector3(-0.2f, 2.3f, 0f));
         var manager = new GameObject("Bomb Defuse").AddComponent(new BombDefuse_LevelManager

@@ -16,6 +16,7 @@ internal static class CarScenery
         var car = LevelSceneKit.Pivot("Car", holder, Vector3.Zero);
         var c = car.Transform;
         CarBody.Build(c, kit);
+        Grounding.Under(car, 2.4f, 0.02f, stretch: 0.6f);
         var body = car.AddComponent(new Rigidbody { UseGravity = false, Constraints = RigidbodyConstraints.FreezeAll });
         car.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.75f, 0f), Size = new Vector3(3.4f, 1.3f, 1.7f) });
         return car.AddComponent(new CarModel { rg = body, smokeParticles = Exhaust(c), hitParticles = Crash(c) });
@@ -54,6 +55,7 @@ internal static class CarScenery
         kit.Part(g, PrimitiveType.Cone, "Dress", DriveCarPalette.Dress, new Vector3(0f, 0.85f, 0f), new Vector3(0.95f, 1.1f, 0.95f));
         kit.Part(g, PrimitiveType.Sphere, "Head", DriveCarPalette.Skin, new Vector3(0f, 1.75f, 0f), new Vector3(0.42f));
         kit.Part(g, PrimitiveType.Sphere, "Hair", DriveCarPalette.Hair, new Vector3(0.06f, 1.82f, 0f), new Vector3(0.46f, 0.4f, 0.48f));
+        Grounding.Under(girl, 0.75f, 0.02f);
         girl.SetActive(false);
         return girl;
     }

@@ -20,14 +20,13 @@ internal static class DriveCarPalette
     public static readonly Color Banner = Color.FromHex(0xFFC93C);
     public static readonly Color CarBody = Color.FromHex(0x2F6FED);
     public static readonly Color Glass = Color.FromHex(0x1B2A41);
-    public static readonly Color Lamp = Color.FromHex(0xFFF3B0);
     public static readonly Color TailLamp = Color.FromHex(0xD7263D);
     public static readonly Color Skin = Color.FromHex(0xF2C6A0);
     public static readonly Color Dress = Color.FromHex(0xFF5FA2);
     public static readonly Color Hair = Color.FromHex(0x6B3A1E);
 
     private static readonly Color[] All =
-        [Asphalt, Grass, KerbRed, White, Trunk, Leaves, Barrier, Post, Black, Banner, CarBody, Glass, Lamp, TailLamp, Skin, Dress, Hair];
+        [Asphalt, Grass, KerbRed, White, Trunk, Leaves, Barrier, Post, Black, Banner, CarBody, Glass, TailLamp, Skin, Dress, Hair];
 
     /// <summary>The kit's material of every colour above: what the curve effect bends.</summary>
     public static Material[] Materials(Art.ShapeKit kit)

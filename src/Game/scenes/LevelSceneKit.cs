@@ -46,8 +46,11 @@ public static class LevelSceneKit
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         go.Transform.Position = position;
         go.Transform.LookAt(lookAt);
-        return go.AddComponent(new Camera { FieldOfView = fieldOfView, BackgroundColor = background, NearClipPlane = 0.1f, FarClipPlane = 200f });
+        return go.AddComponent(new Camera { FieldOfView = fieldOfView, BackgroundColor = background, SkyTop = SkyTop(background), NearClipPlane = 0.1f, FarClipPlane = 200f });
     }
+
+    /// <summary>The colour the sky deepens to above the horizon: darker and bluer than the haze at the horizon.</summary>
+    public static Color SkyTop(Color horizon) => new(horizon.R * 0.62f, horizon.G * 0.78f, horizon.B * 0.95f);
 
     /// <summary>A warm key light and a cool, weaker fill from the other side, over a soft ambient.</summary>
     public static void Lights(Color ambient, Vector3 keyEuler, Vector3 fillEuler)

@@ -86,6 +86,7 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
             maximumHeight = MaximumHeight,
             groundLayer = 1 << ParachuteCourse.GroundLayer,
         });
+        Grounding.Under(character.GameObject, 0.8f, ParachuteCourse.GroundTop + 0.04f, fadeHeight: 16f);
         var follow = camera.GameObject.AddComponent(new CameraFollow { target = character.Transform });
         new GameObject("Parachute Level").AddComponent(new Parachute_LevelManager
         {
@@ -112,6 +113,7 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
     private static void BuildCourse(ShapeKit kit)
     {
         ParachuteCourse.Ground(kit, -40f, FinishZ + 60f);
+        new Farmland(kit, ParachuteCourse.GroundTop).Build(-40f, FinishZ + 60f, FinishZ);
         foreach (var mast in Masts)
         {
             ParachuteCourse.Mast(kit, mast.X, mast.Y);

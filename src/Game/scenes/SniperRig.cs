@@ -72,6 +72,7 @@ public static class SniperRig
         {
             FieldOfView = SniperLevelBase.OverviewFieldOfView,
             BackgroundColor = settings.Sky,
+            SkyTop = LevelSceneKit.SkyTop(settings.Sky),
             NearClipPlane = 0.3f,
             FarClipPlane = 1200f,
         });

@@ -22,7 +22,7 @@ internal static class WinPanelBuilder
     private const float TitleY = 560f;
     private const float CardY = -40f;
     private const float RewardY = -520f;
-    private static readonly Vector2 CardSize = new(900f, 1300f);
+    private static readonly Vector2 CardSize = new(900f, 1370f);
 
     public static void Build(Transform hud, UIManager ui, RectTransform coinCounter)
     {

@@ -15,7 +15,7 @@ public sealed class CameraShake : Component
     private const float RepeatRate = 0.005f;
     private const float StopDelay = 0.1f;
 
-    public static CameraShake? instance;
+    public static CameraShake? instance { get => InstanceSlots.Read<CameraShake>(); set => InstanceSlots.Write(value); }
 
     public float shakeTime = 0.5f;
     public float shakeMagnetude = 0.05f;

@@ -8,7 +8,7 @@ namespace TinyTrials.Game.Toolkit;
 /// <summary>Emoji bursts for good and bad moments, each played at a random place on the screen.</summary>
 public sealed class EmojiParticles_Manager : Component
 {
-    public static EmojiParticles_Manager? instance;
+    public static EmojiParticles_Manager? instance { get => InstanceSlots.Read<EmojiParticles_Manager>(); set => InstanceSlots.Write(value); }
 
     public List<UIParticleBurst> goodEmojiParticles = [];
     public List<UIParticleBurst> badEmojiParticles = [];

@@ -10,7 +10,7 @@ namespace TinyTrials.Game.Toolkit;
 /// </summary>
 public sealed class MyObjectPool : Component
 {
-    public static MyObjectPool? instance;
+    public static MyObjectPool? instance { get => InstanceSlots.Read<MyObjectPool>(); set => InstanceSlots.Write(value); }
 
     public bool makeBoolsAuto = true;
     public List<Pool> pools = [];

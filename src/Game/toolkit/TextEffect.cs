@@ -17,7 +17,7 @@ public sealed class TextEffect : Component
     private const float ShowTime = 2f;
     private const float CanvasDistance = 0.1f;
 
-    public static TextEffect? instance;
+    public static TextEffect? instance { get => InstanceSlots.Read<TextEffect>(); set => InstanceSlots.Write(value); }
 
     public Canvas? canvas;
     public Text? effectText;

@@ -16,7 +16,7 @@ namespace TinyTrials.Game.UI;
 /// </summary>
 public sealed partial class UIManager : Component
 {
-    public static UIManager? instance;
+    public static UIManager? instance { get => InstanceSlots.Read<UIManager>(); set => InstanceSlots.Write(value); }
 
     public Text scoreText = null!;
     public Text coinsText = null!;

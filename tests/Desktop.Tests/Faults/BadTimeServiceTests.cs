@@ -8,9 +8,7 @@ namespace TinyTrials.Desktop.Tests.Faults;
 /// <summary>The real program given a time service address that answers nothing useful.</summary>
 public sealed class BadTimeServiceTests
 {
-    private const int Frames = 6000;
-
-    // 100 s of play: the retries wait 0.5-1 s, then twice as long each time
+    // up to 100 s of play: the retries wait 0.5-1 s, then twice as long each time
     private const int MostAttempts = 8;
 
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
@@ -23,12 +21,14 @@ public sealed class BadTimeServiceTests
         Hanging,
     }
 
+    // a hanging service fails each request at the client's time limit, which the headless run
+    // waits out (the same frame for every run): two seconds of play take two such waits
     [Theory]
-    [InlineData(Service.NotAnAddress, 2, "not http: ")]
-    [InlineData(Service.NotWeb, 2, "not http: ")]
-    [InlineData(Service.Refusing, 0, "connection failed: Connection refused")]
-    [InlineData(Service.Hanging, 0, "timeout: ")]
-    public void TheGamePlaysOnAndAsksAgainNowAndThen(Service service, int leastAttempts, string reason)
+    [InlineData(Service.NotAnAddress, 2, 6000, "not http: ")]
+    [InlineData(Service.NotWeb, 2, 6000, "not http: ")]
+    [InlineData(Service.Refusing, 2, 6000, "connection failed: Connection refused")]
+    [InlineData(Service.Hanging, 2, 120, "timeout: ")]
+    public void TheGamePlaysOnAndAsksAgainNowAndThen(Service service, int leastAttempts, int frames, string reason)
     {
         using var hanging = new TcpListener(IPAddress.Loopback, 0);
         hanging.Start();
@@ -44,11 +44,11 @@ public sealed class BadTimeServiceTests
         var data = Path.Combine(dir, "data");
         var dump = Path.Combine(dir, "state.json");
 
-        var (code, _, errors) = GameProcess.Run(Timeout, "--headless", "--time-service-url", url, "--exit-after-frames", $"{Frames}", "--data-dir", data, "--dump-state", dump);
+        var (code, _, errors) = GameProcess.Run(Timeout, "--headless", "--time-service-url", url, "--exit-after-frames", $"{frames}", "--data-dir", data, "--dump-state", dump);
 
         Assert.True(code == 0, errors);
         var state = JsonNode.Parse(File.ReadAllText(dump))!;
-        Assert.Equal(Frames, (int)state["frame"]!);
+        Assert.Equal(frames, (int)state["frame"]!);
         Assert.Equal(1, (int)state["activeScene"]!["index"]!);
         Assert.NotNull(state["levelController"]);
         var failures = CarelessPlay.LogLines(data, "error");

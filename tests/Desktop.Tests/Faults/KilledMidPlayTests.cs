@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.Platform;
 
@@ -13,6 +14,9 @@ public sealed class KilledMidPlayTests
 {
     private const int Kills = 16;
 
+    // how long a run may take to save a level of its own: start-up and a won level, on a slow machine
+    private static readonly TimeSpan FirstSaveLimit = TimeSpan.FromMinutes(2);
+
     [Fact]
     public void TheSaveAlwaysLoadsAndNoSavedProgressIsEverLost()
     {
@@ -24,8 +28,8 @@ public sealed class KilledMidPlayTests
 
         for (int run = 0; run < Kills; run++)
         {
-            // play runs at thousands of frames a second, so a few hundred milliseconds see several saves
-            bool killed = RunAndKill(replay, data, TimeSpan.FromMilliseconds(timing.Next(0, 400)));
+            // once the run has saved a won level of its own, play runs at thousands of frames a second, so a few hundred milliseconds see several saves
+            bool killed = RunAndKill(replay, data, level, TimeSpan.FromMilliseconds(timing.Next(0, 400)));
 
             Assert.True(killed, $"run {run} ended by itself before the kill");
             Assert.Empty(Directory.GetFiles(data, "prefs.json.corrupt-*"));
@@ -43,28 +47,44 @@ public sealed class KilledMidPlayTests
         Assert.Empty(Directory.GetFiles(data, "prefs.json.corrupt-*"));
     }
 
-    private static bool RunAndKill(string replay, string data, TimeSpan after)
+    /// <summary>Kills the run a while after it first saved a level past <paramref name="savedLevel"/>, so every kill has saves to break.</summary>
+    private static bool RunAndKill(string replay, string data, int savedLevel, TimeSpan after)
     {
-        string prefs = Path.Combine(data, "prefs.json");
-        string before = SavedText(prefs);
-        // no videos: one opened by a careless tap would hold the game still until it is closed
-        using var process = CarelessPlay.Start(replay, data, "--exit-after-frames", "100000000", "--ads-fill-rate", "0");
-        var guard = Stopwatch.StartNew();
-        while (SavedText(prefs) == before && !process.HasExited && guard.Elapsed < TimeSpan.FromSeconds(90))
+        // no video ever loads: a careless tap on a video's button would leave it up for good, and
+        // every run, starting where the last one was killed, would get stuck at the same tap
+        using var process = CarelessPlay.Start(replay, data, "--ads-fill-rate", "0", "--exit-after-frames", "100000000");
+        try
         {
-            Thread.Sleep(5);
+            var waited = Stopwatch.StartNew();
+            while (SavedLevel(data) <= savedLevel && !process.HasExited)
+            {
+                Assert.True(waited.Elapsed < FirstSaveLimit, $"no level past {savedLevel} was saved within {FirstSaveLimit}");
+                Thread.Sleep(10);
+            }
+            return !process.WaitForExit(after);
         }
-        bool running = !process.WaitForExit(after);
-        if (running)
+        finally
         {
-            process.Kill();
-            process.WaitForExit();
+            if (!process.HasExited)
+            {
+                process.Kill();
+                process.WaitForExit();
+            }
         }
-        return running;
     }
 
-    /// <summary>The save as it stands, read without touching the temporary file a commit writes.</summary>
-    private static string SavedText(string prefs) => File.Exists(prefs) ? File.ReadAllText(prefs) : "";
+    /// <summary>The level in the save file as it is now; the game replaces the file whole, so it is never read half written.</summary>
+    private static int SavedLevel(string data)
+    {
+        try
+        {
+            return (int?)JsonNode.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")))?["ints"]?["levelIndex"] ?? 1;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return 1;
+        }
+    }
 
     /// <summary>Reads the save as the next start will, failing on the warning an unreadable file gives.</summary>
     private static (int Level, int Coins) ReadSave(string data, int run)

@@ -200,15 +200,18 @@ public sealed class AudioSourceTests
             rt.Frames(40);
         }
 
-        Round();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        void Rounds()
         {
-            Round();
+            for (int i = 0; i < 20; i++)
+            {
+                Round();
+            }
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(63, backend.PlayCount);
+        Rounds();
+        long allocated = Allocations.During(Rounds);
+
+        Assert.Equal(120, backend.PlayCount);
         Assert.Empty(backend.Voices);
         Assert.Equal(0, allocated);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyTrials.Engine.Input;
+using TinyTrials.Engine.Platform;
 
 namespace TinyTrials.Engine.Tests.Input;
 
@@ -36,6 +37,16 @@ public sealed class InputScriptTests
     [InlineData("5 key Jump", "unknown key 'Jump'")]
     [InlineData("5 key None", "unknown key 'None'")]
     [InlineData("9 down 0 0\n3 up 0 0", "frame 3 comes after frame 9")]
+    [InlineData("5 step", "expected 'FRAME step SECONDS'")]
+    [InlineData("5 step -0.5", "never negative")]
+    [InlineData("5 screen 540", "expected 'FRAME screen WIDTH HEIGHT'")]
+    [InlineData("5 screen 0 960", "'0' is not a size")]
+    [InlineData("5 answer 1 web ok", "expected 'FRAME answer N KIND ok|fail")]
+    [InlineData("5 answer 0 web ok \"x\"", "expected 'FRAME answer N KIND ok|fail")]
+    [InlineData("5 answer 1 web maybe \"x\"", "'ok' or 'fail'")]
+    [InlineData("5 answer 1 web ok \"x", "one JSON string")]
+    [InlineData("5 answer 1 web ok \"x\" y", "one JSON string")]
+    [InlineData("5 answer 1 web ok \"\\q\"", "one JSON string")]
     public void Parse_RejectsAMalformedLineNamingIt(string lines, string problem)
     {
         string text = "# header\n\n" + lines;
@@ -78,7 +89,7 @@ public sealed class InputScriptTests
             }
         });
         var text = new StringWriter();
-        var recorded = InputRun.Frames(new RecordingInputSource(live, text), 12, InputRun.NewState(1079, 1917));
+        var recorded = InputRun.Frames(new RecordingInputSource(live, new ReplayWriter(text)), 12, InputRun.NewState(1079, 1917));
 
         var replay = new ScriptedInputSource(InputScript.Parse(text.ToString()));
         var replayed = InputRun.Frames(replay, 12, InputRun.NewState(1079, 1917));
@@ -87,6 +98,33 @@ public sealed class InputScriptTests
         Assert.Equal(recorded.Select(f => f.Pressed), replayed.Select(f => f.Pressed));
         Assert.Contains(recorded, f => f.Touches is [{ Phase: TouchPhase.Moved }]);
         Assert.Equal(2, recorded.Count(f => f.Touches is [{ Phase: TouchPhase.Ended }]));
+    }
+
+    [Fact]
+    public void RecordedStepsSizesAndAnswers_ReadBackExactly_WhateverTheAnswerSays()
+    {
+        var text = new StringWriter();
+        var writer = new ReplayWriter(text);
+        writer.BeginFrame(0, 1f / 60f, 540, 960);
+        writer.BeginFrame(1, 1f / 60f, 540, 960);
+        writer.BeginFrame(2, 0.0123456789f, 541, 960);
+        string awkward = "2027-01-02 10:00:00 # not a comment \"quoted\"\n\u0000 é ∞";
+        writer.Answer(2, 1, "web", OutsideAnswer.Answered(awkward));
+        writer.Answer(2, 2, "ad", OutsideAnswer.Failed(""));
+        using var reader = new ReplayReader(new StringReader(text + "3 answer 3 web ok \"x\"   # a comment\n"));
+
+        var lines = reader.Lines().ToList();
+
+        Assert.True(new ReplayReader(new StringReader(text.ToString())).BringsOwnAnswers);
+        Assert.Equal(
+            [(0, ReplayLineKind.Step, 1f / 60f), (0, ReplayLineKind.Screen, 0f), (2, ReplayLineKind.Step, 0.0123456789f), (2, ReplayLineKind.Screen, 0f)],
+            lines.Take(4).Select(l => (l.Frame, l.Kind, l.Step)));
+        Assert.Equal((541, 960), (lines[3].Width, lines[3].Height));
+        Assert.Equal(
+            [(1, "web", OutsideAnswer.Answered(awkward)), (2, "ad", OutsideAnswer.Failed("")), (3, "web", OutsideAnswer.Answered("x"))],
+            lines.Skip(4).Select(l => (l.Number, l.AnswerKind, l.Answer)));
+        Assert.DoesNotContain('\u0000', text.ToString());
+        Assert.False(new ReplayReader(new StringReader("# input alone\n3 down 0 0\n")).BringsOwnAnswers);
     }
 
     [Fact]

@@ -23,21 +23,23 @@ public sealed class AllocationTests
         moverBody.IsKinematic = true;
         var buffer = new Collider[16];
         scene.Steps(100);
-        // first calls grow the scratch lists
-        Engine.Physics.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out _, 20f);
-        Engine.Physics.Physics.OverlapSphereNonAlloc(Vector3.Zero, 2f, buffer);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        void Steps()
         {
-            moverBody.MovePosition(new Vector3(5f, 3f, MathF.Sin(i * 0.1f)));
-            scene.World.Step(PhysicsScene.Step);
-            Engine.Physics.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out _, 20f);
-            Engine.Physics.Physics.OverlapSphereNonAlloc(Vector3.Zero, 2f, buffer);
+            for (int i = 0; i < 100; i++)
+            {
+                moverBody.MovePosition(new Vector3(5f, 3f, MathF.Sin(i * 0.1f)));
+                scene.World.Step(PhysicsScene.Step);
+                Engine.Physics.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out _, 20f);
+                Engine.Physics.Physics.OverlapSphereNonAlloc(Vector3.Zero, 2f, buffer);
+            }
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(stays.Count >= 1000, $"{stays.Count} stays");
+        // a whole pass first grows the scratch lists and pays the runtime's first uses
+        Steps();
+        long allocated = Allocations.During(Steps);
+
+        Assert.True(stays.Count >= 2000, $"{stays.Count} stays");
         Assert.Equal(0, allocated);
     }
 
@@ -55,14 +57,18 @@ public sealed class AllocationTests
         scene.Steps(5);
         var shape = Assert.Single(sphere.Shapes);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        void Thrust()
         {
-            // a thrust, as the cocktail stick makes: the tip's place on the body comes out a few bits different each step
-            stick.Transform.Position = new Vector3(0.3f, 1f, 3.5f * i / 100f);
-            scene.World.Step(PhysicsScene.Step);
+            for (int i = 0; i < 100; i++)
+            {
+                // a thrust, as the cocktail stick makes: the tip's place on the body comes out a few bits different each step
+                stick.Transform.Position = new Vector3(0.3f, 1f, 3.5f * i / 100f);
+                scene.World.Step(PhysicsScene.Step);
+            }
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Thrust();
+        long allocated = Allocations.During(Thrust);
 
         Assert.Same(shape, Assert.Single(sphere.Shapes));
         Assert.Equal(0, allocated);

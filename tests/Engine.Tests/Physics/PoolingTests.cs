@@ -39,12 +39,9 @@ public sealed class PoolingTests
 
         for (int round = 0; round < Warmup + Rounds; round++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            var again = Fire(scene, shot, body, hits);
-            if (round >= Warmup)
-            {
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            }
+            var again = first;
+            long bytes = Allocations.During(() => again = Fire(scene, shot, body, hits));
+            allocated += round >= Warmup ? bytes : 0;
             Assert.Equal(first, again);
         }
 
@@ -68,20 +65,20 @@ public sealed class PoolingTests
 
         for (int round = 0; round < Warmup + Rounds; round++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            body.Velocity = new Vector3(0f, 4f, 0f);
-            while (hits.CollisionExits <= round)
+            int bounce = round;
+            long bytes = Allocations.During(() =>
             {
-                scene.World.Step(PhysicsScene.Step);
-            }
-            while (hits.CollisionEnters <= round + 1)
-            {
-                scene.World.Step(PhysicsScene.Step);
-            }
-            if (round >= Warmup)
-            {
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            }
+                body.Velocity = new Vector3(0f, 4f, 0f);
+                while (hits.CollisionExits <= bounce)
+                {
+                    scene.World.Step(PhysicsScene.Step);
+                }
+                while (hits.CollisionEnters <= bounce + 1)
+                {
+                    scene.World.Step(PhysicsScene.Step);
+                }
+            });
+            allocated += round >= Warmup ? bytes : 0;
         }
 
         Assert.Equal(0, allocated);
@@ -119,10 +116,11 @@ public sealed class PoolingTests
         StepWorld(scene);
         before.SetActive(false);
         scene.Steps(1);
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        ball.SetActive(true);
-        StepWorld(scene);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        allocated = Allocations.During(() =>
+        {
+            ball.SetActive(true);
+            StepWorld(scene);
+        });
         return hits.CollisionEnters > 0;
     }
 
@@ -157,9 +155,9 @@ public sealed class PoolingTests
                 ball = PhysicsScene.Ball("ball", new Vector3(0f, 3f, 0f));
                 hits = ball.AddComponent<ContactCounter>();
             }
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Drop(scene, ball, ball.GetComponent<Rigidbody>()!, path);
-            allocated += round >= Warmup ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+            var (dropped, droppedBody) = (ball, ball.GetComponent<Rigidbody>()!);
+            long bytes = Allocations.During(() => Drop(scene, dropped, droppedBody, path));
+            allocated += round >= Warmup ? bytes : 0;
         }
         landings += hits!.CollisionEnters;
         return path;

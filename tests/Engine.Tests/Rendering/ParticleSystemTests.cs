@@ -141,12 +141,14 @@ public class ParticleSystemTests
         });
         system.Play();
         system.Simulate(0.6f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
+        long allocated = Allocations.During(() =>
         {
-            system.Simulate(1f / 60f);
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (int i = 0; i < 300; i++)
+            {
+                system.Simulate(1f / 60f);
+            }
+        });
+        Assert.Equal(0, allocated);
         Assert.True(system.ParticleCount > 100);
     }
 
@@ -161,11 +163,12 @@ public class ParticleSystemTests
             s.Bursts = [new ParticleBurst(0f, 20)];
             s.ConeRadius = 0.5f;
         });
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        system.Play();
-        system.Restart();
-        system.Emit(5);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() =>
+        {
+            system.Play();
+            system.Restart();
+            system.Emit(5);
+        });
 
         Assert.Equal(25, system.ParticleCount);
         Assert.Equal(0, allocated);

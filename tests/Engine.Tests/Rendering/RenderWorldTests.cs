@@ -52,12 +52,13 @@ public class RenderWorldTests
             copies[i].SetActive(false);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var copy in copies)
+        long allocated = Allocations.During(() =>
         {
-            copy.SetActive(true);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            foreach (var copy in copies)
+            {
+                copy.SetActive(true);
+            }
+        });
 
         Assert.Equal(copies.Length, world.Renderers.Count);
         Assert.Equal(0, allocated);

@@ -77,20 +77,20 @@ public sealed class RoutinePoolTests
             }
         }
 
-        rt.Frames(1);
-        for (int i = 0; i < 3; i++)
+        void Rounds()
         {
-            Round();
+            for (int i = 0; i < 50; i++)
+            {
+                Round();
+            }
         }
-        int warmed = steps;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
-        {
-            Round();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(warmed * 53 / 3, steps);
+        rt.Frames(1);
+        Rounds();
+        int warmed = steps;
+        long allocated = Allocations.During(Rounds);
+
+        Assert.Equal(warmed * 2, steps);
         Assert.Equal(0, allocated);
     }
 

@@ -42,19 +42,20 @@ public sealed class AllocationTests
             list.Build(ui.Runtime);
         }
 
-        // the first rounds grow the lists and pools
-        for (int i = 0; i < 5; i++)
-        {
-            Round(i);
-        }
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        // a whole pass first: it grows the lists and pools and pays the runtime's first uses of every path
         for (int i = 0; i < 50; i++)
         {
             Round(i);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() =>
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                Round(i);
+            }
+        });
 
-        Assert.Equal(55, clicks);
+        Assert.Equal(100, clicks);
         Assert.True(slider.Value > 0.5f);
         Assert.Equal(0, allocated);
     }

@@ -26,8 +26,6 @@ public sealed class GameHarness : IDisposable
 
     private GameHarness(HarnessOptions options)
     {
-        // a new run must not find the managers of an earlier one
-        GameSingletons.Forget();
         Logs = new CaptureLogSink();
         allowErrors = options.AllowErrors;
         Store = options.Store ?? new MemoryKeyValueStore();

@@ -35,7 +35,7 @@ internal static class RewardRig
 
     public static AdmobManager Ads => AdmobManager.Current!;
 
-    public static SimulatedAdNetwork Network(this GameHarness h) => h.Runtime.GetSystem<SimulatedAdNetwork>()!;
+    public static SimulatedAdNetwork Network(this GameHarness h) => (SimulatedAdNetwork)h.Runtime.Services.Get<IRewardedAdNetwork>();
 
     public static RewardedVideoOverlay Overlay(this GameHarness h) => h.FindObject("Rewarded Video")!.GetComponent<RewardedVideoOverlay>()!;
 

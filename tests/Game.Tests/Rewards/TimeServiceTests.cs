@@ -18,8 +18,7 @@ public sealed class TimeServiceTests
     private static GameHarness BootAgainst(string url, bool allowErrors = false)
     {
         var h = GameHarness.Launch(new HarnessOptions { BuildList = PracticePlay.BuildList(2), AllowErrors = allowErrors });
-        var dispatcher = MainThreadDispatcher.Install(h.Runtime);
-        h.Runtime.Services.Set<IWebRequests>(new HttpWebRequests(dispatcher, ShortTimeout, 4096));
+        h.Runtime.Services.Set<IWebRequests>(new HttpWebRequests(OutsideAnswers.Install(h.Runtime), ShortTimeout, 4096));
         h.Runtime.Services.Set(new TimeServiceOptions(url));
         h.WaitForLevelLoad();
         return h;

@@ -3,10 +3,12 @@ using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.UI;
 using TinyTrials.Game.Toolkit;
+using TinyTrials.Game.Tests.Harness;
 using static TinyTrials.Game.Tests.Toolkit.ToolkitRig;
 
 namespace TinyTrials.Game.Tests.Toolkit;
 
+[Collection(AllocationCollection.Name)]
 public sealed class FeedbackPopupsTests
 {
     [Fact]

@@ -2,10 +2,12 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Toolkit;
+using TinyTrials.Game.Tests.Harness;
 using static TinyTrials.Game.Tests.Toolkit.ToolkitRig;
 
 namespace TinyTrials.Game.Tests.Toolkit;
 
+[Collection(AllocationCollection.Name)]
 public sealed class TabBarTests
 {
     private const int OpenFrames = 31;

@@ -62,6 +62,7 @@ public static class BoatProps
         root.Transform.LocalScale = new Vector3(RaiderScale);
         var hull = FloatingHull(root.Transform, new Vector3(7f, 2.6f, 2.8f), floatHeight: 1.2f, jiggle: 0.25f);
         hull.GameObject.Tag = Boatbullet.BadTag;
+        Grounding.Under(hull.GameObject, 3.8f * RaiderScale, WaterLevel + 0.05f, stretch: 0.45f);
         var h = hull.Transform;
         Shape(kit, h, Raider, Danger, 7f, 2.8f);
         kit.Box(h, "Cabin", Danger, new Vector3(-1.4f, 1.55f, 0f), new Vector3(2f, 1.3f, 2f));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.UI.Painting;
@@ -22,22 +23,14 @@ public static class CardFaceArt
     private static readonly Color Gold = Color.FromHex(0xF2B134);
     private static readonly Color BackBlue = Color.FromHex(0x2B59C3);
     private static readonly Color BackLine = Color.FromHex(0x5C85E0);
-    private static readonly Dictionary<(CardRank, CardSuit), Sprite> Faces = [];
-
-    private static Sprite? back;
+    // shared by every runtime in the process, so filled safely from several threads
+    private static readonly ConcurrentDictionary<(CardRank Rank, CardSuit Suit), Sprite> Faces = new();
+    private static readonly Lazy<Sprite> BackSprite = new(PaintBack);
 
     /// <summary>The face, painted the first time it is asked for: each card level would otherwise paint it again and leave the old texture behind.</summary>
-    public static Sprite Face(CardRank rank, CardSuit suit)
-    {
-        if (!Faces.TryGetValue((rank, suit), out var face))
-        {
-            face = PaintFace(rank, suit);
-            Faces[(rank, suit)] = face;
-        }
-        return face;
-    }
+    public static Sprite Face(CardRank rank, CardSuit suit) => Faces.GetOrAdd((rank, suit), static card => PaintFace(card.Rank, card.Suit));
 
-    public static Sprite Back() => back ??= PaintBack();
+    public static Sprite Back() => BackSprite.Value;
 
     private static Sprite PaintFace(CardRank rank, CardSuit suit)
     {

@@ -1,0 +1,63 @@
+using TinyTrials.Engine.Rendering;
+
+namespace TinyTrials.Game.Art;
+
+/// <summary>
+/// Grey patterns that a material's colour tints: furrows of a field, grain of wood, the nap of felt,
+/// ripples of the sea. Each tiles without a seam and is painted the first time it is shown.
+/// </summary>
+public static class SurfacePatterns
+{
+    private const int Size = 64;
+    private const float Turn = MathF.PI * 2f / Size;
+
+    /// <summary>Four furrows across the tile, ridges light and troughs dark, along the texture's v.</summary>
+    public static Sprite Furrows { get; } = new("Furrows", Size, Size, static () =>
+        Paint(static (x, y) => 0.8f + (0.14f * (0.5f + (0.5f * MathF.Cos(x * Turn * 4f)))) + (0.06f * Grain(x, y))));
+
+    /// <summary>Wavy grain running along u.</summary>
+    public static Sprite WoodGrain { get; } = new("Wood Grain", Size, Size, static () =>
+        Paint(static (x, y) => 0.86f + (0.08f * MathF.Sin((y * Turn * 6f) + (0.9f * MathF.Sin(x * Turn * 2f)))) + (0.06f * Grain(x / 4, y))));
+
+    /// <summary>A fine even speckle.</summary>
+    public static Sprite Felt { get; } = new("Felt", Size, Size, static () =>
+        Paint(static (x, y) => 0.9f + (0.1f * Grain(x, y))));
+
+    /// <summary>Soft crests rolling across u, bent a little along v.</summary>
+    public static Sprite Ripples { get; } = new("Ripples", Size, Size, static () =>
+        Paint(static (x, y) =>
+        {
+            float crest = MathF.Pow(0.5f + (0.5f * MathF.Sin((x * Turn * 3f) + (1.5f * MathF.Sin(y * Turn * 2f)))), 6f);
+            return 0.9f + (0.1f * crest) + (0.03f * Grain(x, y));
+        }));
+
+    /// <summary>A material of <paramref name="color"/> with <paramref name="pattern"/> repeated over each face.</summary>
+    public static Material Tinted(Color color, Sprite pattern, float repeatU, float repeatV) =>
+        new(color, pattern.Name) { MainTexture = pattern, MainTextureScale = new(repeatU, repeatV) };
+
+    private static byte[] Paint(Func<int, int, float> grey)
+    {
+        var pixels = new byte[Size * Size * 4];
+        for (int y = 0; y < Size; y++)
+        {
+            for (int x = 0; x < Size; x++)
+            {
+                byte g = (byte)(Math.Clamp(grey(x, y), 0f, 1f) * 255f);
+                int i = ((y * Size) + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = g;
+                pixels[i + 3] = 255;
+            }
+        }
+        return pixels;
+    }
+
+    // a steady hash in [0, 1] of a pixel, so the tile's speckle is the same every run
+    private static float Grain(int x, int y)
+    {
+        uint h = ((uint)(x & (Size - 1)) * 73856093u) ^ ((uint)(y & (Size - 1)) * 19349663u);
+        h ^= h >> 13;
+        h *= 0x5bd1e995u;
+        h ^= h >> 15;
+        return (h & 0xFFFF) / 65535f;
+    }
+}
