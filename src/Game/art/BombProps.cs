@@ -117,8 +117,9 @@ public static class BombProps
         // quarter of a second a pass, and only a narrow gap is left between neighbours
         go.AddComponent(new BoxCollider { Size = new Vector3(0.3f, WireCatchHeight, WireHalfLength * 2f) });
         int stripes = WireMarks.StripesOf(color);
+        // one group on one half: the count a player sees is the count the instruction names
         var left = WireHalf(kit, go.Transform, "Left half", color, 1f, stripes);
-        var right = WireHalf(kit, go.Transform, "Right half", color, -1f, stripes);
+        var right = WireHalf(kit, go.Transform, "Right half", color, -1f, 0);
         Terminal(kit, bomb, new Vector3(x + 0.05f, y, WireHalfLength + 0.1f));
         Terminal(kit, bomb, new Vector3(x + 0.05f, y, -WireHalfLength - 0.1f));
         return go.AddComponent(new BombWire { colorSelect = color, leftOne = left, rightOne = right });
@@ -159,8 +160,8 @@ public static class BombProps
         kit.Part(half.Transform, PrimitiveType.Cylinder, "Insulation", WireColor(color), Vector3.Zero, new Vector3(WireThickness, WireHalfLength * 0.5f, WireThickness), along);
         for (int i = 0; i < stripes; i++)
         {
-            // the stripes sit near the cut on both halves, so they stay in sight either way
-            float z = -side * (0.25f - (i * StripeGap));
+            // centred on the half, clear of the cut and of the terminal
+            float z = (i - ((stripes - 1) * 0.5f)) * StripeGap;
             kit.Part(half.Transform, PrimitiveType.Cylinder, "Stripe", Stripe, new Vector3(0f, 0f, z), new Vector3(WireThickness * 1.25f, 0.035f, WireThickness * 1.25f), along);
         }
         return half.Transform;

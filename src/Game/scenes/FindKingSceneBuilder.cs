@@ -87,7 +87,29 @@ public sealed class FindKingSceneBuilder : SceneBuilder
         Print(kit.Part(flip.Transform, PrimitiveType.Quad, "Back", Color.White, new Vector3(0f, half, 0f), faceSize, new Vector3(90f, 90f, 0f)), back);
         Print(kit.Part(flip.Transform, PrimitiveType.Quad, "Face", Color.White, new Vector3(0f, -half, 0f), faceSize, new Vector3(-90f, -90f, 0f)), CardFaceArt.Face(rank, suit));
         var animator = root.AddComponent(new Animator { Controller = controller });
-        return root.AddComponent(new PlayingCard { state = state, animator = animator });
+        return root.AddComponent(new PlayingCard { state = state, animator = animator, pickMark = PickMark(kit, root.Transform, state == TargetState.Good) });
+    }
+
+    // laid on the cloth round the card and beside it, never over its face, so the picked card still reads
+    private static GameObject PickMark(ShapeKit kit, Transform card, bool king)
+    {
+        var mark = LevelSceneKit.Pivot("Pick Mark", card, Vector3.Zero);
+        var color = Color.FromHex(king ? 0xFFC93Cu : 0xE8322Au);
+        kit.Box(mark.Transform, "Frame", color, new Vector3(0f, -0.01f, 0f), CardSize + new Vector3(0.3f, -0.02f, 0.3f));
+        var sign = LevelSceneKit.Pivot("Sign", mark.Transform, new Vector3(-1.2f, 0f, 0f));
+        if (king)
+        {
+            var green = Color.FromHex(0x3CCB5A);
+            kit.Box(sign.Transform, "Tick", green, new Vector3(0.025f, 0.02f, 0.125f), new Vector3(0.3f, 0.02f, 0.11f), new Vector3(0f, 135f, 0f));
+            kit.Box(sign.Transform, "Tick", green, new Vector3(0.15f, 0.02f, -0.125f), new Vector3(0.6f, 0.02f, 0.11f), new Vector3(0f, 41f, 0f));
+        }
+        else
+        {
+            kit.Box(sign.Transform, "Cross", color, new Vector3(0f, 0.02f, 0f), new Vector3(0.55f, 0.02f, 0.11f), new Vector3(0f, 45f, 0f));
+            kit.Box(sign.Transform, "Cross", color, new Vector3(0f, 0.02f, 0f), new Vector3(0.55f, 0.02f, 0.11f), new Vector3(0f, -45f, 0f));
+        }
+        mark.SetActive(false);
+        return mark;
     }
 
     private static void Print(GameObject quad, Sprite picture) =>

@@ -67,7 +67,6 @@ public sealed class FirstTouchTests
     [InlineData(Martini, StartGesture.Tap, "TAP TO THRUST")]
     [InlineData(Bomb, StartGesture.Tap, "TAP WHEN THE CUTTER")]
     [InlineData(Parachute, StartGesture.Hold, "HOLD TO FLY UP")]
-    [InlineData(King, StartGesture.Tap, "WATCH IT, THEN TAP THE KING")]
     [InlineData(IslandSniper, StartGesture.Hold, "HOLD TO AIM")]
     [InlineData(BoatAttack, StartGesture.Hold, "HOLD TO FIRE")]
     public void WhereTheFirstTouchIsAMoveThePanelsHandActsItOut(int level, StartGesture gesture, string caption)
@@ -114,6 +113,9 @@ public sealed class FirstTouchTests
         var screen = (Vector2.Zero, new Vector2(h.Runtime.ScreenWidth, h.Runtime.ScreenHeight));
         Assert.True(card.Min.X >= 0f && card.Min.Y >= 0f && card.Max.X <= screen.Item2.X && card.Max.Y <= screen.Item2.Y, $"the king lies within the screen: {card}");
         Assert.False(Intersect(card, ScreenRect(Band(h))), "the panel's band leaves the king in view");
+        // down at the band a hand could only point at the table's rail, and no card is the one to tap yet
+        Assert.False(h.Hud.startGesture.hand.GameObject.ActiveInHierarchy);
+        Assert.StartsWith("WATCH IT, THEN TAP THE KING", h.Hud.startGesture.caption.Value, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -35,9 +35,10 @@ public sealed class FindKing_LevelManager : LevelManager
 
     /// <summary>
     /// The reveal runs under the panel, so the panel sits low, clear of the cards, and says what
-    /// follows it; taps before the shuffle ends pick nothing.
+    /// follows it; taps before the shuffle ends pick nothing. No hand: down there it could only
+    /// point at the table's rail, and the card to tap is not known yet.
     /// </summary>
-    public static readonly StartHint FirstMove = new(StartGesture.Tap, "WATCH IT, THEN TAP THE KING") { BandHeight = 40f };
+    public static readonly StartHint FirstMove = new(StartGesture.None, "WATCH IT, THEN TAP THE KING") { BandHeight = 40f };
 
     // the pauses are taken once at the start, so later edits of the times change nothing
     private WaitForSeconds? firstWait;

@@ -10,13 +10,21 @@ public sealed class PlayingCard : Component
     public TargetState state = TargetState.Bad;
     public Animator? animator;
 
+    /// <summary>Shown while the picked card lies face up: a gold frame and tick on the king, a red frame and cross on any other.</summary>
+    public GameObject? pickMark;
+
     public void OnHit()
     {
         ShowCard();
+        pickMark?.SetActive(true);
         LevelManager.Current?.OnLevelAction(state == TargetState.Good);
     }
 
     public void ShowCard() => animator?.SetTrigger("open");
 
-    public void HideCard() => animator?.SetTrigger("close");
+    public void HideCard()
+    {
+        pickMark?.SetActive(false);
+        animator?.SetTrigger("close");
+    }
 }

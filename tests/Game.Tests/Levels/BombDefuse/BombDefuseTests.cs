@@ -1,3 +1,4 @@
+using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Levels.BombDefuse;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Tests.Harness;
@@ -32,6 +33,22 @@ public sealed class BombDefuseTests
         Assert.True(bomb.bombObject.ActiveSelf);
         Assert.False(h.Hud.levelLosed);
         Assert.Equal([75, 120], h.Vibrator.Requests);
+    }
+
+    [Theory]
+    [InlineData(ColorSelect.red)]
+    [InlineData(ColorSelect.green)]
+    [InlineData(ColorSelect.blue)]
+    public void EachWireShowsAsManyStripesAsItsInstructionNames(ColorSelect color)
+    {
+        using var h = BombDefusePlay.Boot();
+        var text = WireMarks.Instruction(color);
+        int named = int.Parse(text[(text.IndexOf('(') + 1)..text.IndexOf(' ', text.IndexOf('('))], System.Globalization.CultureInfo.InvariantCulture);
+
+        int drawn = h.Wire(color).GameObject.GetComponentsInChildren<MeshRenderer>().Count(r => r.GameObject.Name == "Stripe");
+
+        Assert.Equal(named, drawn);
+        Assert.Contains(color.ToString(), text, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

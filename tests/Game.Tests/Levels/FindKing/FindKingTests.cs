@@ -20,6 +20,36 @@ public sealed class FindKingTests
         Assert.Equal(3, h.Hud.currentLivesCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyThePickedCardIsMarkedAndAWrongMarkGoesWithTheCard(bool king)
+    {
+        using var h = KingPlay.Boot();
+        var cards = h.King().cardObjects;
+        h.WaitForPick();
+        Assert.All(cards, c => Assert.False(c.pickMark!.ActiveInHierarchy));
+        var picked = king ? h.KingCard() : h.AWrongCard();
+
+        h.TapCard(picked);
+        h.Step();
+
+        Assert.All(cards, c => Assert.Equal(c == picked, c.pickMark!.ActiveInHierarchy));
+        Assert.Equal(king ? "Tick" : "Cross", picked.pickMark!.Transform.Find("Sign")!.GetChild(0).GameObject.Name);
+        if (king)
+        {
+            h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, what: "the win panel");
+            Assert.True(picked.pickMark.ActiveInHierarchy, "the tick stays on the king up to the win panel");
+        }
+        else
+        {
+            h.StepUntil(() => FaceUp(picked), 1f, "the wrong card face up");
+            Assert.True(picked.pickMark.ActiveInHierarchy, "the cross stays while the card shows");
+            h.StepUntil(() => !FaceUp(picked), 2f, "the wrong card turned down");
+            Assert.False(picked.pickMark.ActiveInHierarchy);
+        }
+    }
+
     [Fact]
     public void ThreeWrongCardsLoseTheLevel()
     {
