@@ -28,7 +28,7 @@ internal static class BarScenery
 
     public static void Counter(ShapeKit kit)
     {
-        var counter = kit.Part(null, PrimitiveType.Box, "Counter", Wood, new Vector3(4f, CounterTop / 2f, 2f), new Vector3(16f, CounterTop, 10f));
+        var counter = SurfacePatterns.Cover(kit.Part(null, PrimitiveType.Box, "Counter", Wood, new Vector3(4f, CounterTop / 2f, 2f), new Vector3(16f, CounterTop, 10f)), SurfacePatterns.WoodGrain, 5f, 2f);
         counter.Tag = "end";
         counter.AddComponent(new BoxCollider());
         Planks(kit, counter.Transform.Position, counter.Transform.LocalScale);
