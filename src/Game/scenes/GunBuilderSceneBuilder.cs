@@ -44,11 +44,13 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         LevelSceneKit.Lights(new Color(0.42f, 0.42f, 0.46f), new Vector3(60f, 30f, 0f), new Vector3(55f, -150f, 0f));
         Bench(kit);
         var holder = new GameObject("Gun");
+        var slots = Slots();
+        GunBenchProps.Build(kit, BlueprintZ, TrayZ, 4.7f, new Vector2(2.7f, 3.3f), [.. slots.Select(static s => s.Position)]);
         new GameObject("Gun Builder").AddComponent(new GunBuilder_LevelManager
         {
             puzzleSpawPosition = holder.Transform,
             puzzlePrefbs = [GunModels.Pistol(GunPlace + PistolShift, PieceLayer), GunModels.Rifle(GunPlace, PieceLayer)],
-            RandomPositions = Slots(),
+            RandomPositions = slots,
             pieceLayer = 1 << PieceLayer,
             endParticles = LevelEffects.Confetti(null, GunPlace),
             putparticle = LevelEffects.Puff(null, Vector3.Zero, new Color(1f, 1f, 1f, 0.8f)),
