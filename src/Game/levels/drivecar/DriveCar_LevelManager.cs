@@ -34,6 +34,7 @@ public sealed class DriveCar_LevelManager : LevelManager
     public float castDistance;
     public float currentVelocity;
     public Vector3 newPos;
+    public CarCrashJolt? crashJolt;
 
     /// <summary>The road rolls under the panel, which sits below the car; the scene's own hand shows the steering swipe.</summary>
     public static readonly StartHint FirstMove = new(StartGesture.None, "DRAG LEFT OR RIGHT TO STEER") { BandHeight = -100f };
@@ -74,6 +75,8 @@ public sealed class DriveCar_LevelManager : LevelManager
             return;
         }
         LevelFeedback.Vibrate(300);
+        // the nose slews toward the middle of the road, away from the kerb
+        crashJolt?.Play(carHolder!.Transform.Position.Z >= 0f ? -1f : 1f);
         CameraShake.instance?.ShakeItIEnumerator();
         UIManager.Current?.OnLoseLevel();
         EmojiParticles_Manager.instance?.PlayRandomBadParticles();
