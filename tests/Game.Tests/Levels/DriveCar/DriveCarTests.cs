@@ -59,6 +59,28 @@ public sealed class DriveCarTests
     }
 
     [Fact]
+    public void ACarNeverSteeredStopsAtTheFirstFinishWhereTheGirlStands()
+    {
+        using var h = DrivePlay.Boot(seed: 3);
+        var road = h.Road();
+        // a road with its barriers cleared away, so an untouched car lives to the finish
+        road.tilestoWin = 2;
+        h.StepUntil(() =>
+        {
+            foreach (var tile in road.roadTiles)
+            {
+                tile.barrier!.SetActive(false);
+            }
+            return !h.Drive().isPlaying;
+        }, 120f, "the end of the drive");
+
+        Assert.True(h.Drive().carHolder!.GetComponentInChildren<CarModel>()!.dead);
+        Assert.Equal(road.tilestoWin + 2, road.currenTiles);
+        Assert.InRange(road.girlTransform!.Transform.Position.X, -3f, 6f);
+        Assert.Equal([150], h.Vibrator.Requests);
+    }
+
+    [Fact]
     public void DrivingIntoABarrierLosesAtOnce()
     {
         using var h = DrivePlay.Boot();
