@@ -22,6 +22,9 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
     /// <summary>The window's mouse and keyboard; the caller makes it (or a wrapper of it) the runtime's input source.</summary>
     public RaylibInputSource Input { get; } = new();
 
+    /// <summary>Called once, when the window shows its first picture: what is heard comes after what is seen.</summary>
+    public event Action? FirstFrameShown;
+
     /// <summary>Adds a layer, made once the window is open, drawn after the scene in the order added.</summary>
     public void AddLayer(Func<WindowResources, IWindowLayer> create) => layerFactories.Add(create);
 
@@ -74,7 +77,7 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
         {
             layers.Add(create(resources));
         }
-        var loop = new WindowLoop(host, options, Input, scene, layers);
+        var loop = new WindowLoop(host, options, Input, scene, layers, FirstFrameShown);
         try
         {
             loop.Run(quit);

@@ -6,12 +6,13 @@ using static Raylib_cs.Raylib;
 namespace TinyTrials.Engine.Raylib;
 
 /// <summary>One open window's frames: fit the game view, step the game unless paused, draw, and save the last frame when asked.</summary>
-internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibInputSource input, SceneRenderer scene, List<IWindowLayer> layers)
+internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibInputSource input, SceneRenderer scene, List<IWindowLayer> layers, Action? firstFrameShown)
 {
     private readonly FrameClock clock = new();
     private bool paused;
     private int targetFps;
     private bool captured;
+    private Action? firstFrameShown = firstFrameShown;
 
     /// <summary>Whether the last frame was saved as the screenshot asked for.</summary>
     public bool ScreenshotSaved { get; private set; }
@@ -92,6 +93,8 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
             ScreenshotSaved = Save(file);
         }
         EndDrawing();
+        firstFrameShown?.Invoke();
+        firstFrameShown = null;
     }
 
     private static bool Save(string file)

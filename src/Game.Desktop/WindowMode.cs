@@ -24,6 +24,7 @@ internal static class WindowMode
         // before the first scene loads: its sources take the backend they find then
         using var audio = new RaylibAudioBackend();
         runtime.Services.Set<IAudioBackend>(audio);
+        window.FirstFrameShown += audio.OpenDevice;
         if (runtime.InputSource is null)
         {
             runtime.InputSource = recorder is null ? window.Input : new RecordingInputSource(window.Input, recorder);

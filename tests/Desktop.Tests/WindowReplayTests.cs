@@ -12,7 +12,7 @@ public sealed class WindowReplayTests
     private static readonly (int X, int Y)[] Clicks = [(120, 244), (300, 179), (440, 312), (200, 385), (385, 490)];
 
     [XvfbFact]
-    public void AWindowPlayRecorded_ReplaysHeadlessToTheWindowRunsOwnDigest()
+    public void AWindowPlayRecorded_ReplaysHeadlessAndInAWindowToTheWindowRunsOwnDigest()
     {
         var dir = GameProcess.TempDir();
         string recording = Path.Combine(dir, "play.txt");
@@ -33,6 +33,11 @@ public sealed class WindowReplayTests
             "--data-dir", Path.Combine(dir, "headless"), "--replay", recording, "--exit-after-frames", $"{Frames}", "--dump-state", headlessDump);
         Assert.True(replayCode == 0, replayErrors);
 
+        // and in a window again, whose own frame times the recorded ones replace
+        string windowReplayDump = Path.Combine(dir, "window-replay.json");
+        (code, output, errors) = XvfbRun.Script($"$GAME --scene practice --seed 5 --data-dir {dir}/window-replay --replay {recording} --exit-after-frames {Frames} --dump-state {windowReplayDump}");
+        Assert.True(code == 0, output + errors);
+
         var lines = File.ReadAllLines(recording);
         // the real clicks reached the game, and the time service's answer is in the file
         Assert.Equal(Clicks.Length, lines.Count(l => l.Contains(" down ", StringComparison.Ordinal)));
@@ -42,5 +47,6 @@ public sealed class WindowReplayTests
         Assert.Equal(Frames, (int)window["frame"]!);
         Assert.Equal(window["digest"]!.ToJsonString(), headless["digest"]!.ToJsonString());
         Assert.Equal(window.ToJsonString(), headless.ToJsonString());
+        Assert.Equal(window.ToJsonString(), JsonNode.Parse(File.ReadAllText(windowReplayDump))!.ToJsonString());
     }
 }

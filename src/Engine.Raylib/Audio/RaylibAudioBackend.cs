@@ -23,12 +23,20 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly List<StreamVoice> spareStreams = [];
     private readonly List<VoiceId> finished = [];
     private readonly List<FadingVoice> fading = new(16);
-    private readonly bool ownsDevice;
+    private bool ownsDevice;
     private bool disposed;
 
-    /// <summary>Opens the sound device unless it is already open; never fails.</summary>
-    public RaylibAudioBackend()
+    /// <summary>
+    /// Opens the sound device unless it is already open; never fails. Until then voices keep
+    /// their state only: the window opens it once its first picture is up, so the game is seen
+    /// before it is heard, and the music already going is started on the device then.
+    /// </summary>
+    public void OpenDevice()
     {
+        if (IsDeviceReady || disposed)
+        {
+            return;
+        }
         if (!IsAudioDeviceReady())
         {
             // a missing device is said once, below, not in the device layer's words too
@@ -39,17 +47,27 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             ownsDevice = true;
         }
         IsDeviceReady = IsAudioDeviceReady();
-        if (IsDeviceReady)
-        {
-            MixedOutput.Attach();
-        }
-        else
+        if (!IsDeviceReady)
         {
             Log.Info("No sound device: the game plays without sound");
+            return;
+        }
+        MixedOutput.Attach();
+        MixedOutput.Limiter.Volume = state.MasterVolume;
+        foreach (var voice in state.Voices)
+        {
+            if (voice.Loop && StartOnDevice(voice.Clip, voice.Volume, voice.Pitch, loop: true) is { } device)
+            {
+                voices[voice.Id] = device;
+                if (voice.IsPaused)
+                {
+                    device.Pause();
+                }
+            }
         }
     }
 
-    public bool IsDeviceReady { get; }
+    public bool IsDeviceReady { get; private set; }
 
     public float MasterVolume
     {

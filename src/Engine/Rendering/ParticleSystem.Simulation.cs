@@ -96,7 +96,21 @@ public sealed partial class ParticleSystem
         }
     }
 
-    private Particle Spawn()
+    /// <summary>How much larger and faster particles are born for the camera's distance (see <see cref="ViewDistance"/>).</summary>
+    private float ViewScale()
+    {
+        if (ViewDistance <= 0f || Camera.Main is not { } camera)
+        {
+            return 1f;
+        }
+        // the height the view spans at the effect, against a 60° view at the distance made for
+        float spanned = camera.Orthographic
+            ? camera.OrthographicSize
+            : Vector3.Distance(camera.Transform.Position, Transform.Position) * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        return MathF.Max(spanned, 1e-3f) / (ViewDistance * MathF.Tan(MathF.PI / 6f));
+    }
+
+    private Particle Spawn(float scale)
     {
         var r = Random;
         float cosMax = MathF.Cos(Math.Clamp(ConeAngle, 0f, 180f) * MathF.PI / 180f);
@@ -104,13 +118,13 @@ public sealed partial class ParticleSystem
         float sin = MathF.Sqrt(MathF.Max(0f, 1f - (cos * cos)));
         float turn = r.Value * MathF.Tau;
         var direction = new Vector3(sin * MathF.Cos(turn), sin * MathF.Sin(turn), cos);
-        var start = ConeRadius > 0f ? new Vector3(r.InsideUnitCircle * ConeRadius, 0f) : Vector3.Zero;
-        float speed = StartSpeed.Lerp(r.Value);
+        var start = ConeRadius > 0f ? new Vector3(r.InsideUnitCircle * (ConeRadius * scale), 0f) : Vector3.Zero;
+        float speed = StartSpeed.Lerp(r.Value) * scale;
         var choices = StartColorChoices;
         var particle = new Particle
         {
             Lifetime = MathF.Max(StartLifetime.Lerp(r.Value), 1e-3f),
-            StartSize = StartSize.Lerp(r.Value),
+            StartSize = StartSize.Lerp(r.Value) * scale,
             StartColor = choices is { Length: > 0 } ? choices[r.Range(0, choices.Length)] : StartColor,
             Position = start,
             Velocity = direction * speed,

@@ -66,6 +66,16 @@ public sealed partial class ParticleSystem : Renderer
 
     public bool UseUnscaledTime { get; set; }
 
+    /// <summary>Layers of one effect (a flash, smoke, debris) that play, stop and clear with this system.</summary>
+    public ParticleSystem[] Companions { get; set; } = [];
+
+    /// <summary>
+    /// The main camera's distance, through a 60° view, the effect is made for; when set, particles
+    /// are born larger and faster as the camera is further or its view wider, so the effect fills
+    /// the same share of the screen.
+    /// </summary>
+    public float ViewDistance { get; set; }
+
     /// <summary>Fixes this system's own random draws; by default systems are numbered as they wake.</summary>
     public int? RandomSeed { get; set; }
 
@@ -111,6 +121,10 @@ public sealed partial class ParticleSystem : Renderer
         nextBurst = 0;
         emitDebt = 0f;
         EmitBursts(0f);
+        foreach (var companion in Companions)
+        {
+            companion.Play();
+        }
     }
 
     /// <summary>Stops emitting; live particles finish their lives.</summary>
@@ -118,6 +132,10 @@ public sealed partial class ParticleSystem : Renderer
     {
         IsEmitting = false;
         IsPlaying = count > 0;
+        foreach (var companion in Companions)
+        {
+            companion.Stop();
+        }
     }
 
     /// <summary>Removes every live particle at once.</summary>
@@ -128,13 +146,22 @@ public sealed partial class ParticleSystem : Renderer
         {
             IsPlaying = false;
         }
+        foreach (var companion in Companions)
+        {
+            companion.Clear();
+        }
     }
 
     /// <summary>Clears and plays from the start, as a pooled effect does when reused.</summary>
     public void Restart()
     {
-        Clear();
+        count = 0;
         IsEmitting = false;
+        foreach (var companion in Companions)
+        {
+            companion.Restart();
+        }
+        // the companions, playing again already, are left as they are
         Play();
     }
 
@@ -142,9 +169,10 @@ public sealed partial class ParticleSystem : Renderer
     public void Emit(int particles)
     {
         EnsurePool();
+        float scale = particles > 0 ? ViewScale() : 1f;
         for (int i = 0; i < particles && count < pool.Length; i++)
         {
-            pool[count++] = Spawn();
+            pool[count++] = Spawn(scale);
         }
         IsPlaying |= count > 0;
     }

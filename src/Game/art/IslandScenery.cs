@@ -46,7 +46,7 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
 
     public void Build()
     {
-        kit.Box(null, "Sea", Sea, new Vector3(0f, -0.5f, 300f), new Vector3(1400f, 1f, 1000f));
+        SurfacePatterns.Cover(kit.Box(null, "Sea", Sea, new Vector3(0f, -0.5f, 300f), new Vector3(1400f, 1f, 1000f)), SurfacePatterns.Ripples, 140f, 100f);
         Solid(PrimitiveType.Cylinder, "Beach", Sand, Centre + new Vector3(0f, BeachTop - 0.6f, 0f), new Vector3(84f, 0.6f, 70f));
         kit.Part(null, PrimitiveType.Cylinder, "Surf", Foam, Centre + new Vector3(0f, (BeachTop / 2f) - 0.4f, 0f), new Vector3(88f, 0.4f, 74f));
         Solid(PrimitiveType.Sphere, "Hill", Grass, Centre + new Vector3(6f, -6f, 16f), new Vector3(64f, 36f, 40f));

@@ -12,6 +12,9 @@ namespace TinyTrials.Game.Art;
 public static class LevelEffects
 {
     private static readonly Vector3 Upward = new(-90f, 0f, 0f);
+    // the win's confetti is made for a camera this far off through a 60° view, and grows for one further out
+    private const float WinViewDistance = 11f;
+
     private static readonly Color Fade = new(1f, 1f, 1f, 0f);
 
     /// <summary>A fountain of bright paper bits for a level won.</summary>
@@ -27,6 +30,7 @@ public static class LevelEffects
         Shape = ParticleShape.Cube,
         StartColorChoices = [new(1f, 0.84f, 0.2f), new(0.3f, 0.85f, 0.45f), new(0.3f, 0.6f, 1f), new(1f, 0.45f, 0.6f), Color.White],
         EndTint = Fade,
+        ViewDistance = WinViewDistance,
     });
 
     /// <summary>A quick burst of confetti cubes, smaller than the level-won fountain.</summary>
@@ -42,6 +46,7 @@ public static class LevelEffects
         Shape = ParticleShape.Cube,
         StartColorChoices = [Color.FromHex(0xFF4D6D), Color.FromHex(0xFFD23F), Color.FromHex(0x3BCEAC), Color.FromHex(0x5E60CE), Color.White],
         EndSizeMultiplier = 0.6f,
+        ViewDistance = WinViewDistance,
     });
 
     /// <summary>A quick spray of glowing sparks in one colour.</summary>
@@ -83,21 +88,31 @@ public static class LevelEffects
         EndSizeMultiplier = 1.8f,
     });
 
-    /// <summary>Fire, then smoke and debris: a bomb going off.</summary>
-    public static ParticleSystem Explosion(Transform? parent, Vector3 position) => OneShot(parent, "Explosion", position, Upward, new ParticleSystem
+    /// <summary>A bomb going off, or something <paramref name="size"/> times as big: a flash, a ball of fire, smoke rolling up and debris falling, all fading.</summary>
+    public static ParticleSystem Explosion(Transform? parent, Vector3 position, float size = 1f)
     {
-        Duration = 1.5f,
-        Bursts = [new ParticleBurst(0f, 220), new ParticleBurst(0.1f, 90)],
-        StartLifetime = new FloatRange(0.5f, 1.4f),
-        StartSpeed = new FloatRange(3f, 10f),
-        StartSize = new FloatRange(0.05f, 0.18f),
-        GravityModifier = 0.5f,
-        ConeAngle = 180f,
-        Shape = ParticleShape.Cube,
-        StartColorChoices = [new(1f, 0.86f, 0.3f), new(1f, 0.52f, 0.1f), new(0.92f, 0.26f, 0.06f), new(0.3f, 0.29f, 0.28f)],
-        EndTint = new Color(0.35f, 0.33f, 0.32f, 0f),
-        EndSizeMultiplier = 1.5f,
-    });
+        var go = new GameObject("Explosion");
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalRotation = Rotations.Euler(Upward);
+        return Blast(go, size);
+    }
+
+    /// <summary>
+    /// The layers of an explosion <paramref name="size"/> times the bomb's, on <paramref name="root"/>:
+    /// the fire is the system returned, and the flash, smoke and debris play with it.
+    /// </summary>
+    public static ParticleSystem Blast(GameObject root, float size)
+    {
+        var fire = root.AddComponent(Unplayed(BlastLayers.Fire(size)));
+        fire.Companions =
+        [
+            Child(root.Transform, "Flash", BlastLayers.Flash(size)),
+            Child(root.Transform, "Smoke", BlastLayers.Smoke(size)),
+            Child(root.Transform, "Debris", BlastLayers.Debris(size)),
+        ];
+        return fire;
+    }
 
     private static ParticleSystem SparkSettings(int count) => new()
     {
@@ -122,6 +137,8 @@ public static class LevelEffects
         go.Transform.LocalRotation = Rotations.Euler(euler);
         return go.AddComponent(Unplayed(system));
     }
+
+    private static ParticleSystem Child(Transform parent, string name, ParticleSystem system) => OneShot(parent, name, Vector3.Zero, Vector3.Zero, system);
 
     /// <summary>The system made one-shot: no emission of its own, unplayed until called, its particles left where they flew.</summary>
     public static ParticleSystem Unplayed(ParticleSystem system)

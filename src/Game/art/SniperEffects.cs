@@ -14,10 +14,6 @@ public static class SniperEffects
     private static readonly Color Tracer = new(1f, 0.86f, 0.45f);
     private static readonly Color Dust = new(0.78f, 0.72f, 0.62f);
     private static readonly Color Spark = new(1f, 0.9f, 0.55f);
-    private static readonly Color Fire = new(1f, 0.62f, 0.12f);
-    private static readonly Color Flame = new(1f, 0.85f, 0.25f);
-    private static readonly Color Ember = new(0.9f, 0.25f, 0.08f);
-    private static readonly Color Soot = new(0.25f, 0.24f, 0.24f);
 
     /// <summary>A glowing slug that flies <paramref name="speed"/> units a physics step; its collider is small so it only meets what it was aimed at.</summary>
     public static Template Bullet(ShapeKit kit, float speed, int layer) => new("Bullet", go =>
@@ -49,21 +45,8 @@ public static class SniperEffects
     /// <summary>A ball of fire turning to soot, with the bang.</summary>
     public static Template Explosion() => new("Explosion burst", go =>
     {
-        var burst = go.AddComponent(LevelEffects.Unplayed(new ParticleSystem
-        {
-            Duration = 0.3f,
-            Bursts = [new ParticleBurst(0f, 70)],
-            StartLifetime = new FloatRange(0.5f, 1.3f),
-            StartSpeed = new FloatRange(2f, 8f),
-            StartSize = new FloatRange(0.35f, 1.1f),
-            StartColorChoices = [Fire, Flame, Ember, Fire, Soot],
-            ConeAngle = 180f,
-            GravityModifier = -0.15f,
-            EndSizeMultiplier = 2.2f,
-            EndTint = new Color(0.35f, 0.32f, 0.3f, 0f),
-            MaxParticles = 90,
-        }));
         go.Transform.Rotation = Rotations.Euler(-90f, 0f, 0f);
+        var burst = LevelEffects.Blast(go, 1.2f);
         var source = go.AddComponent(new AudioSource { Clip = GameSounds.Explosion, Volume = 0.9f });
         go.AddComponent(new BurstSound { burst = burst, source = source });
     });

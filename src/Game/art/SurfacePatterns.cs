@@ -1,3 +1,4 @@
+using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Rendering;
 
 namespace TinyTrials.Game.Art;
@@ -15,9 +16,9 @@ public static class SurfacePatterns
     public static Sprite Furrows { get; } = new("Furrows", Size, Size, static () =>
         Paint(static (x, y) => 0.8f + (0.14f * (0.5f + (0.5f * MathF.Cos(x * Turn * 4f)))) + (0.06f * Grain(x, y))));
 
-    /// <summary>Wavy grain running along u.</summary>
+    /// <summary>Wavy grain running along v, down the length of a box's top.</summary>
     public static Sprite WoodGrain { get; } = new("Wood Grain", Size, Size, static () =>
-        Paint(static (x, y) => 0.86f + (0.08f * MathF.Sin((y * Turn * 6f) + (0.9f * MathF.Sin(x * Turn * 2f)))) + (0.06f * Grain(x / 4, y))));
+        Paint(static (x, y) => 0.86f + (0.08f * MathF.Sin((x * Turn * 6f) + (0.9f * MathF.Sin(y * Turn * 2f)))) + (0.06f * Grain(x, y / 4))));
 
     /// <summary>A fine even speckle.</summary>
     public static Sprite Felt { get; } = new("Felt", Size, Size, static () =>
@@ -34,6 +35,21 @@ public static class SurfacePatterns
     /// <summary>A material of <paramref name="color"/> with <paramref name="pattern"/> repeated over each face.</summary>
     public static Material Tinted(Color color, Sprite pattern, float repeatU, float repeatV) =>
         new(color, pattern.Name) { MainTexture = pattern, MainTextureScale = new(repeatU, repeatV) };
+
+    /// <summary>Lays <paramref name="pattern"/> on a shared material, on every part that uses it.</summary>
+    public static void Lay(Material material, Sprite pattern, float repeatU, float repeatV)
+    {
+        material.MainTexture = pattern;
+        material.MainTextureScale = new(repeatU, repeatV);
+    }
+
+    /// <summary>Gives a built part <paramref name="pattern"/> in its own colour; the part itself, for building on.</summary>
+    public static GameObject Cover(GameObject part, Sprite pattern, float repeatU, float repeatV)
+    {
+        var renderer = part.GetComponent<MeshRenderer>()!;
+        renderer.SharedMaterial = Tinted(renderer.SharedMaterial?.Color ?? Color.White, pattern, repeatU, repeatV);
+        return part;
+    }
 
     private static byte[] Paint(Func<int, int, float> grey)
     {

@@ -169,7 +169,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         var bar = Bar(canvas, "Course Left", Top, new Vector2(0f, -336f), new Vector2(560f, 34f), Color.White);
         var over = Rect(canvas, "Course Over", Center, new Vector2(0f, 360f), new Vector2(1000f, 220f));
         Label(over, "Course Over Title", "OUT OF COURSE!", 96f, BoatProps.Danger, Top, Vector2.Zero, new Vector2(1000f, 120f));
-        Label(over, "Course Over Reason", "The gate was reached with raiders afloat", 44f, Color.White, Bottom, Vector2.Zero, new Vector2(1000f, 80f));
+        Label(over, "Course Over Reason", "You reached the gate before sinking 5 raiders", 44f, Color.White, Bottom, Vector2.Zero, new Vector2(1000f, 80f));
         over.GameObject.SetActive(false);
         canvas.GameObject.AddComponent(new CourseLeftSign
         {

@@ -78,7 +78,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     {
         kit.Box(null, "Wall", new Color(0.28f, 0.36f, 0.42f), new Vector3(2.2f, 3f, 0f), new Vector3(0.2f, 8f, 16f));
         kit.Box(null, "Floor", new Color(0.2f, 0.22f, 0.26f), new Vector3(-2f, -0.05f, 0f), new Vector3(12f, 0.1f, 16f));
-        kit.Box(null, "Workbench", new Color(0.55f, 0.38f, 0.22f), new Vector3(0.3f, TableTop - 0.08f, 0f), new Vector3(3.2f, 0.16f, 5.5f));
+        SurfacePatterns.Cover(kit.Box(null, "Workbench", new Color(0.55f, 0.38f, 0.22f), new Vector3(0.3f, TableTop - 0.08f, 0f), new Vector3(3.2f, 0.16f, 5.5f)), SurfacePatterns.WoodGrain, 1f, 1.5f);
         kit.Box(null, "Bench front", new Color(0.42f, 0.28f, 0.16f), new Vector3(-1.25f, TableTop - 0.55f, 0f), new Vector3(0.1f, 0.8f, 5.5f));
     }
 }

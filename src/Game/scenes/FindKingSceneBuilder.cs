@@ -118,11 +118,12 @@ public sealed class FindKingSceneBuilder : SceneBuilder
     private static void BuildTable(ShapeKit kit)
     {
         var table = LevelSceneKit.Pivot("Table", null, new Vector3(TableX, 0f, 0f));
-        kit.Part(table.Transform, PrimitiveType.Box, "Cloth", Color.FromHex(0x1F7A4D), new Vector3(0f, -0.1f, 0f), new Vector3(7f, 0.2f, 8.5f));
+        SurfacePatterns.Cover(kit.Part(table.Transform, PrimitiveType.Box, "Cloth", Color.FromHex(0x1F7A4D), new Vector3(0f, -0.1f, 0f), new Vector3(7f, 0.2f, 8.5f)), SurfacePatterns.Felt, 4f, 5f);
         kit.Part(table.Transform, PrimitiveType.Box, "Rim", Color.FromHex(0x6B3E26), new Vector3(0f, -0.16f, 0f), new Vector3(7.8f, 0.3f, 9.3f));
         kit.Part(table.Transform, PrimitiveType.Box, "Legs", Color.FromHex(0x4A2A1A), new Vector3(0f, -2.2f, 0f), new Vector3(5f, 4f, 6f));
         kit.Part(null, PrimitiveType.Plane, "Floor", Color.FromHex(0x2E3A46), new Vector3(TableX, -4.2f, 0f), new Vector3(6f, 1f, 6f));
         Trim(kit, table.Transform);
+        CardTableProps.Build(table.Transform, kit, new Vector2(7f, 8.5f));
     }
 
     // a gold line inset on the cloth, as on a casino table, so the felt is not one flat sheet

@@ -79,7 +79,7 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
 
     private static void Bench(ShapeKit kit)
     {
-        kit.Box(null, "Table", Table, new Vector3(0f, -0.1f, 0f), new Vector3(8f, 0.2f, 12f));
+        SurfacePatterns.Cover(kit.Box(null, "Table", Table, new Vector3(0f, -0.1f, 0f), new Vector3(8f, 0.2f, 12f)), SurfacePatterns.WoodGrain, 2f, 2f);
         kit.Box(null, "Blueprint", Blueprint, new Vector3(0f, 0.01f, BlueprintZ), new Vector3(4.7f, 0.02f, 2.7f));
         for (int i = -4; i <= 4; i++)
         {

@@ -28,15 +28,16 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
     private static readonly Color Brown = new(0.55f, 0.38f, 0.27f);
     private static readonly Color Pale = new(0.96f, 0.8f, 0.68f);
 
-    // beach clothes: bright shirts over bare legs, nothing like the villains' black
+    // beach clothes: bright shirts over light shorts, nothing like the villains' black
+    private static readonly Color White = new(0.95f, 0.95f, 0.92f);
     private static readonly PersonLook[] Holidaymakers =
     [
-        new(false, new Color(1f, 0.45f, 0.68f), Pale, Pale, new Color(0.92f, 0.75f, 0.35f)),
-        new(false, new Color(0.2f, 0.78f, 0.95f), Brown, Brown, new Color(0.12f, 0.1f, 0.08f)),
-        new(false, new Color(1f, 0.8f, 0.15f), Tan, Tan, new Color(0.45f, 0.28f, 0.12f)),
-        new(false, new Color(0.5f, 0.9f, 0.3f), Pale, Pale, new Color(0.6f, 0.25f, 0.1f)),
-        new(false, new Color(1f, 0.55f, 0.15f), Brown, Brown, new Color(0.1f, 0.08f, 0.07f)),
-        new(false, Color.White, new Color(0.2f, 0.45f, 0.9f), Tan, new Color(0.3f, 0.2f, 0.1f)),
+        new(false, new Color(1f, 0.45f, 0.68f), White, Pale, new Color(0.92f, 0.75f, 0.35f)),
+        new(false, new Color(0.2f, 0.78f, 0.95f), new Color(1f, 0.5f, 0.4f), Brown, new Color(0.12f, 0.1f, 0.08f)),
+        new(false, new Color(1f, 0.8f, 0.15f), new Color(0.2f, 0.8f, 0.75f), Tan, new Color(0.45f, 0.28f, 0.12f)),
+        new(false, new Color(0.5f, 0.9f, 0.3f), White, Pale, new Color(0.6f, 0.25f, 0.1f)),
+        new(false, new Color(1f, 0.55f, 0.15f), new Color(0.9f, 0.82f, 0.6f), Brown, new Color(0.1f, 0.08f, 0.07f)),
+        new(false, White, new Color(0.2f, 0.45f, 0.9f), Tan, new Color(0.3f, 0.2f, 0.1f)),
     ];
 
     public override string Name => "Island Sniper";
@@ -54,7 +55,8 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
             BulletSpeed = 15f,
             TargetCount = 3,
             Sky = Sky,
-            Confetti = IslandScenery.Centre + new Vector3(0f, 3f, -34f),
+            // just ahead of the ship, so the win's burst fills the overview the camera comes back to
+            Confetti = Shooter + new Vector3(0f, -3.5f, 12f),
         });
         new IslandScenery(kit, Target).Build();
         People(kit);

@@ -173,4 +173,57 @@ public class ParticleSystemTests
         Assert.Equal(25, system.ParticleCount);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Companions_PlayStopAndClearWithTheSystem_AndARestartBurstsEachOnceWithoutAllocating()
+    {
+        var runtime = TestRuntime.Create();
+        var smoke = Make(runtime, s =>
+        {
+            s.Loop = false;
+            s.Bursts = [new ParticleBurst(0f, 7)];
+        });
+        var fire = Make(runtime, s =>
+        {
+            s.Loop = false;
+            s.Bursts = [new ParticleBurst(0f, 10)];
+            s.Companions = [smoke];
+        });
+
+        fire.Play();
+        Assert.Equal((10, 7), (fire.ParticleCount, smoke.ParticleCount));
+        long allocated = Allocations.During(() => fire.Restart());
+        Assert.Equal(0, allocated);
+        Assert.Equal((10, 7), (fire.ParticleCount, smoke.ParticleCount));
+
+        fire.Stop();
+        Assert.False(smoke.IsEmitting);
+        fire.Clear();
+        Assert.Equal((0, 0), (fire.ParticleCount, smoke.ParticleCount));
+        Assert.False(smoke.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(0f, 20f, 60f, 1f)]
+    [InlineData(10f, 20f, 60f, 2f)]
+    [InlineData(10f, 5f, 60f, 0.5f)]
+    // a zoomed view makes the effect larger on screen, so it is born smaller
+    [InlineData(10f, 20f, 2 * 16.1021f, 1f)]
+    public void ViewDistance_BearsParticlesLargerAndFasterAsTheViewSpansMore(float viewDistance, float cameraDistance, float fieldOfView, float scale)
+    {
+        var runtime = TestRuntime.Create();
+        var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        eye.Transform.Position = new Vector3(0f, 0f, -cameraDistance);
+        eye.AddComponent(new Camera { FieldOfView = fieldOfView });
+        var system = Make(runtime, s =>
+        {
+            s.StartSize = 0.5f;
+            s.ViewDistance = viewDistance;
+        });
+
+        system.Emit(1);
+        var born = system.Particles[0];
+        Assert.Equal(0.5f * scale, born.StartSize, 4);
+        Assert.Equal(2f * scale, born.Velocity.Length(), 3);
+    }
 }

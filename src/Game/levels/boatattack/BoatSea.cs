@@ -26,7 +26,7 @@ public static class BoatSea
     public static void Ocean(ShapeKit kit, float fromX, float toX)
     {
         float length = toX - fromX;
-        kit.Part(null, PrimitiveType.Plane, "Sea", Water, new Vector3(fromX + (length * 0.5f), BoatProps.WaterLevel, 0f), new Vector3(length / 10f, 1f, 90f));
+        SurfacePatterns.Cover(kit.Part(null, PrimitiveType.Plane, "Sea", Water, new Vector3(fromX + (length * 0.5f), BoatProps.WaterLevel, 0f), new Vector3(length / 10f, 1f, 90f)), SurfacePatterns.Ripples, length / 12f, 75f);
     }
 
     /// <summary>A fleck of foam on the water, so the sea is seen to slide by.</summary>
