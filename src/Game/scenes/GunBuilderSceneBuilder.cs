@@ -44,8 +44,11 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         LevelSceneKit.Lights(new Color(0.42f, 0.42f, 0.46f), new Vector3(60f, 30f, 0f), new Vector3(55f, -150f, 0f));
         Bench(kit);
         var holder = new GameObject("Gun");
-        new GameObject("Gun Builder").AddComponent(new GunBuilder_LevelManager
+        var level = new GameObject("Gun Builder");
+        level.AddComponent(new GunBuilder_LevelManager
         {
+            // lifted toward the camera over the emptied tray, clear of the win's title at the top
+            showcase = level.AddComponent(new GunShowcase { showPosition = new Vector3(0f, 2f, TrayZ + 0.4f) }),
             puzzleSpawPosition = holder.Transform,
             puzzlePrefbs = [GunModels.Pistol(GunPlace + PistolShift, PieceLayer), GunModels.Rifle(GunPlace, PieceLayer)],
             RandomPositions = Slots(),
