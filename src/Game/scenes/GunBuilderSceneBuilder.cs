@@ -48,7 +48,7 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         level.AddComponent(new GunBuilder_LevelManager
         {
             // lifted toward the camera over the emptied tray, clear of the win's title at the top
-            showcase = level.AddComponent(new GunShowcase { showPosition = new Vector3(0f, 2f, TrayZ + 0.4f) }),
+            showcase = level.AddComponent(new GunShowcase { showPosition = new Vector3(0f, 0.6f, TrayZ + 0.3f) }),
             puzzleSpawPosition = holder.Transform,
             puzzlePrefbs = [GunModels.Pistol(GunPlace + PistolShift, PieceLayer), GunModels.Rifle(GunPlace, PieceLayer)],
             RandomPositions = Slots(),
