@@ -41,6 +41,7 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
         {
             roadTileManager = road.GetComponent<RoadTileManager>(),
             carHolder = holder,
+            crashJolt = car.GetComponent<CarCrashJolt>(),
             sparksParticles = CarScenery.WheelSparks(car.Transform),
             endParticles = LevelEffects.ConfettiBurst("Win Confetti", holder.Transform, new Vector3(2f, 1.5f, 0f), 120),
             senecBendMat = DriveCarPalette.Materials(kit),
