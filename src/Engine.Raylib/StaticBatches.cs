@@ -12,37 +12,37 @@ namespace TinyTrials.Engine.Raylib;
 /// standing still once it has not moved for a short while after it came in (as its level loads);
 /// one that moves, changes or is switched off after that leaves its batch for good and is drawn
 /// on its own, and its batch is merged again without it a little later (moves that come close
-/// together cost one re-merge). A body or an animator on the object or above it marks it as
-/// moving from the start.
+/// together cost one re-merge). Only what comes in with many others in one frame (a level, as it
+/// loads) is merged: a copy brought out of a pool in play, or anything with a body or an animator
+/// on it or above it, is taken as moving from the start.
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
     private const int SettleFrames = 30;
-    private const int PruneEvery = 600;
+    private const int ArrivingTogether = 20;
 
-    private readonly Dictionary<MeshRenderer, Member> members = [];
     private readonly List<StaticBatch> batches = [];
     private readonly Dictionary<(EngineMaterial, int), List<MeshRenderer>> groups = [];
-    private readonly List<MeshRenderer> gone = [];
     private int frame;
     private int mergeAt;
 
     public IReadOnlyList<StaticBatch> All => batches;
 
     /// <summary>Whether a batch draws this renderer, so it is not drawn on its own.</summary>
-    public bool Covers(MeshRenderer renderer) => members.TryGetValue(renderer, out var m) && m.Batch is not null;
+    public bool Covers(MeshRenderer renderer) => renderer.DrawState is Member { Batch: not null };
 
     /// <summary>Once a frame, before drawing: follows the world's opaque meshes and merges or re-merges batches.</summary>
     public void Update(RenderWorld world)
     {
         frame++;
-        bool merge = false;
         var renderers = world.Renderers;
+        Welcome(renderers);
+        bool merge = false;
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is MeshRenderer mesh && !mesh.IsTransparent && mesh.Transform is not RectTransform)
+            if (renderers[i] is MeshRenderer mesh && Drawn(mesh))
             {
-                merge |= Follow(mesh);
+                merge |= Follow(mesh, (Member)mesh.DrawState!);
             }
         }
         for (int i = batches.Count - 1; i >= 0; i--)
@@ -59,13 +59,35 @@ internal sealed class StaticBatches : IDisposable
         if (mergeAt > 0 && frame >= mergeAt)
         {
             mergeAt = 0;
-            Merge();
-        }
-        if (frame % PruneEvery == 0)
-        {
-            Prune();
+            Merge(renderers);
         }
     }
+
+    private static bool Drawn(MeshRenderer mesh) => !mesh.IsTransparent && mesh.Transform is not RectTransform;
+
+    /// <summary>Renderers seen for the first time: followed when many came at once, left alone otherwise.</summary>
+    private static void Welcome(IReadOnlyList<Renderer> renderers)
+    {
+        int arrived = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            arrived += renderers[i] is MeshRenderer { DrawState: null } mesh && Drawn(mesh) ? 1 : 0;
+        }
+        if (arrived == 0)
+        {
+            return;
+        }
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is MeshRenderer { DrawState: null } mesh && Drawn(mesh))
+            {
+                mesh.DrawState = arrived >= ArrivingTogether && !MovedByOthers(mesh) ? Member.Following(mesh) : Member.Loose;
+            }
+        }
+    }
+
+    private static bool MovedByOthers(MeshRenderer mesh) =>
+        mesh.GetComponentInParent<Rigidbody>() is not null || mesh.GetComponentInParent<Animator>() is not null;
 
     public void Dispose()
     {
@@ -77,14 +99,8 @@ internal sealed class StaticBatches : IDisposable
     }
 
     /// <summary>True when the renderer has just settled or left its batch, so batches are merged again.</summary>
-    private bool Follow(MeshRenderer renderer)
+    private bool Follow(MeshRenderer renderer, Member m)
     {
-        if (!members.TryGetValue(renderer, out var m))
-        {
-            m = new Member { Moving = renderer.GetComponentInParent<Rigidbody>() is not null || renderer.GetComponentInParent<Animator>() is not null };
-            members.Add(renderer, m);
-            m.Capture(renderer);
-        }
         m.SeenFrame = frame;
         if (m.Moving)
         {
@@ -115,7 +131,7 @@ internal sealed class StaticBatches : IDisposable
     {
         foreach (var renderer in batch.Members)
         {
-            if (members[renderer].SeenFrame != frame)
+            if (((Member)renderer.DrawState!).SeenFrame != frame)
             {
                 return true;
             }
@@ -127,7 +143,7 @@ internal sealed class StaticBatches : IDisposable
     {
         foreach (var renderer in batch.Members)
         {
-            var m = members[renderer];
+            var m = (Member)renderer.DrawState!;
             m.Batch = null;
             // one switched off or gone while batched stays out of batches from now on
             m.Moving |= m.SeenFrame != frame;
@@ -138,11 +154,12 @@ internal sealed class StaticBatches : IDisposable
         mergeAt = frame + SettleFrames;
     }
 
-    private void Merge()
+    private void Merge(IReadOnlyList<Renderer> renderers)
     {
-        foreach (var (renderer, m) in members)
+        for (int i = 0; i < renderers.Count; i++)
         {
-            if (m.Batch is null && !m.Moving && m.Still >= SettleFrames && m.SeenFrame == frame)
+            if (renderers[i] is MeshRenderer { DrawState: Member { Batch: null, Moving: false } m } renderer
+                && m.Still >= SettleFrames && m.SeenFrame == frame)
             {
                 if (renderer.Mesh?.Problem() is not null)
                 {
@@ -177,33 +194,24 @@ internal sealed class StaticBatches : IDisposable
             var batch = new StaticBatch(material, layer, [.. list]);
             foreach (var renderer in list)
             {
-                members[renderer].Batch = batch;
+                ((Member)renderer.DrawState!).Batch = batch;
             }
             batches.Add(batch);
             list.Clear();
         }
-    }
-
-    private void Prune()
-    {
-        foreach (var (renderer, m) in members)
+        // a level's materials go with it
+        if (groups.Count > 64)
         {
-            if (!renderer.IsAlive && m.Batch is null)
-            {
-                gone.Add(renderer);
-            }
+            groups.Clear();
         }
-        foreach (var renderer in gone)
-        {
-            members.Remove(renderer);
-        }
-        gone.Clear();
-        groups.Clear();
     }
 
     /// <summary>What a renderer looked like when last seen, and whether it has been still since.</summary>
     private sealed class Member
     {
+        /// <summary>Shared by every renderer that is never merged.</summary>
+        public static readonly Member Loose = new() { Moving = true };
+
         private int version;
         private EngineMaterial? material;
         private Rendering.Mesh? mesh;
@@ -217,6 +225,13 @@ internal sealed class StaticBatches : IDisposable
         public bool Moving { get; set; }
 
         public StaticBatch? Batch { get; set; }
+
+        public static Member Following(MeshRenderer renderer)
+        {
+            var m = new Member();
+            m.Capture(renderer);
+            return m;
+        }
 
         public void Capture(MeshRenderer renderer)
         {

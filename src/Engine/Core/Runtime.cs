@@ -16,6 +16,7 @@ public sealed class Runtime : IDisposable
     [ThreadStatic] private static Runtime? current;
     private readonly List<IEngineSystem> systems = [];
     private float fixedAccumulator;
+    private int effectSeeds;
 
     public Runtime(IReadOnlyList<SceneBuilder> buildList, int seed = 0)
     {
@@ -71,6 +72,9 @@ public sealed class Runtime : IDisposable
     public void MakeCurrent() => current = this;
 
     public BuildScope BeginBuild() => Lifecycle.BeginBuild();
+
+    /// <summary>A fresh seed for an effect's own random draws, counted per run so a run's effects do not depend on what else the process ran.</summary>
+    public int NextEffectSeed() => ++effectSeeds;
 
     public void AddSystem(IEngineSystem system) => systems.Add(system);
 

@@ -4,8 +4,9 @@ using TinyTrials.Engine.Core;
 namespace TinyTrials.Engine.Platform;
 
 /// <summary>
-/// Hands work from other threads (network completions, ad events) to the runtime's own thread,
-/// where it runs at the start of the next frame: game code never sees another thread.
+/// Hands work from other threads (the ads SDK's events) to the runtime's own thread, where it
+/// runs at the start of the next frame: game code never sees another thread. Answers from outside
+/// come in through <see cref="OutsideAnswers"/> instead, at frames the run decides.
 /// </summary>
 public sealed class MainThreadDispatcher : IEngineSystem
 {

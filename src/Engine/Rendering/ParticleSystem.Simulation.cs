@@ -1,11 +1,11 @@
 using System.Numerics;
+using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 
 namespace TinyTrials.Engine.Rendering;
 
 public sealed partial class ParticleSystem
 {
-    private static int seedCounter;
     // made with the system and seeded on the first draw, so emitting never allocates
     private readonly RandomSource random = new(0);
     private bool seeded;
@@ -19,7 +19,7 @@ public sealed partial class ParticleSystem
         {
             if (!seeded)
             {
-                random.Reseed(RandomSeed ?? Interlocked.Increment(ref seedCounter));
+                random.Reseed(RandomSeed ?? Runtime.Current.NextEffectSeed());
                 seeded = true;
             }
             return random;

@@ -52,6 +52,9 @@ public abstract class Renderer : Component
     /// <summary>True from its first enabling to its destruction: the render world makes room for it then.</summary>
     internal bool Known { get; set; }
 
+    /// <summary>What the window's drawing keeps about this renderer from frame to frame.</summary>
+    internal object? DrawState { get; set; }
+
     protected internal override void OnEnable() => RenderWorld.Current.Add(this);
 
     protected internal override void OnDisable() => RenderWorld.Current.Remove(this);

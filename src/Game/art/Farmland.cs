@@ -143,6 +143,6 @@ public sealed class Farmland
         text.Transform.SetParent(s, false);
         text.Transform.LocalPosition = new Vector3(0.07f, 2.1f, 0f);
         text.Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
-        text.AddComponent(new TextMesh { Text = metres + " m", FontSize = 10, CharacterSize = 0.5f, Color = Paint });
+        text.AddComponent(new TextMesh { Text = metres + " m", FontSize = 10, CharacterSize = 0.62f, Color = Paint });
     }
 }

@@ -88,14 +88,14 @@ public static class LevelEffects
         EndSizeMultiplier = 1.8f,
     });
 
-    /// <summary>A bomb going off: a flash, a ball of fire, smoke rolling up and debris falling, all fading.</summary>
-    public static ParticleSystem Explosion(Transform? parent, Vector3 position)
+    /// <summary>A bomb going off, or something <paramref name="size"/> times as big: a flash, a ball of fire, smoke rolling up and debris falling, all fading.</summary>
+    public static ParticleSystem Explosion(Transform? parent, Vector3 position, float size = 1f)
     {
         var go = new GameObject("Explosion");
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = position;
         go.Transform.LocalRotation = Rotations.Euler(Upward);
-        return Blast(go, 1f);
+        return Blast(go, size);
     }
 
     /// <summary>

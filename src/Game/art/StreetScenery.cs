@@ -1,6 +1,8 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Levels.Sniper;
 
 namespace TinyTrials.Game.Art;
 
@@ -28,7 +30,7 @@ public sealed class StreetScenery(ShapeKit kit, int targetLayer)
     public static readonly Color Leaves = new(0.35f, 0.62f, 0.3f);
     public static readonly Color Bark = new(0.45f, 0.32f, 0.22f);
     public static readonly Color CarBlue = new(0.22f, 0.45f, 0.85f);
-    public static readonly Color Tyre = new(0.1f, 0.1f, 0.11f);
+    public static readonly Color CarRed = new(0.86f, 0.24f, 0.2f);
 
     public void Build(Transform? parent)
     {
@@ -57,8 +59,7 @@ public sealed class StreetScenery(ShapeKit kit, int targetLayer)
             }
             Tree(parent, new Vector3(side * 8.5f, 0f, SquareStart + 3f));
         }
-        Car(parent, new Vector3(-3.1f, 0f, 27f));
-        Car(parent, new Vector3(3.2f, 0f, 16f));
+        Cars(parent);
         Kiosk(parent, KioskAt);
         Skyline(parent);
     }
@@ -116,15 +117,22 @@ public sealed class StreetScenery(ShapeKit kit, int targetLayer)
         kit.Part(parent, PrimitiveType.Sphere, "Crown", Leaves, foot + new Vector3(0f, 3.2f, 0f), new Vector3(2.6f, 2.4f, 2.6f));
     }
 
-    private void Car(Transform? parent, Vector3 at)
+    /// <summary>The parked cars, drawn together; each is one solid box to a shot.</summary>
+    private void Cars(Transform? parent)
     {
-        Solid(parent, "Car", CarBlue, at + new Vector3(0f, 0.65f, 0f), new Vector3(1.8f, 0.7f, 4.2f));
-        Grounding.At(parent, at, 1.25f, stretch: 2.1f);
-        kit.Box(parent, "Cabin", CarBlue, at + new Vector3(0f, 1.25f, -0.2f), new Vector3(1.6f, 0.55f, 2.2f));
-        kit.Box(parent, "Windscreen", StreetBlocks.WindowDark, at + new Vector3(0f, 1.25f, -0.2f), new Vector3(1.62f, 0.42f, 2.0f));
-        foreach (var wheel in (ReadOnlySpan<Vector3>)[new(-0.9f, 0.35f, 1.3f), new(0.9f, 0.35f, 1.3f), new(-0.9f, 0.35f, -1.3f), new(0.9f, 0.35f, -1.3f)])
+        var batch = new ShapeBatch();
+        foreach (var (at, paint) in (ReadOnlySpan<(Vector3, Color)>)[(new(-3.1f, 0f, 27f), CarBlue), (new(3.2f, 0f, 16f), CarRed)])
         {
-            kit.Part(parent, PrimitiveType.Cylinder, "Wheel", Tyre, at + wheel, new Vector3(0.7f, 0.12f, 0.7f), new Vector3(0f, 0f, 90f));
+            var body = new GameObject("Car") { Layer = targetLayer };
+            body.Transform.SetParent(parent, false);
+            body.Transform.LocalPosition = at + new Vector3(0f, 0.8f, 0f);
+            body.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 1.6f, 4.2f) });
+            body.AddComponent<SniperHitObject>();
+            Grounding.At(parent, at, 1.25f, stretch: 2.1f);
+            ParkedCar.Add(batch, at, paint);
         }
+        var cars = new GameObject("Parked Cars");
+        cars.Transform.SetParent(parent, false);
+        batch.Build(cars.Transform, kit, "Parked Car");
     }
 }

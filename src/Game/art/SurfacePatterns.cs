@@ -36,6 +36,13 @@ public static class SurfacePatterns
     public static Material Tinted(Color color, Sprite pattern, float repeatU, float repeatV) =>
         new(color, pattern.Name) { MainTexture = pattern, MainTextureScale = new(repeatU, repeatV) };
 
+    /// <summary>Lays <paramref name="pattern"/> on a shared material, on every part that uses it.</summary>
+    public static void Lay(Material material, Sprite pattern, float repeatU, float repeatV)
+    {
+        material.MainTexture = pattern;
+        material.MainTextureScale = new(repeatU, repeatV);
+    }
+
     /// <summary>Gives a built part <paramref name="pattern"/> in its own colour; the part itself, for building on.</summary>
     public static GameObject Cover(GameObject part, Sprite pattern, float repeatU, float repeatV)
     {

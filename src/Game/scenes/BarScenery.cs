@@ -159,20 +159,6 @@ internal static class BarScenery
     {
         var shelf = LevelSceneKit.Pivot("Shelf", null, position);
         shelf.Transform.Rotation = rotation;
-        var t = shelf.Transform;
-        kit.Part(t, PrimitiveType.Box, "Back", Color.FromHex(0x3D2B3D), new Vector3(0f, 3f, 0.3f), new Vector3(14f, 6f, 0.2f));
-        uint[] colours = [0x2A9D8F, 0xE9C46A, 0xF4A261, 0xE76F51, 0x8AB17D, 0x6D597A];
-        for (int row = 0; row < 2; row++)
-        {
-            float y = 2.2f + (row * 1.6f);
-            kit.Part(t, PrimitiveType.Box, "Board", DarkWood, new Vector3(0f, y - 0.05f, 0f), new Vector3(13f, 0.1f, 0.6f));
-            for (int i = 0; i < 9; i++)
-            {
-                var bottle = Color.FromHex(colours[((row * 4) + i) % colours.Length]);
-                float x = -5.6f + (i * 1.4f);
-                kit.Part(t, PrimitiveType.Cylinder, "Bottle", bottle, new Vector3(x, y + 0.45f, 0f), new Vector3(0.45f, 0.45f, 0.45f));
-                kit.Part(t, PrimitiveType.Cylinder, "Neck", bottle, new Vector3(x, y + 1.05f, 0f), new Vector3(0.16f, 0.18f, 0.16f));
-            }
-        }
+        BackBar.Build(shelf.Transform, kit);
     }
 }

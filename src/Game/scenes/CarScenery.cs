@@ -15,7 +15,10 @@ internal static class CarScenery
     {
         var car = LevelSceneKit.Pivot("Car", holder, Vector3.Zero);
         var c = car.Transform;
-        CarBody.Build(c, kit);
+        // the model sits on its own pivot, so a crash can throw it about without moving the car
+        var model = LevelSceneKit.Pivot("Body", c, Vector3.Zero);
+        CarBody.Build(model.Transform, kit);
+        car.AddComponent(new CarCrashJolt { body = model.Transform });
         Grounding.Under(car, 2.4f, 0.02f, stretch: 0.6f);
         var body = car.AddComponent(new Rigidbody { UseGravity = false, Constraints = RigidbodyConstraints.FreezeAll });
         car.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.75f, 0f), Size = new Vector3(3.4f, 1.3f, 1.7f) });
@@ -45,7 +48,8 @@ internal static class CarScenery
     public static GameObject Girl(ShapeKit kit)
     {
         var girl = new GameObject("Girl");
-        girl.Transform.Position = new Vector3(0f, 0f, 6.4f);
+        // at the road's edge beside the lanes, so she is in view when the car stops at the line
+        girl.Transform.Position = new Vector3(0f, 0f, 3.9f);
         var g = girl.Transform;
         foreach (float z in (ReadOnlySpan<float>)[-0.15f, 0.15f])
         {

@@ -26,6 +26,7 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
         LevelSceneKit.Lighting(0x8FA3B8, Sky, 0.006f);
         LevelSceneKit.LevelCamera(new Vector3(-11f, 6.5f, 0f), new Vector3(9f, 0f, 0f), Sky, 65f);
         var kit = new ShapeKit();
+        SurfacePatterns.Lay(kit.MaterialOf(DriveCarPalette.Grass), SurfacePatterns.Furrows, 7f, 1f);
         var road = new GameObject("Road");
         var tiles = new RoadTile[TileCount];
         for (int i = 0; i < TileCount; i++)
@@ -40,6 +41,7 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
         {
             roadTileManager = road.GetComponent<RoadTileManager>(),
             carHolder = holder,
+            crashJolt = car.GetComponent<CarCrashJolt>(),
             sparksParticles = CarScenery.WheelSparks(car.Transform),
             endParticles = LevelEffects.ConfettiBurst("Win Confetti", holder.Transform, new Vector3(2f, 1.5f, 0f), 120),
             senecBendMat = DriveCarPalette.Materials(kit),

@@ -123,6 +123,7 @@ public sealed class FindKingSceneBuilder : SceneBuilder
         kit.Part(table.Transform, PrimitiveType.Box, "Legs", Color.FromHex(0x4A2A1A), new Vector3(0f, -2.2f, 0f), new Vector3(5f, 4f, 6f));
         kit.Part(null, PrimitiveType.Plane, "Floor", Color.FromHex(0x2E3A46), new Vector3(TableX, -4.2f, 0f), new Vector3(6f, 1f, 6f));
         Trim(kit, table.Transform);
+        CardTableProps.Build(table.Transform, kit, new Vector2(7f, 8.5f));
     }
 
     // a gold line inset on the cloth, as on a casino table, so the felt is not one flat sheet

@@ -44,11 +44,16 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         LevelSceneKit.Lights(new Color(0.42f, 0.42f, 0.46f), new Vector3(60f, 30f, 0f), new Vector3(55f, -150f, 0f));
         Bench(kit);
         var holder = new GameObject("Gun");
-        new GameObject("Gun Builder").AddComponent(new GunBuilder_LevelManager
+        var slots = Slots();
+        GunBenchProps.Build(kit, BlueprintZ, TrayZ, 4.7f, new Vector2(2.7f, 3.3f), [.. slots.Select(static s => s.Position)]);
+        var level = new GameObject("Gun Builder");
+        level.AddComponent(new GunBuilder_LevelManager
         {
+            // lifted toward the camera over the emptied tray, clear of the win's title at the top
+            showcase = level.AddComponent(new GunShowcase { showPosition = new Vector3(0f, 0.6f, TrayZ + 0.3f) }),
             puzzleSpawPosition = holder.Transform,
             puzzlePrefbs = [GunModels.Pistol(GunPlace + PistolShift, PieceLayer), GunModels.Rifle(GunPlace, PieceLayer)],
-            RandomPositions = Slots(),
+            RandomPositions = slots,
             pieceLayer = 1 << PieceLayer,
             endParticles = LevelEffects.Confetti(null, GunPlace),
             putparticle = LevelEffects.Puff(null, Vector3.Zero, new Color(1f, 1f, 1f, 0.8f)),

@@ -18,7 +18,7 @@ public sealed class MartiniSceneBuilder : SceneBuilder
     private const uint Sky = 0x2B2D42;
     private static readonly Vector3 CatchCamPosition = new(0f, 3.4f, -2f);
     private static readonly Vector3 CatchCamEuler = new(25f, 0f, 0f);
-    private static readonly Vector3 ThrowCamPosition = new(-1f, 2.3f, 0f);
+    private static readonly Vector3 ThrowCamPosition = new(-1f, 2.8f, 0f);
     private static readonly Vector3 ThrowCamEuler = new(0f, 90f, 0f);
     private static readonly Vector3 SpawnPoint = new(2f, 1.5f, 0f);
 

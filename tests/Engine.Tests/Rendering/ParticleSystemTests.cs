@@ -111,6 +111,28 @@ public class ParticleSystemTests
         Assert.Equal(0.5f, system.ColorOf(p).A, 1e-4f);
     }
 
+    [Fact]
+    public void UnseededSystems_DrawApart_YetTheSameInEveryFreshRun()
+    {
+        var (first, second) = TwoUnseeded();
+        var (againFirst, _) = TwoUnseeded();
+        Assert.NotEqual(first, second);
+        Assert.Equal(first, againFirst);
+    }
+
+    // the first particle of each of two unseeded systems, in a run of its own
+    private static (Vector3, Vector3) TwoUnseeded()
+    {
+        using var runtime = TestRuntime.Create();
+        var a = Make(runtime, s => s.RandomSeed = null);
+        var b = Make(runtime, s => s.RandomSeed = null);
+        a.Emit(1);
+        b.Emit(1);
+        a.Simulate(0.5f);
+        b.Simulate(0.5f);
+        return (a.Particles[0].Position, b.Particles[0].Position);
+    }
+
     [Theory]
     [InlineData(SimulationSpace.World, 0f)]
     [InlineData(SimulationSpace.Local, 5f)]

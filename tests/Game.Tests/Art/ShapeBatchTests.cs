@@ -11,6 +11,7 @@ public sealed class ShapeBatchTests
     [Fact]
     public void EachColourIsOneMeshOfItsShapesPlacedTurnedAndLitOutward()
     {
+        using var rt = new Runtime([]);
         var kit = new ShapeKit();
         var batch = new ShapeBatch();
         batch.Box(Color.Red, new Vector3(1f, 0f, 0f), new Vector3(2f, 0.5f, 1f));

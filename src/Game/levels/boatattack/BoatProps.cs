@@ -84,7 +84,7 @@ public static class BoatProps
             floating = hull.GetComponent<FloatBoat>()!,
             warningLight = lampRenderer,
             wake = Wake(h, new Vector3(-3.8f, -0.1f, 0f), 30f),
-            blast = LevelEffects.Explosion(h, new Vector3(0f, 1.2f, 0f)),
+            blast = LevelEffects.Explosion(h, new Vector3(0f, 1.2f, 0f), RaiderScale * 1.6f),
             fire = Fire(h),
         });
     });

@@ -3,6 +3,7 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
@@ -34,10 +35,12 @@ public sealed class DriveCar_LevelManager : LevelManager
     public float castDistance;
     public float currentVelocity;
     public Vector3 newPos;
+    public CarCrashJolt? crashJolt;
 
     /// <summary>The road rolls under the panel, which sits below the car; the scene's own hand shows the steering swipe.</summary>
     public static readonly StartHint FirstMove = new(StartGesture.None, "DRAG LEFT OR RIGHT TO STEER") { BandHeight = -100f };
 
+    private Rigidbody? carBody;
     private readonly WaitForSeconds winWait = new(2f);
     private readonly WaitForSeconds bendWait = new(0f);
     private readonly DelayedAction winPanelWait;
@@ -74,6 +77,8 @@ public sealed class DriveCar_LevelManager : LevelManager
             return;
         }
         LevelFeedback.Vibrate(300);
+        // the nose slews toward the middle of the road, away from the kerb
+        crashJolt?.Play(carHolder!.Transform.Position.Z >= 0f ? -1f : 1f);
         CameraShake.instance?.ShakeItIEnumerator();
         UIManager.Current?.OnLoseLevel();
         EmojiParticles_Manager.instance?.PlayRandomBadParticles();
@@ -83,6 +88,7 @@ public sealed class DriveCar_LevelManager : LevelManager
     {
         mainCamera = Camera.Main;
         castDistance = Vector3.Distance(mainCamera!.Transform.Position, carHolder!.Transform.Position);
+        carBody = carHolder.GetComponentInChildren<CarModel>()?.rg;
         PrepareCar();
         UIManager.Current?.EnableSlider();
         UIManager.Current?.StartCounterTime("Don’t crash to save the girl", FirstMove);
@@ -91,6 +97,12 @@ public sealed class DriveCar_LevelManager : LevelManager
 
     protected override void Update()
     {
+        // the finish comes to the car, not the car to the finish: a car left to sleep while the
+        // player keeps off the screen would let the line slide through it unseen
+        if (isPlaying)
+        {
+            carBody?.WakeUp();
+        }
         if (!isPlaying || Input.TouchCount == 0 || EventSystem.IsPointerOverUI())
         {
             return;

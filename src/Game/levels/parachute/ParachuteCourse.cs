@@ -39,7 +39,7 @@ public static class ParachuteCourse
     private const float MeadowBack = -320f;
     private const float MeadowFront = 90f;
 
-    private static readonly Color Grass = Color.FromHex(0x6CC24A);
+    private static readonly Color Grass = Color.FromHex(0x74B850);
     private static readonly Color GrassDark = Color.FromHex(0x5DB13F);
     private static readonly Color Soil = Color.FromHex(0x8A5A36);
     private static readonly Color Red = Color.FromHex(0xE53935);

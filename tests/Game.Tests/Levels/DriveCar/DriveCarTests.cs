@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Levels.DriveCar;
 using TinyTrials.Game.Tests.Harness;
 
@@ -19,6 +20,14 @@ public sealed class DriveCarTests
         Assert.Equal([150], h.Vibrator.Requests);
         h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, what: "the win panel");
         Assert.False(h.Hud.losePanel.ActiveSelf);
+        // the girl the instruction promises stands in view where the car stopped, and the car is unharmed
+        var girl = Camera.Main!.WorldToScreenPoint(road.girlTransform!.Transform.Position + new Vector3(0f, 1f, 0f));
+        Assert.InRange(girl.X, 0f, h.Runtime.ScreenWidth);
+        Assert.InRange(girl.Y, 0f, h.Runtime.ScreenHeight);
+        Assert.True(girl.Z > 0f, "in front of the camera");
+        var body = h.Drive().crashJolt!.body!;
+        Assert.Equal(Vector3.Zero, body.LocalPosition);
+        Assert.Equal(Quaternion.Identity, body.LocalRotation);
     }
 
     [Fact]
@@ -50,6 +59,28 @@ public sealed class DriveCarTests
     }
 
     [Fact]
+    public void ACarNeverSteeredStopsAtTheFirstFinishWhereTheGirlStands()
+    {
+        using var h = DrivePlay.Boot(seed: 3);
+        var road = h.Road();
+        // a road with its barriers cleared away, so an untouched car lives to the finish
+        road.tilestoWin = 2;
+        h.StepUntil(() =>
+        {
+            foreach (var tile in road.roadTiles)
+            {
+                tile.barrier!.SetActive(false);
+            }
+            return !h.Drive().isPlaying;
+        }, 120f, "the end of the drive");
+
+        Assert.True(h.Drive().carHolder!.GetComponentInChildren<CarModel>()!.dead);
+        Assert.Equal(road.tilestoWin + 2, road.currenTiles);
+        Assert.InRange(road.girlTransform!.Transform.Position.X, -3f, 6f);
+        Assert.Equal([150], h.Vibrator.Requests);
+    }
+
+    [Fact]
     public void DrivingIntoABarrierLosesAtOnce()
     {
         using var h = DrivePlay.Boot();
@@ -59,7 +90,15 @@ public sealed class DriveCarTests
         Assert.True(h.Road().stop);
         Assert.Equal([300], h.Vibrator.Requests);
         Assert.Equal(3, h.Hud.currentLivesCount);
+        var holder = h.Drive().carHolder!.Transform.Position;
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 2f, "the lose panel");
+        // thrown back off the barrier and left askew, nose toward the middle of the road; the car itself stays put
+        var body = h.Drive().crashJolt!.body!;
+        Assert.True(body.LocalPosition.X < -1f, $"knocked back: {body.LocalPosition}");
+        Assert.InRange(body.LocalPosition.Y, -0.01f, 0.01f);
+        var nose = Vector3.Transform(Vector3.UnitX, body.Rotation);
+        Assert.True(nose.Z * holder.Z < -0.3f * MathF.Abs(holder.Z), $"slewed toward the middle: nose {nose}, lane {holder.Z}");
+        Assert.Equal(holder, h.Drive().carHolder!.Transform.Position);
     }
 
     [Fact]
