@@ -109,7 +109,7 @@ internal sealed class GpuMeshes : IDisposable
                 target[i] = colors[i].ToRaylib();
             }
         }
-        UploadMesh(ref gpu, false);
+        UploadedMesh.Upload(ref gpu);
         return gpu;
     }
 }

@@ -66,6 +66,8 @@ public sealed unsafe class SpriteTextures : IDisposable
             };
             texture = LoadTextureFromImage(image);
         }
+        // the texture is the copy that is drawn from now on
+        sprite.ReleasePixels();
         if (mipmapped)
         {
             GenTextureMipmaps(ref texture);

@@ -108,7 +108,7 @@ internal sealed class StaticBatch
             }
             v += source.Length;
         }
-        UploadMesh(ref gpu, false);
+        UploadedMesh.Upload(ref gpu);
         return gpu;
     }
 }

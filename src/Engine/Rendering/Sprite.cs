@@ -3,12 +3,13 @@ namespace TinyTrials.Engine.Rendering;
 /// <summary>
 /// A picture made in code: straight-alpha RGBA pixels, row 0 at the top. The window uploads it
 /// once and keys its texture on <see cref="Id"/>; change <see cref="Version"/> after editing pixels.
-/// A painted sprite makes its pixels the first time they are asked for.
+/// A painted sprite makes its pixels the first time they are asked for, and again if they are
+/// asked for after <see cref="ReleasePixels"/>.
 /// </summary>
 public sealed class Sprite
 {
     private static int nextId;
-    private Func<byte[]>? paint;
+    private readonly Func<byte[]>? paint;
     private byte[]? pixels;
 
     public Sprite(string name, int width, int height, byte[]? pixels = null)
@@ -52,10 +53,21 @@ public sealed class Sprite
 
     public void MarkChanged() => Version++;
 
+    /// <summary>
+    /// Lets go of the pixels once the window holds them as a texture. Only a painted sprite that
+    /// was never changed does: its painting makes the same pixels again if they are asked for.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (paint is not null && Version == 0)
+        {
+            pixels = null;
+        }
+    }
+
     private byte[] Painted()
     {
         pixels = Checked(paint!());
-        paint = null;
         return pixels;
     }
 

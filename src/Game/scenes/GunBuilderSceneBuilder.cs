@@ -46,8 +46,11 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         var holder = new GameObject("Gun");
         var slots = Slots();
         GunBenchProps.Build(kit, BlueprintZ, TrayZ, 4.7f, new Vector2(2.7f, 3.3f), [.. slots.Select(static s => s.Position)]);
-        new GameObject("Gun Builder").AddComponent(new GunBuilder_LevelManager
+        var level = new GameObject("Gun Builder");
+        level.AddComponent(new GunBuilder_LevelManager
         {
+            // lifted toward the camera over the emptied tray, clear of the win's title at the top
+            showcase = level.AddComponent(new GunShowcase { showPosition = new Vector3(0f, 0.6f, TrayZ + 0.3f) }),
             puzzleSpawPosition = holder.Transform,
             puzzlePrefbs = [GunModels.Pistol(GunPlace + PistolShift, PieceLayer), GunModels.Rifle(GunPlace, PieceLayer)],
             RandomPositions = slots,

@@ -46,7 +46,7 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
     {
         var kit = new ShapeKit();
         LevelSceneKit.Lighting(0x737885, SkyRgb, 0.0025f);
-        SniperRig.Build<SniperIsland_LevelManager>(kit, new SniperRigSettings
+        var level = SniperRig.Build<SniperIsland_LevelManager>(kit, new SniperRigSettings
         {
             Overview = Shooter,
             Raised = Shooter + new Vector3(0f, 0f, 1f),
@@ -55,9 +55,13 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
             BulletSpeed = 15f,
             TargetCount = 3,
             Sky = Sky,
-            // just ahead of the ship, so the win's burst fills the overview the camera comes back to
-            Confetti = Shooter + new Vector3(0f, -3.5f, 12f),
+            Confetti = Shooter,
         });
+        // the win comes while the scope is still up: the burst goes off where it looks, far enough
+        // out to show in the scope and still in the overview the camera comes back to
+        var confetti = level.endParticles!.Transform;
+        confetti.SetParent(level.mainCamera.Transform, false);
+        confetti.LocalPosition = new Vector3(0f, -0.5f, 30f);
         new IslandScenery(kit, Target).Build();
         People(kit);
         Props(kit);

@@ -44,6 +44,7 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
             handTransform = hand,
             laserHolder = laser,
             winAnimator = vault,
+            shacklePop = vault.GameObject.AddComponent(new ShacklePop { shackle = vault.Transform.Find(LockProps.DoorName)!.Find(LockProps.LockName)!.Find("Shackle") }),
             endParticles = LevelEffects.Confetti(null, new Vector3(0.6f, 1.2f, 0f)),
             swipeHint = HintBesideHand(),
         });

@@ -40,6 +40,7 @@ public sealed class GunBuilder_LevelManager : LevelManager
     public bool hasItem;
     public int TargetPieces;
     public int currentPieces;
+    public GunShowcase? showcase;
 
     public override void StartLevelPlaying() => isPlaying = true;
 
@@ -69,6 +70,7 @@ public sealed class GunBuilder_LevelManager : LevelManager
     {
         isPlaying = false;
         LevelFeedback.Win(endParticles);
+        showcase?.Play(dragPuzzleHolder.Transform);
     }
 
     public void RandomizePositions()

@@ -34,6 +34,7 @@ public sealed class LaserWatch_LevelManager : LevelManager
     public Transform handTransform = null!;
     public LaserController laserHolder = null!;
     public Animator winAnimator = null!;
+    public ShacklePop? shacklePop;
     public int targetCount = 12;
     public int currentCount;
     public ParticleSystem endParticles = null!;
@@ -132,6 +133,7 @@ public sealed class LaserWatch_LevelManager : LevelManager
     {
         isPlaying = false;
         LevelFeedback.GoodEmoji();
+        shacklePop?.Play();
         winAnimator.Enabled = true;
         winAnimator.SetTrigger(WinTrigger);
         laserHolder.TurnOff();

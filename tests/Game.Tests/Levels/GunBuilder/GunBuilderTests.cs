@@ -33,6 +33,21 @@ public sealed class GunBuilderTests
         Assert.False(level.isPlaying);
         Assert.True(level.endParticles.IsPlaying);
         Assert.Equal(Enumerable.Repeat<int[]>([50, 75], parts.Count).SelectMany(v => v), h.Vibrator.Requests);
+        // the finished gun is lifted out from under the win's title and shown whole, still assembled
+        h.Wait(1.2f);
+        var shown = h.Hud.winPanelParent.Transform.Find("Title")!;
+        Assert.True(shown.GameObject.ActiveInHierarchy);
+        var title = FirstTouchTests.ScreenRect(shown);
+        Assert.True(title.Max.Y - title.Min.Y > 300f, $"the title has popped up to its size: {title}");
+        foreach (var part in parts)
+        {
+            var at = h.OnScreen(part.Transform.Position);
+            Assert.False(at.Y > title.Min.Y && at.Y < title.Max.Y, $"{part.GameObject.Name} at {at} lies under the title {title}");
+            Assert.InRange(at.X, 0f, 1080f);
+            Assert.InRange(at.Y, 0f, 1920f);
+            var placed = part.targetPos.Position - level.dragPuzzleHolder.Transform.Position;
+            Assert.True(Vector3.Distance(placed, part.Transform.Position - level.dragPuzzleHolder.Transform.Position) < 0.05f, "the part stays in its place on the gun");
+        }
         h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, 4f, "the win panel");
     }
 

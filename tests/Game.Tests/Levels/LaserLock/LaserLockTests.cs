@@ -13,6 +13,8 @@ public sealed class LaserLockTests
         var level = h.Laser();
         var pieces = h.Pieces();
         Assert.Equal(16, pieces.Count);
+        var shackle = h.FindObject("Shackle")!.Transform;
+        var shut = shackle.LocalPosition;
 
         h.PressHand();
         Assert.True(level.laserHolder.active);
@@ -33,6 +35,9 @@ public sealed class LaserLockTests
         Assert.All(pieces.Skip(12), p => Assert.True(p.ActiveSelf));
         Assert.Equal(Enumerable.Repeat(75, 12), h.Vibrator.Requests);
         Assert.True(level.winAnimator.Enabled);
+        // the shackle springs up out of the body as the lock gives
+        h.Wait(0.35f);
+        Assert.True(shackle.LocalPosition.Y > shut.Y + 0.4f, $"the shackle popped: {shackle.LocalPosition} from {shut}");
         h.StepUntil(() => level.endParticles.IsPlaying, 4f, "the win");
         Assert.InRange((h.Frame - won) * GameHarness.FrameTime, 2.99f, 3.05f);
         Assert.Equal(105f, h.FindObject("Door")!.Transform.LocalEulerAngles.Y, 1);

@@ -1,4 +1,6 @@
+using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Levels.Sniper;
 using TinyTrials.Game.Scenes;
 
 namespace TinyTrials.Game.Tests.Levels.Sniper;
@@ -60,6 +62,24 @@ public sealed class SniperWinLoseTests
         Assert.Equal(0, play.Level.currentCount);
         Assert.Equal(vibrations, play.Game.Vibrator.Requests.Count);
     }
+
+    [Fact]
+    public void EachStreetVillainIsMarkedUntilHitAndNoBystanderIs()
+    {
+        using var play = SniperPlay.Boot(new SniperSceneBuilder());
+        var villains = play.People(villains: true);
+        Assert.All(play.People(villains: false), p => Assert.Null(p.GameObject.GetComponentInChildren<TargetMarker>(includeInactive: true)));
+        Assert.All(villains, v => Assert.True(Marker(v).ActiveInHierarchy, $"{v.Name} carries a marker"));
+
+        play.ShootAt(SniperPlay.BodyOf(villains[0]));
+        play.Game.Wait(0.3f);
+
+        Assert.True(villains[0].done);
+        Assert.False(Marker(villains[0]).ActiveInHierarchy);
+        Assert.All(villains.GetRange(1, villains.Count - 1), v => Assert.True(Marker(v).ActiveInHierarchy));
+    }
+
+    private static GameObject Marker(CharacterBadSniper villain) => villain.GameObject.GetComponentInChildren<TargetMarker>(includeInactive: true)!.GameObject;
 
     private static SceneBuilder Scene(string level) => level == "island" ? new IslandSniperSceneBuilder() : new SniperSceneBuilder();
 }
