@@ -7,7 +7,7 @@ namespace TinyTrials.Engine.Timing;
 /// ended or was stopped and makes a new one only while all are busy, so runs overlap as freshly
 /// made iterators would, and starting allocates nothing once the pool has grown to what play needs.
 /// </summary>
-public sealed class RoutinePool<T> where T : ReusableRoutine
+public sealed class RoutinePool<T> where T : Sequence
 {
     private const int Room = 4;
 

@@ -3,13 +3,11 @@ using System.Numerics;
 namespace TinyTrials.Game.Effects;
 
 /// <summary>A heartbeat's run: up to its enlarged size in half the duration, back in the other half.</summary>
-internal sealed class PulseLoop(UIPulsingEffect pulse) : TweenLoop(pulse)
+internal sealed class PulseLoop(UIPulsingEffect pulse) : TweenLoop(pulse, phaseCount: 2)
 {
     private Vector3 big;
     private Vector3 from;
     private Vector3 to;
-
-    protected override int PhaseCount => 2;
 
     protected override void BeginRun() => big = Vector3.One * pulse.scaleMultiplier;
 

@@ -6,47 +6,23 @@ namespace TinyTrials.Game.Effects;
 /// A looping effect's run: its tween phases one after another, each a share of the effect's
 /// duration read as the phase begins, then the effect's pause, over and over until stopped.
 /// </summary>
-internal abstract class TweenLoop(LoopingUIEffect effect) : ReusableRoutine
+internal abstract class TweenLoop : Sequence
 {
-    private bool begun;
-    private int phase;
-    private float t;
     private float length;
 
-    protected abstract int PhaseCount { get; }
-
-    public override bool MoveNext()
+    protected TweenLoop(LoopingUIEffect effect, int phaseCount)
     {
-        Current = null;
-        if (!begun)
+        Call(BeginRun);
+        Mark();
+        for (int phase = 0; phase < phaseCount; phase++)
         {
-            begun = true;
-            BeginRun();
-            Enter(0);
+            int p = phase;
+            Call(() => length = effect.duration * BeginPhase(p));
+            Tween(() => length, t => Apply(TweenClock.Factor(t, length)));
         }
-        else if (phase == PhaseCount)
-        {
-            Enter(0);
-        }
-        while (true)
-        {
-            if (t < length)
-            {
-                t += Time.DeltaTime;
-                Apply(TweenClock.Factor(t, length));
-                return true;
-            }
-            if (phase + 1 == PhaseCount)
-            {
-                phase = PhaseCount;
-                Current = effect.delayWait;
-                return true;
-            }
-            Enter(phase + 1);
-        }
+        Yield(() => effect.delayWait);
+        Again();
     }
-
-    protected override void Rewind() => begun = false;
 
     /// <summary>Reads what holds for the whole run.</summary>
     protected virtual void BeginRun()
@@ -58,11 +34,4 @@ internal abstract class TweenLoop(LoopingUIEffect effect) : ReusableRoutine
 
     /// <summary>One frame of the current phase at factor <paramref name="k"/> in [0, 1].</summary>
     protected abstract void Apply(float k);
-
-    private void Enter(int next)
-    {
-        phase = next;
-        length = effect.duration * BeginPhase(next);
-        t = 0f;
-    }
 }

@@ -1,12 +1,10 @@
 namespace TinyTrials.Game.Effects;
 
 /// <summary>A wobble's run: out to the first angle in a quarter, across in a half, home in a quarter.</summary>
-internal sealed class WobbleLoop(UIShaker shaker) : TweenLoop(shaker)
+internal sealed class WobbleLoop(UIShaker shaker) : TweenLoop(shaker, phaseCount: 3)
 {
     private float from;
     private float to;
-
-    protected override int PhaseCount => 3;
 
     protected override float BeginPhase(int phase)
     {

@@ -8,9 +8,9 @@ namespace TinyTrials.Game.Flow;
 public sealed partial class GameManager
 {
     // made once: the key's timer starts with every level
-    private readonly RoutinePool<DelayedAction> keyTimers;
+    private readonly RoutinePool<Sequence> keyTimers;
 
-    public GameManager() => keyTimers = new RoutinePool<DelayedAction>(this, () => new DelayedAction(static () => Rng.Range(6f, 12f), ShowKey));
+    public GameManager() => keyTimers = new RoutinePool<Sequence>(this, () => new Sequence().Wait(static () => Rng.Range(6f, 12f)).Call(ShowKey));
 
     /// <summary>After a fresh load: no heart yet, and most levels get a key some seconds in.</summary>
     public void OnLevelLoadingEnd()

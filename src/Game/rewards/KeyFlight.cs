@@ -6,32 +6,36 @@ using TinyTrials.Game.UI;
 namespace TinyTrials.Game.Rewards;
 
 /// <summary>A tapped key flying straight to its HUD slot at its moving speed, counted there on arrival.</summary>
-internal sealed class KeyFlight(FlyingKey key) : ReusableRoutine
+internal sealed class KeyFlight : Sequence
 {
     private const float Arrived = 2f;
 
-    private bool begun;
+    private readonly FlyingKey key;
     private Vector3 target;
 
-    public override bool MoveNext()
+    public KeyFlight(FlyingKey key)
     {
-        if (!begun)
+        this.key = key;
+        Call(() => target = new Vector3(key.targetPos, 0f));
+        While(Far, Fly);
+        Call(() =>
         {
-            begun = true;
-            target = new Vector3(key.targetPos, 0f);
-        }
-        var rect = key.rectTransform;
-        var p = rect.Position;
-        if (Vector2.Distance(new Vector2(p.X, p.Y), key.targetPos) > Arrived)
-        {
-            var next = Mathx.MoveTowards(p with { Z = 0f }, target, key.speedMoving * Time.DeltaTime);
-            rect.Position = next with { Z = p.Z };
-            return true;
-        }
-        UIManager.Current?.AddKey();
-        key.GameObject.SetActive(false);
-        return false;
+            UIManager.Current?.AddKey();
+            key.GameObject.SetActive(false);
+        });
     }
 
-    protected override void Rewind() => begun = false;
+    private bool Far()
+    {
+        var p = key.rectTransform.Position;
+        return Vector2.Distance(new Vector2(p.X, p.Y), key.targetPos) > Arrived;
+    }
+
+    private void Fly()
+    {
+        var rect = key.rectTransform;
+        var p = rect.Position;
+        var next = Mathx.MoveTowards(p with { Z = 0f }, target, key.speedMoving * Time.DeltaTime);
+        rect.Position = next with { Z = p.Z };
+    }
 }

@@ -9,54 +9,50 @@ namespace TinyTrials.Game.Rewards;
 /// A flying pickup's drift: smoothly to a fresh point of its box, a second's rest there, and
 /// again, until it is tapped or its step says it is gone.
 /// </summary>
-internal sealed class Wander(IWanderer pickup) : ReusableRoutine
+internal sealed class Wander : Sequence
 {
     private const float Arrived = 2f;
-    private const int Starting = 0;
-    private const int Moving = 1;
-    private const int Resting = 2;
 
-    private readonly WaitForSeconds rest = new(1f);
-    private int stage;
+    private readonly IWanderer pickup;
     private RectTransform rect = null!;
     private Vector3 velocity;
     private Vector3 target;
+    private bool moved;
+    private bool gone;
 
-    public override bool MoveNext()
+    public Wander(IWanderer pickup)
     {
-        if (stage == Starting)
+        this.pickup = pickup;
+        Call(() =>
         {
             velocity = Vector3.Zero;
             rect = pickup.Rect;
-        }
-        else if (stage == Moving)
+        });
+        Mark();
+        StopIf(() => pickup.StopsWandering);
+        Call(() =>
         {
-            return pickup.AfterStep(Time.DeltaTime) && Move();
-        }
-        if (pickup.StopsWandering)
-        {
-            return false;
-        }
-        target = new Vector3(WanderBox.GetNewPos(), 0f);
-        return Move();
+            target = new Vector3(WanderBox.GetNewPos(), 0f);
+            moved = false;
+        });
+        While(Travelling, Drift);
+        StopIf(() => gone);
+        Wait(new WaitForSeconds(1f));
+        Again();
     }
 
-    protected override void Rewind() => stage = Starting;
-
-    /// <summary>A frame toward the target, or the rest once there or tapped.</summary>
-    private bool Move()
+    /// <summary>Short of the target and not tapped; after each frame's move the pickup's step may end it all.</summary>
+    private bool Travelling()
     {
-        if (Vector2.Distance(rect.AnchoredPosition, new Vector2(target.X, target.Y)) > Arrived && !pickup.StopsWandering)
-        {
-            float dt = Time.DeltaTime;
-            var next = Mathx.SmoothDamp(new Vector3(rect.AnchoredPosition, 0f), target, ref velocity, dt * pickup.Speed, dt);
-            rect.AnchoredPosition = new Vector2(next.X, next.Y);
-            stage = Moving;
-            Current = null;
-            return true;
-        }
-        stage = Resting;
-        Current = rest;
-        return true;
+        gone = moved && !pickup.AfterStep(Time.DeltaTime);
+        return !gone && Vector2.Distance(rect.AnchoredPosition, new Vector2(target.X, target.Y)) > Arrived && !pickup.StopsWandering;
+    }
+
+    private void Drift()
+    {
+        moved = true;
+        float dt = Time.DeltaTime;
+        var next = Mathx.SmoothDamp(new Vector3(rect.AnchoredPosition, 0f), target, ref velocity, dt * pickup.Speed, dt);
+        rect.AnchoredPosition = new Vector2(next.X, next.Y);
     }
 }

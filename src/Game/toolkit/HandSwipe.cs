@@ -5,7 +5,7 @@ using TinyTrials.Engine.Timing;
 namespace TinyTrials.Game.Toolkit;
 
 /// <summary>The hint hand's swipe, over and over: it appears at the start, slides to the end, grows and fades out.</summary>
-internal sealed class HandSwipe : ReusableRoutine
+internal sealed class HandSwipe : Sequence
 {
     private const float AppearTime = 0.3f;
     private const float MoveTime = 0.75f;
@@ -13,20 +13,19 @@ internal sealed class HandSwipe : ReusableRoutine
     private const float VanishFade = 0.3f;
 
     private readonly SwipeHintImage hint;
-    private readonly TimedRoutine appear;
-    private readonly TimedRoutine move;
-    private readonly TimedRoutine vanish;
     private Vector3 from;
     private Vector3 to;
     private bool screenSpace;
-    private int phase;
 
     public HandSwipe(SwipeHintImage hint)
     {
         this.hint = hint;
-        appear = new TimedRoutine(Appear);
-        move = new TimedRoutine(Move);
-        vanish = new TimedRoutine(Vanish);
+        Call(() => hint.Place(from, screenSpace));
+        Tween(AppearTime, Appear);
+        Tween(MoveTime, Move);
+        // gone after 0.3 s; the rest of the phase is an invisible pause before the next pass
+        Tween(VanishTime, Vanish);
+        Again();
     }
 
     /// <summary>Rewinds it to swipe between two points, anchored ones or, in screen space, screen ones.</summary>
@@ -37,28 +36,6 @@ internal sealed class HandSwipe : ReusableRoutine
         screenSpace = inScreenSpace;
         return Restart();
     }
-
-    public override bool MoveNext()
-    {
-        switch (phase)
-        {
-            case 0:
-                hint.Place(from, screenSpace);
-                Current = appear.Run(AppearTime);
-                break;
-            case 1:
-                Current = move.Run(MoveTime);
-                break;
-            default:
-                // gone after 0.3 s; the rest of the phase is an invisible pause before the next pass
-                Current = vanish.Run(VanishTime);
-                break;
-        }
-        phase = (phase + 1) % 3;
-        return true;
-    }
-
-    protected override void Rewind() => phase = 0;
 
     private static Vector3 Small => new(0.5f, 0.5f, 1f);
 

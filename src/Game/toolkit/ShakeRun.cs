@@ -6,9 +6,22 @@ namespace TinyTrials.Game.Toolkit;
 /// One timed shake: a random step of the camera every frame for the shake's time, then the camera
 /// back at rest. Made once and run again for later shakes.
 /// </summary>
-internal sealed class ShakeRun(CameraShake shake) : ReusableRoutine
+internal sealed class ShakeRun : Sequence
 {
+    private readonly CameraShake shake;
     private float elapsed;
+
+    public ShakeRun(CameraShake shake)
+    {
+        this.shake = shake;
+        Call(() => elapsed = 0f);
+        While(() => elapsed < shake.shakeTime, Step);
+        Call(() =>
+        {
+            Shaking = false;
+            shake.Restore();
+        });
+    }
 
     /// <summary>
     /// From its first step to its last. A run that never got its first step (its object was
@@ -16,19 +29,10 @@ internal sealed class ShakeRun(CameraShake shake) : ReusableRoutine
     /// </summary>
     public bool Shaking { get; private set; }
 
-    public override bool MoveNext()
+    private void Step()
     {
-        if (elapsed >= shake.shakeTime)
-        {
-            Shaking = false;
-            shake.Restore();
-            return false;
-        }
         Shaking = true;
         shake.Step(shake.shakeMagnetude);
         elapsed += Time.DeltaTime;
-        return true;
     }
-
-    protected override void Rewind() => elapsed = 0f;
 }

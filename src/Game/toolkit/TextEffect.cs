@@ -26,9 +26,9 @@ public sealed class TextEffect : Component
     public UIParticleBurst[] wordsBgParticles = [];
 
     // made once: words are shown during play, and a second word's timer runs beside the first's
-    private readonly RoutinePool<DelayedAction> hides;
+    private readonly RoutinePool<Sequence> hides;
 
-    public TextEffect() => hides = new RoutinePool<DelayedAction>(this, () => new DelayedAction(static () => ShowTime, Hide));
+    public TextEffect() => hides = new RoutinePool<Sequence>(this, () => new Sequence().Wait(static () => ShowTime).Call(Hide));
 
     /// <summary>Binds the canvas to the main camera, just in front of it.</summary>
     public void Setup()

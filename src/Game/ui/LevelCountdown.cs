@@ -6,50 +6,33 @@ namespace TinyTrials.Game.UI;
 /// The level's time bar: waits until the timer may start, then runs down unless paused; running
 /// out loses the level, a stopped timer ends without a loss.
 /// </summary>
-internal sealed class LevelCountdown(UIManager hud) : ReusableRoutine
+internal sealed class LevelCountdown : Sequence
 {
     /// <summary>Below this share of the time left the bar turns red and wobbles.</summary>
     private const float DangerShare = 0.33f;
 
-    private bool counting;
+    private readonly UIManager hud;
     private float remaining;
+
+    public LevelCountdown(UIManager hud)
+    {
+        this.hud = hud;
+        Call(() => remaining = Seconds);
+        Until(() => hud.allowTimerToStart);
+        While(() => remaining > 0f && hud.allowTimerToStart, Tick);
+        StopIf(() => !hud.allowTimerToStart);
+        Call(hud.OnLoseLevel);
+    }
 
     /// <summary>The level's time, set before the start.</summary>
     public float Seconds { get; set; }
 
-    public override bool MoveNext()
+    private void Tick()
     {
-        if (!counting)
+        if (hud.pausetimer)
         {
-            if (!hud.allowTimerToStart)
-            {
-                return true;
-            }
-            counting = true;
+            return;
         }
-        if (remaining > 0f && hud.allowTimerToStart)
-        {
-            if (!hud.pausetimer)
-            {
-                Count();
-            }
-            return true;
-        }
-        if (hud.allowTimerToStart)
-        {
-            hud.OnLoseLevel();
-        }
-        return false;
-    }
-
-    protected override void Rewind()
-    {
-        counting = false;
-        remaining = Seconds;
-    }
-
-    private void Count()
-    {
         remaining -= Time.DeltaTime;
         if (!hud.reachedQuarter && remaining / Seconds < DangerShare)
         {

@@ -4,26 +4,17 @@ using TinyTrials.Engine.Timing;
 namespace TinyTrials.Game.UI;
 
 /// <summary>A badge panel's opening on the panel's clock, from zero until the clock passes its end.</summary>
-internal sealed class PanelOpen(PopPanelEffect panel) : ReusableRoutine
+internal sealed class PanelOpen : Sequence
 {
-    private bool begun;
     private Transform[] items = [];
 
-    public override bool MoveNext()
+    public PanelOpen(PopPanelEffect panel)
     {
-        if (!begun)
+        Call(() =>
         {
-            begun = true;
             panel.time = 0f;
             items = panel.OpeningItems;
-        }
-        if (!panel.Opening)
-        {
-            return false;
-        }
-        panel.OpenStep(items);
-        return true;
+        });
+        While(() => panel.Opening, () => panel.OpenStep(items));
     }
-
-    protected override void Rewind() => begun = false;
 }

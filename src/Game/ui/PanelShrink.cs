@@ -3,25 +3,12 @@ using TinyTrials.Engine.Timing;
 namespace TinyTrials.Game.UI;
 
 /// <summary>A badge panel shrinking back along its curve as its clock runs down, then hiding.</summary>
-internal sealed class PanelShrink(PopPanelEffect panel) : ReusableRoutine
+internal sealed class PanelShrink : Sequence
 {
-    private bool begun;
-
-    public override bool MoveNext()
+    public PanelShrink(PopPanelEffect panel)
     {
-        if (!begun)
-        {
-            begun = true;
-            panel.time = panel.waitTime;
-        }
-        if (panel.time > 0f)
-        {
-            panel.ShrinkStep();
-            return true;
-        }
-        panel.GameObject.SetActive(false);
-        return false;
+        Call(() => panel.time = panel.waitTime);
+        While(() => panel.time > 0f, panel.ShrinkStep);
+        Call(() => panel.GameObject.SetActive(false));
     }
-
-    protected override void Rewind() => begun = false;
 }

@@ -8,62 +8,48 @@ namespace TinyTrials.Game.UI;
 /// The start panel waiting for the player's first touch, then fading out in half a second. A level
 /// won or lost before that touch takes it down at once, so it never stands over the end.
 /// </summary>
-internal sealed class StartPanelWait : ReusableRoutine
+internal sealed class StartPanelWait : Sequence
 {
     private readonly UIManager hud;
-    private readonly ElapsedLoop fade;
-    private int stage;
     private bool seen;
 
     public StartPanelWait(UIManager hud)
     {
         this.hud = hud;
-        fade = new ElapsedLoop(Fade);
+        Call(() => seen = PlayerIsThere());
+        Frame();
+        Until(SeenOrEnded);
+        // the end flows have stopped the countdown, and it stays stopped
+        StopIf(() => hud.LevelEnded, () => Close(allowTimer: false));
+        Call(() =>
+        {
+            if (StartsPlaying)
+            {
+                LevelManager.Current?.StartLevelPlaying();
+            }
+        });
+        TweenFromZero(UIManager.StartPanelFade, Fade);
+        Call(() => Close(allowTimer: true));
     }
 
     /// <summary>The first touch also starts the level playing.</summary>
     public bool StartsPlaying { get; set; }
 
-    public override bool MoveNext()
+    private bool SeenOrEnded()
     {
-        if (stage == 0)
+        if (hud.LevelEnded || seen)
         {
-            seen = PlayerIsThere();
-            stage = 1;
             return true;
         }
-        if (stage == 1)
-        {
-            if (hud.LevelEnded)
-            {
-                // the end flows have stopped the countdown, and it stays stopped
-                return Close(allowTimer: false);
-            }
-            if (!seen)
-            {
-                seen = PlayerIsThere();
-                return true;
-            }
-            if (StartsPlaying)
-            {
-                LevelManager.Current?.StartLevelPlaying();
-            }
-            Current = fade.Run(UIManager.StartPanelFade);
-            stage = 2;
-            return true;
-        }
-        return Close(allowTimer: true);
+        seen = PlayerIsThere();
+        return false;
     }
 
-    protected override void Rewind() => stage = 0;
-
-    private bool Close(bool allowTimer)
+    private void Close(bool allowTimer)
     {
-        Current = null;
         hud.infoCanvasGroup.Alpha = 0f;
         hud.allowTimerToStart |= allowTimer;
         hud.startPanel.SetActive(false);
-        return false;
     }
 
     /// <summary>
