@@ -38,10 +38,11 @@ public static class CardTableProps
         ChipRack(batch, new Vector3(far, 0f, 0f));
         batch.Box(Shoe, new Vector3(far - 0.2f, 0.22f, 2.6f), new Vector3(0.9f, 0.44f, 0.6f), new Vector3(0f, 0f, -8f));
         batch.Box(CardBack, new Vector3(far - 0.62f, 0.2f, 2.6f), new Vector3(0.03f, 0.3f, 0.5f), new Vector3(0f, 0f, -8f));
+        // near enough the player that a card swinging past on its curve never reaches them
         float near = (-felt.X / 2f) + 0.6f;
         foreach (var (z, height, colour) in (ReadOnlySpan<(float, int, int)>)[(-1.9f, 6, 0), (-1.45f, 4, 1), (1.5f, 5, 2), (1.95f, 8, 3)])
         {
-            Stack(batch, new Vector3(near + 0.5f, 0f, z), height, Chips[colour]);
+            Stack(batch, new Vector3(near + 0.1f, 0f, z), height, Chips[colour]);
         }
         Backdrop(batch, felt.X / 2f);
         batch.Build(table, kit, "Card Table Props");

@@ -27,6 +27,7 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
         LevelSceneKit.LevelCamera(new Vector3(-11f, 6.5f, 0f), new Vector3(9f, 0f, 0f), Sky, 65f);
         var kit = new ShapeKit();
         SurfacePatterns.Lay(kit.MaterialOf(DriveCarPalette.Grass), SurfacePatterns.Furrows, 7f, 1f);
+        Roadside.BuildBackdrop(null, kit, 170f);
         var road = new GameObject("Road");
         var tiles = new RoadTile[TileCount];
         for (int i = 0; i < TileCount; i++)

@@ -57,41 +57,31 @@ internal static class RoadScenery
     {
         var f = frame.Transform;
         kit.Part(f, PrimitiveType.Plane, "Asphalt", DriveCarPalette.Asphalt, Vector3.Zero, new Vector3(TileLength / 10f, 1f, RoadHalfWidth / 5f));
+        // the tile moves, so nothing merges its parts for it: kerbs, dashes and the roadside go as one mesh a colour
+        var batch = new ShapeBatch();
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             kit.Part(f, PrimitiveType.Plane, "Grass", DriveCarPalette.Grass, new Vector3(0f, -0.02f, side * (RoadHalfWidth + 15.3f)), new Vector3(TileLength / 10f, 1f, 3f));
-            Kerb(f, side, kit);
-            Trees(f, side, index, kit);
+            Kerb(batch, side);
         }
         float dashStep = TileLength / Dashes;
         for (int i = 0; i < Dashes; i++)
         {
             float x = (-TileLength / 2f) + ((i + 0.5f) * dashStep);
-            kit.Part(f, PrimitiveType.Box, "Dash", DriveCarPalette.White, new Vector3(x, 0.01f, 0f), new Vector3(dashStep * 0.45f, 0.02f, 0.25f));
+            batch.Box(DriveCarPalette.White, new Vector3(x, 0.01f, 0f), new Vector3(dashStep * 0.45f, 0.02f, 0.25f));
         }
+        Roadside.AddTile(batch, index, TileLength, RoadHalfWidth);
+        batch.Build(f, kit, "Roadside");
     }
 
-    private static void Kerb(Transform f, float side, ShapeKit kit)
+    private static void Kerb(ShapeBatch batch, float side)
     {
         float piece = TileLength / KerbPieces;
         for (int i = 0; i < KerbPieces; i++)
         {
             float x = (-TileLength / 2f) + ((i + 0.5f) * piece);
             var colour = i % 2 == 0 ? DriveCarPalette.KerbRed : DriveCarPalette.White;
-            kit.Part(f, PrimitiveType.Box, "Kerb", colour, new Vector3(x, 0.06f, side * (RoadHalfWidth + 0.3f)), new Vector3(piece, 0.12f, 0.6f));
-        }
-    }
-
-    // a few trees either side, spread differently on each tile so the run does not look tiled
-    private static void Trees(Transform f, float side, int index, ShapeKit kit)
-    {
-        for (int i = 0; i < 3; i++)
-        {
-            float x = (-TileLength / 2f) + (((i * 37f) + (index * 13f) + (side > 0f ? 9f : 27f)) % TileLength);
-            float z = side * (9f + (((i * 5) + index) % 4 * 3f));
-            var tree = LevelSceneKit.Pivot("Tree", f, new Vector3(x, 0f, z));
-            kit.Part(tree.Transform, PrimitiveType.Cylinder, "Trunk", DriveCarPalette.Trunk, new Vector3(0f, 1f, 0f), new Vector3(0.6f, 1f, 0.6f));
-            kit.Part(tree.Transform, PrimitiveType.Cone, "Crown", DriveCarPalette.Leaves, new Vector3(0f, 3.6f, 0f), new Vector3(3.2f, 4.5f, 3.2f));
+            batch.Box(colour, new Vector3(x, 0.06f, side * (RoadHalfWidth + 0.3f)), new Vector3(piece, 0.12f, 0.6f));
         }
     }
 
