@@ -14,7 +14,8 @@ namespace TinyTrials.Engine.Raylib;
 /// into the game view. Each camera draws with exactly its own view and projection matrices:
 /// opaque meshes first, nearest first so hidden pixels are not shaded, and only those in the
 /// camera's view; then everything see-through from back to front without depth writes. Still
-/// opaque scenery is drawn merged (<see cref="StaticBatches"/>). The frame is cleared once.
+/// opaque scenery is drawn merged (<see cref="StaticBatches"/>), and so are small moving meshes
+/// that share a material (<see cref="MovingBatches"/>). The frame is cleared once.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
@@ -31,6 +32,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly Texture2D roundTexture;
     private readonly List<Camera> cameras = [];
     private readonly StaticBatches batches = new();
+    private readonly MovingBatches moving = new();
     private readonly ShadowBatch shadows = new();
     private SortItem[] sorted = new SortItem[256];
     private int sortedCount;
@@ -71,6 +73,7 @@ public sealed partial class SceneRenderer : IDisposable
         UnloadTexture(roundTexture);
         shadows.Dispose();
         batches.Dispose();
+        moving.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }
@@ -185,6 +188,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         sortedCount = 0;
         opaqueCount = 0;
+        moving.Begin();
         var frustum = new ViewFrustum(view, camera.ProjectionMatrix);
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -200,7 +204,7 @@ public sealed partial class SceneRenderer : IDisposable
             {
                 if (!batches.Covers(mesh) && InView(frustum, bounds, mesh.SharedMaterial))
                 {
-                    AddOpaque(new OpaqueItem(mesh, null, Nearest(bounds, view)));
+                    AddLoose(mesh, Nearest(bounds, view));
                 }
                 continue;
             }
@@ -211,12 +215,17 @@ public sealed partial class SceneRenderer : IDisposable
             }
         }
         AddBatches(camera, frustum, view);
+        AddMoving();
         opaque.AsSpan(0, opaqueCount).Sort(OpaqueItem.FrontToBack);
         for (int i = 0; i < opaqueCount; i++)
         {
             if (opaque[i].Batch is { } batch)
             {
                 DrawBatch(batch);
+            }
+            else if (opaque[i].Group is { } group)
+            {
+                DrawGroup(group);
             }
             else
             {
@@ -234,8 +243,28 @@ public sealed partial class SceneRenderer : IDisposable
             var batch = all[i];
             if ((camera.CullingMask & (1 << batch.Layer)) != 0 && InView(frustum, batch.Bounds, batch.Material))
             {
-                AddOpaque(new OpaqueItem(null, batch, Nearest(batch.Bounds, view)));
+                AddOpaque(new OpaqueItem(null, batch, null, Nearest(batch.Bounds, view)));
             }
+        }
+    }
+
+    private void AddLoose(MeshRenderer mesh, float depth)
+    {
+        if (MovingBatches.Takes(mesh))
+        {
+            moving.Add(mesh, depth);
+            return;
+        }
+        AddOpaque(new OpaqueItem(mesh, null, null, depth));
+    }
+
+    private void AddMoving()
+    {
+        foreach (var group in moving.Groups)
+        {
+            AddOpaque(group.Members.Count == 1
+                ? new OpaqueItem(group.Members[0], null, null, group.Depth)
+                : new OpaqueItem(null, null, group, group.Depth));
         }
     }
 
@@ -277,6 +306,19 @@ public sealed partial class SceneRenderer : IDisposable
         }
     }
 
+    private void DrawGroup(MovingBatches.Group group)
+    {
+        FlushBatch();
+        var texture = TextureOf(group.Material);
+        for (int start = 0; start < group.Members.Count;)
+        {
+            var (mesh, next) = group.Fill(start);
+            shader.Draw(mesh, group.Material, texture, Matrix4x4.Identity);
+            counting = counting.Add(mesh.TriangleCount);
+            start = next;
+        }
+    }
+
     private void DrawShadows(RenderWorld world, Camera camera)
     {
         int drawn = shadows.Draw(world, camera);
@@ -299,7 +341,7 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>An opaque thing to draw, on its own or merged, and how near its nearest point may be.</summary>
-    private readonly record struct OpaqueItem(MeshRenderer? Renderer, StaticBatch? Batch, float Depth)
+    private readonly record struct OpaqueItem(MeshRenderer? Renderer, StaticBatch? Batch, MovingBatches.Group? Group, float Depth)
     {
         public static readonly Comparison<OpaqueItem> FrontToBack = static (a, b) => a.Depth.CompareTo(b.Depth);
     }

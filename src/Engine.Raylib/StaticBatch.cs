@@ -84,29 +84,14 @@ internal sealed class StaticBatch
         for (int i = start; i < end; i++)
         {
             var mesh = Members[i].Mesh!;
-            var world = Members[i].Transform.LocalToWorldMatrix;
-            Matrix4x4.Invert(world, out var inverse);
-            var normalMatrix = Matrix4x4.Transpose(inverse);
-            var source = mesh.Vertices;
-            for (int k = 0; k < source.Length; k++)
+            WorldVertices.Write(Members[i], positions, normals, uv, tints, indices, v, n);
+            foreach (var p in positions.Slice(v, mesh.Vertices.Length))
             {
-                var p = Vector3.Transform(source[k], world);
-                positions[v + k] = p;
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
-                var normal = mesh.Normals.Length == source.Length ? mesh.Normals[k] : Vector3.UnitY;
-                normals[v + k] = Vector3.Normalize(Vector3.TransformNormal(normal, normalMatrix));
-                uv[v + k] = mesh.Uv.Length == source.Length ? mesh.Uv[k] : Vector2.Zero;
-                if (colours)
-                {
-                    tints[v + k] = mesh.Colors is { } c ? c[k].ToRaylib() : Raylib_cs.Color.White;
-                }
             }
-            foreach (int index in mesh.Triangles)
-            {
-                indices[n++] = (ushort)(v + index);
-            }
-            v += source.Length;
+            v += mesh.Vertices.Length;
+            n += mesh.Triangles.Length;
         }
         UploadedMesh.Upload(ref gpu);
         return gpu;

@@ -8,11 +8,12 @@ internal static unsafe class UploadedMesh
 {
     /// <summary>
     /// Uploads <paramref name="mesh"/> and frees its vertex arrays. The indices stay: drawing
-    /// picks indexed drawing by whether they are there, and they are the smallest part.
+    /// picks indexed drawing by whether they are there, and they are the smallest part. A
+    /// <paramref name="dynamic"/> mesh is one refilled often.
     /// </summary>
-    public static void Upload(ref RlMesh mesh)
+    public static void Upload(ref RlMesh mesh, bool dynamic = false)
     {
-        UploadMesh(ref mesh, false);
+        UploadMesh(ref mesh, dynamic);
         MemFree(mesh.Vertices);
         MemFree(mesh.Normals);
         MemFree(mesh.TexCoords);
