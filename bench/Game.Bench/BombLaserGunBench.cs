@@ -5,7 +5,7 @@ using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Flow;
 using TinyTrials.Game.Levels.BombDefuse;
 using TinyTrials.Game.Levels.GunBuilder;
-using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Levels.LaserLock;
 
 namespace TinyTrials.Bench;
 

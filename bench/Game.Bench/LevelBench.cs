@@ -3,7 +3,9 @@ using TinyTrials.Engine.Hosting;
 using TinyTrials.Engine.Scenes;
 using TinyTrials.Game.Flow;
 using TinyTrials.Game.Levels.DriveCar;
+using TinyTrials.Game.Levels.FindKing;
 using TinyTrials.Game.Levels.Martini;
+using TinyTrials.Game.Levels.Practice;
 using TinyTrials.Game.Scenes;
 
 namespace TinyTrials.Bench;

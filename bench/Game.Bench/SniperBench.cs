@@ -1,7 +1,8 @@
 using System.Numerics;
 using TinyTrials.Engine.Hosting;
 using TinyTrials.Engine.Scenes;
-using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Levels.IslandSniper;
+using TinyTrials.Game.Levels.Sniper;
 
 namespace TinyTrials.Bench;
 

@@ -1,4 +1,15 @@
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Levels.BoatAttack;
+using TinyTrials.Game.Levels.BombDefuse;
+using TinyTrials.Game.Levels.DriveCar;
+using TinyTrials.Game.Levels.FindKing;
+using TinyTrials.Game.Levels.GunBuilder;
+using TinyTrials.Game.Levels.IslandSniper;
+using TinyTrials.Game.Levels.LaserLock;
+using TinyTrials.Game.Levels.Martini;
+using TinyTrials.Game.Levels.Parachute;
+using TinyTrials.Game.Levels.Practice;
+using TinyTrials.Game.Levels.Sniper;
 
 namespace TinyTrials.Game.Scenes;
 

@@ -1,4 +1,5 @@
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Levels.Practice;
 using TinyTrials.Game.Scenes;
 
 namespace TinyTrials.Game.Tests.Harness;

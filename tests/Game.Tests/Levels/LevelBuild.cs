@@ -1,4 +1,5 @@
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Levels.Practice;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Tests.Harness;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using TinyTrials.Engine.Rendering;
-using TinyTrials.Game.Art;
+using TinyTrials.Game.Levels.IslandSniper;
 using TinyTrials.Game.Levels.Sniper;
-using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Tests.Levels.Sniper;
 
 namespace TinyTrials.Game.Tests.Levels.IslandSniper;

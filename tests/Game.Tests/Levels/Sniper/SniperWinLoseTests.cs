@@ -1,7 +1,7 @@
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Levels.IslandSniper;
 using TinyTrials.Game.Levels.Sniper;
-using TinyTrials.Game.Scenes;
 
 namespace TinyTrials.Game.Tests.Levels.Sniper;
 

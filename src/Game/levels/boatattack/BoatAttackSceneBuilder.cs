@@ -1,0 +1,184 @@
+using System.Numerics;
+using TinyTrials.Engine.Audio;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Scenes;
+using TinyTrials.Engine.UI;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Toolkit;
+using static TinyTrials.Game.Scenes.UiKit;
+
+namespace TinyTrials.Game.Levels.BoatAttack;
+
+/// <summary>
+/// The boat attack level: the camera rides behind the cannon of the player's boat as it runs
+/// along +x from the start to the harbour gate, islands and buoys sliding by; enemy raiders come
+/// up from behind on either side. A ring in the middle of the view marks where the shots go.
+/// </summary>
+public sealed class BoatAttackSceneBuilder : SceneBuilder
+{
+    public const float CourseLength = 550f;
+    public const float CourseTime = 55f;
+    public const int ShotPoolSize = 24;
+    public const int EnemyPoolSize = 6;
+
+    private const uint Sky = 0xA7DCF5;
+
+    // a gunner's eye right over the cannon's pivot: as the view turns the barrel turns under it and
+    // stays in sight, and the muzzle is close under the line of sight, so the shots go where the ring
+    // is; level, so the ring starts on the raiders' hulls
+    private static readonly Vector3 CameraOffset = BoatProps.CannonPivot + new Vector3(0f, 1.75f, 0f);
+    private static readonly Vector3 CameraLook = new(10f, -0.05f, 0f);
+
+    // from a little below the horizon, low enough for the nearest raider, to a little above it; the
+    // deck and the barrel stay out of the ring
+    private const float LowestPitch = -4f;
+    private const float HighestPitch = 10f;
+
+    /// <summary>Seconds an enemy boat keeps pace alongside before it rams.</summary>
+    public float RamAfter { get; init; } = 5f;
+
+    /// <summary>How far an enemy boat moves each frame.</summary>
+    public float EnemySpeed { get; init; } = 0.55f;
+
+    public override string Name => "BoatAttack";
+
+    public override void Build(Scene scene)
+    {
+        var kit = new ShapeKit();
+        FeedbackPopupsBuilder.Build();
+        LevelSceneKit.Lighting(0x9AB6D0, Sky, 0.0022f);
+        var start = new GameObject("Start Point").Transform;
+        var end = new GameObject("End Point").Transform;
+        end.Position = new Vector3(CourseLength, BoatProps.WaterLevel, 0f);
+        var camera = LevelSceneKit.MainCamera(CameraOffset, CameraOffset + CameraLook, 72f, Color.FromHex(Sky));
+        camera.FarClipPlane = 900f;
+        Scenery(kit);
+        var boat = BoatProps.PlayerBoat(kit, start.Position, out var cannon, out var muzzle);
+        camera.GameObject.AddComponent(new BoatCameraController
+        {
+            target = boat,
+            canonTransform = cannon,
+            // the camera's own axes for the world's up and its right, so turning it never tilts the horizon
+            xAxis = Vector3.Transform(Vector3.UnitY, Quaternion.Inverse(camera.Transform.Rotation)),
+            yAxis = -Vector3.UnitX,
+            sensitivityX = 1.5f,
+            sensitivityY = 1.5f,
+            minimumY = LowestPitch,
+            maximumY = HighestPitch,
+        });
+        var pool = new GameObject("Object Pool");
+        pool.AddComponent(new MyObjectPool
+        {
+            pools =
+            [
+                new Pool { indexTag = BoatAttack_LevelManager.ShotTag, prefap = BoatProps.ShotTemplate(), size = ShotPoolSize },
+                new Pool { indexTag = BoatAttack_LevelManager.EnemyBoatTag, prefap = BoatProps.EnemyBoatTemplate(kit, EnemySpeed, RamAfter), size = EnemyPoolSize },
+            ],
+        });
+        var level = new GameObject("Boat Attack Level").AddComponent(new BoatAttack_LevelManager
+        {
+            playerBoatTransform = boat,
+            speed = 1f / CourseTime,
+            startPoint = start,
+            endPoint = end,
+            mainCamera = camera,
+            firingPoint = muzzle,
+            endParticles = LevelEffects.Confetti(camera.Transform, new Vector3(0f, -1f, 6f)),
+            cannonSound = cannon.GameObject.AddComponent(new AudioSource { Clip = GameSounds.CannonShot, Volume = 0.5f }),
+        });
+        LevelCanvas(level, pool);
+    }
+
+    private static void Scenery(ShapeKit kit)
+    {
+        BoatSea.Ocean(kit, -300f, CourseLength + 500f);
+        BoatSea.HarbourGate(kit, new Vector3(CourseLength + 12f, BoatProps.WaterLevel, 0f));
+        for (int i = 0; i < 12; i++)
+        {
+            float x = -40f + (i * 60f);
+            float side = i % 2 == 0 ? 1f : -1f;
+            BoatSea.Island(kit, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
+        }
+        Horizon(kit);
+        for (int i = 0; i < 24; i++)
+        {
+            float side = i % 2 == 0 ? 1f : -1f;
+            BoatSea.Cloud(kit, new Vector3(-200f + (i * 60f), 60f + ((i * 23) % 50), side * (120f + ((i * 41) % 200))), 0.8f + ((i % 4) * 0.25f));
+        }
+        for (int i = 0; i < 160; i++)
+        {
+            BoatSea.Whitecap(kit, new Vector3(-20f + (i * 4.1f), BoatProps.WaterLevel, ((i * 53) % 140) - 70f), (i * 37) % 180);
+        }
+        for (int i = 0; i < 28; i++)
+        {
+            float x = 20f + (i * 20f);
+            float z = (i % 2 == 0 ? 1f : -1f) * (9f + ((i * 13) % 40));
+            if (i % 3 == 0)
+            {
+                BoatSea.FloatingBarrel(kit, new Vector3(x, BoatProps.WaterLevel, z), i * 23f);
+            }
+            else
+            {
+                BoatSea.FloatingBuoy(kit, new Vector3(x, BoatProps.WaterLevel, z));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Large islands in the haze ahead, clear of the raiders' lanes, so the first view has a
+    /// horizon to read and the sea is seen to pass as they slide out to the sides.
+    /// </summary>
+    private static void Horizon(ShapeKit kit)
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            float side = i % 2 == 0 ? 1f : -1f;
+            float x = 300f + (i * 60f);
+            BoatSea.Island(kit, new Vector3(x, -0.8f, side * (90f + ((i * 29) % 70))), 2.2f + ((i % 3) * 0.5f));
+        }
+    }
+
+    /// <summary>
+    /// The level's own canvas: the aiming ring, the arrows toward boats out of sight and the course
+    /// left to the harbour gate. Nothing on it takes a touch.
+    /// </summary>
+    private static void LevelCanvas(BoatAttack_LevelManager level, GameObject pool)
+    {
+        var canvas = LevelSceneKit.LevelCanvas();
+        var camera = level.mainCamera;
+        var aim = Rect(canvas, "Aim", Center, Vector2.Zero, new Vector2(120f));
+        Icon(aim, "Crosshair", Icons.Ring, Center, Vector2.Zero, 120f, Color.White.WithAlpha(0.85f));
+        Icon(aim, "Crosshair Dot", Icons.Circle, Center, Vector2.Zero, 18f, BoatProps.Danger);
+        canvas.GameObject.AddComponent(new AimRing { view = camera, firingPoint = level.firingPoint, canvas = canvas, ring = aim });
+        var markers = new Image[EnemyPoolSize];
+        for (int i = 0; i < markers.Length; i++)
+        {
+            markers[i] = Icon(canvas, "Boat Marker", Icons.Arrow, Center, Vector2.Zero, 110f);
+            markers[i].GameObject.SetActive(false);
+        }
+        canvas.GameObject.AddComponent(new EnemyBoatMarkers { view = camera, canvas = canvas, markers = markers, boatPool = pool, alarm = BoatProps.Danger });
+        CourseSign(canvas, level);
+    }
+
+    /// <summary>Under the top bar: the bar of course left to the gate; over the view, why the level ended there.</summary>
+    private static void CourseSign(RectTransform canvas, BoatAttack_LevelManager level)
+    {
+        var label = Label(canvas, "Course Left Label", "COURSE LEFT TO THE GATE", 40f, Color.White, Top, new Vector2(0f, -270f), new Vector2(700f, 56f));
+        var bar = Bar(canvas, "Course Left", Top, new Vector2(0f, -336f), new Vector2(560f, 34f), Color.White);
+        var over = Rect(canvas, "Course Over", Center, new Vector2(0f, 360f), new Vector2(1000f, 220f));
+        Label(over, "Course Over Title", "OUT OF COURSE!", 96f, BoatProps.Danger, Top, Vector2.Zero, new Vector2(1000f, 120f));
+        Label(over, "Course Over Reason", "You reached the gate before sinking 5 raiders", 44f, Color.White, Bottom, Vector2.Zero, new Vector2(1000f, 80f));
+        over.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent(new CourseLeftSign
+        {
+            level = level,
+            bar = bar,
+            fill = bar.FillRect!.GameObject.GetComponent<Image>()!,
+            label = label,
+            courseOver = over.GameObject,
+            alarm = BoatProps.Danger,
+        });
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using TinyTrials.Engine.Audio;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Toolkit;
+
+namespace TinyTrials.Game.Levels.BombDefuse;
+
+/// <summary>
+/// The bomb on a workbench, seen from the front left: three wires across its face in a shuffled
+/// order and the cutter gliding in front of them.
+/// </summary>
+public sealed class BombDefuseSceneBuilder : SceneBuilder
+{
+    public const int WireLayer = 9;
+    public const float FaceX = 0.1f;
+    public const float CutterX = -1.2f;
+    public const float CutterZ = -0.95f;
+    public const float TableTop = 1f;
+
+    /// <summary>The cutter comes in at a slant from the right, so the camera sees it side on.</summary>
+    private static readonly Vector3 Approach = Vector3.Normalize(new Vector3(1f, 0f, 1f));
+
+    private static readonly float[] WireHeights = [1.75f, 2.25f, 2.75f];
+    private static readonly ColorSelect[] WireColors = [ColorSelect.red, ColorSelect.green, ColorSelect.blue];
+
+    public override string Name => "BombDefuse";
+
+    public override void Build(Scene scene)
+    {
+        var kit = new ShapeKit();
+        FeedbackPopupsBuilder.Build();
+        LevelSceneKit.MainCamera(new Vector3(-10.4f, 3.6f, -2.3f), new Vector3(0f, 1.7f, 0f), 34f, new Color(0.16f, 0.2f, 0.27f));
+        LevelSceneKit.Lights(new Color(0.36f, 0.38f, 0.44f), new Vector3(35f, 60f, 0f), new Vector3(25f, 140f, 0f));
+        Room(kit);
+        var bomb = BombProps.Case(kit, FaceX, TableTop, 3.4f);
+        Grounding.At(bomb.Transform, new Vector3(FaceX + 0.35f, TableTop, 0f), 0.75f, stretch: 2.7f);
+        var heights = Shuffled();
+        for (int i = 0; i < WireColors.Length; i++)
+        {
+            BombProps.Wire(kit, bomb.Transform, WireColors[i], 0f, heights[i], WireLayer);
+        }
+        var cutter = BombProps.Cutter(kit, new Vector3(CutterX, 1.5f, CutterZ), Approach, (FaceX - CutterX) / Approach.X, WireLayer);
+        // slow enough that the wire asked for can be caught on a first try
+        cutter.timeToMove = 0.9f;
+        cutter.restHeight = TableTop + 0.08f;
+        Grounding.Under(cutter.GameObject, 0.4f, TableTop, stretch: 2.2f, fadeHeight: 2.5f);
+        // the explosion is kept apart from the bomb, which is hidden as it goes off
+        var explosion = LevelEffects.Explosion(null, new Vector3(-0.2f, 2.3f, 0f));
+        var manager = new GameObject("Bomb Defuse").AddComponent(new BombDefuse_LevelManager
+        {
+            cutterObject = cutter,
+            bombObject = bomb,
+            explosionParticles = explosion,
+            endParticles = LevelEffects.Confetti(null, new Vector3(-0.4f, 3.5f, 0f)),
+            explosionSound = explosion.GameObject.AddComponent(new AudioSource { Clip = GameSounds.Explosion, Volume = 0.9f }),
+        });
+        cutter.bombDefuse_LevelManager = manager;
+    }
+
+    /// <summary>The wires' heights in a fresh order each play, so the asked wire is found by its look, not its place.</summary>
+    private static float[] Shuffled()
+    {
+        var heights = (float[])WireHeights.Clone();
+        for (int i = heights.Length - 1; i > 0; i--)
+        {
+            int j = Rng.Range(0, i + 1);
+            (heights[i], heights[j]) = (heights[j], heights[i]);
+        }
+        return heights;
+    }
+
+    private static void Room(ShapeKit kit)
+    {
+        kit.Box(null, "Wall", new Color(0.28f, 0.36f, 0.42f), new Vector3(2.2f, 3f, 0f), new Vector3(0.2f, 8f, 16f));
+        kit.Box(null, "Floor", new Color(0.2f, 0.22f, 0.26f), new Vector3(-2f, -0.05f, 0f), new Vector3(12f, 0.1f, 16f));
+        SurfacePatterns.Cover(kit.Box(null, "Workbench", new Color(0.55f, 0.38f, 0.22f), new Vector3(0.3f, TableTop - 0.08f, 0f), new Vector3(3.2f, 0.16f, 5.5f)), SurfacePatterns.WoodGrain, 1f, 1.5f);
+        kit.Box(null, "Bench front", new Color(0.42f, 0.28f, 0.16f), new Vector3(-1.25f, TableTop - 0.55f, 0f), new Vector3(0.1f, 0.8f, 5.5f));
+    }
+}

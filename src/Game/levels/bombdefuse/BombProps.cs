@@ -1,0 +1,210 @@
+using System.Numerics;
+using TinyTrials.Engine.Audio;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Physics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.Toolkit;
+
+namespace TinyTrials.Game.Levels.BombDefuse;
+
+/// <summary>
+/// The bomb and the cutter. The bomb's face looks toward -x and its wires run along z in front of
+/// it; the cutter faces the player, so what lies behind it in its own frame is the bomb.
+/// </summary>
+public static class BombProps
+{
+    public static readonly Color Casing = new(0.24f, 0.27f, 0.32f);
+    public static readonly Color Steel = new(0.55f, 0.58f, 0.62f);
+    public static readonly Color Bright = new(0.86f, 0.88f, 0.9f);
+    public static readonly Color DarkSteel = new(0.2f, 0.21f, 0.23f);
+    public static readonly Color Hazard = new(0.98f, 0.78f, 0.12f);
+    public static readonly Color Grip = new(0.98f, 0.72f, 0.1f);
+    public static readonly Color Stripe = new(0.97f, 0.97f, 0.95f);
+    public static readonly Color Dynamite = new(0.62f, 0.13f, 0.12f);
+    public static readonly Color Paper = new(0.93f, 0.86f, 0.7f);
+    public static readonly Color Tape = new(0.1f, 0.1f, 0.11f);
+    public static readonly Color Screen = new(0.05f, 0.03f, 0.03f);
+    public static readonly Color Digit = new(1f, 0.16f, 0.1f);
+    public static readonly Color Rubber = new(0.12f, 0.12f, 0.13f);
+
+    /// <summary>Half the length of a wire, along z.</summary>
+    public const float WireHalfLength = 1.2f;
+
+    private const float WireThickness = 0.14f;
+    private const float WireCatchHeight = 0.4f;
+    private const float StripeGap = 0.15f;
+    private const float ModelScale = 1.15f;
+    private const float TrayHeight = 0.12f;
+    private const int Sticks = 7;
+    private const float StickWidth = 0.44f;
+
+    public static Color WireColor(ColorSelect color) => color switch
+    {
+        ColorSelect.red => new Color(0.92f, 0.16f, 0.12f),
+        ColorSelect.green => new Color(0.16f, 0.74f, 0.26f),
+        _ => new Color(0.16f, 0.42f, 0.96f),
+    };
+
+    /// <summary>
+    /// The bomb on the table, its face at x = <paramref name="faceX"/>: a bundle of dynamite sticks
+    /// taped together on a steel tray, a timer on top wired to two detonators.
+    /// </summary>
+    public static GameObject Case(ShapeKit kit, float faceX, float bottom, float top)
+    {
+        var bomb = new GameObject("Bomb");
+        var b = bomb.Transform;
+        float tray = bottom + TrayHeight, mid = (tray + top) * 0.5f, height = top - tray;
+        kit.Box(b, "Tray", DarkSteel, new Vector3(faceX + 0.4f, bottom + (TrayHeight * 0.5f), 0f), new Vector3(0.9f, TrayHeight, 3.4f));
+        kit.Box(b, "Tray lip", Hazard, new Vector3(faceX - 0.06f, bottom + (TrayHeight * 0.5f), 0f), new Vector3(0.02f, TrayHeight * 0.6f, 3.3f));
+        for (int i = 0; i < Sticks; i++)
+        {
+            float z = (i - ((Sticks - 1) * 0.5f)) * StickWidth;
+            var at = new Vector3(faceX + (StickWidth * 0.5f), mid, z);
+            kit.Part(b, PrimitiveType.Cylinder, "Dynamite", Dynamite, at, new Vector3(StickWidth, height * 0.5f, StickWidth));
+            kit.Part(b, PrimitiveType.Cylinder, "Stick end", Paper, at with { Y = top }, new Vector3(StickWidth * 0.8f, 0.02f, StickWidth * 0.8f));
+        }
+        foreach (float y in (ReadOnlySpan<float>)[tray + 0.3f, top - 0.28f])
+        {
+            kit.Box(b, "Tape", Tape, new Vector3(faceX + (StickWidth * 0.5f), y, 0f), new Vector3(StickWidth + 0.04f, 0.18f, (Sticks * StickWidth) + 0.04f));
+        }
+        Timer(kit, b, new Vector3(faceX + 0.2f, top + 0.3f, -0.35f));
+        foreach (float z in (ReadOnlySpan<float>)[-1.25f, 0.9f])
+        {
+            var cap = new Vector3(faceX + (StickWidth * 0.5f), top + 0.08f, z);
+            kit.Part(b, PrimitiveType.Cylinder, "Detonator", Bright, cap, new Vector3(0.09f, 0.12f, 0.09f));
+            Lead(kit, b, cap + new Vector3(0f, 0.1f, 0f), new Vector3(faceX + 0.2f, top + 0.1f, z < 0f ? -0.95f : 0.25f));
+        }
+        return bomb;
+    }
+
+    /// <summary>Red digits on a black face, counting down while the cutter glides; a lamp beside it blinks.</summary>
+    private static void Timer(ShapeKit kit, Transform bomb, Vector3 at)
+    {
+        kit.Box(bomb, "Timer", Casing, at + new Vector3(0.1f, 0f, 0f), new Vector3(0.4f, 0.55f, 1.5f));
+        kit.Box(bomb, "Screen", Screen, at + new Vector3(-0.105f, 0f, -0.1f), new Vector3(0.02f, 0.4f, 1.1f));
+        var digits = new GameObject("Digits");
+        digits.Transform.SetParent(bomb, false);
+        digits.Transform.LocalPosition = at + new Vector3(-0.12f, 0f, -0.1f);
+        digits.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitX);
+        var text = digits.AddComponent(new TextMesh { FontSize = 10, CharacterSize = 0.34f, Color = Digit });
+        var lamp = kit.Part(bomb, PrimitiveType.Sphere, "Lamp", Digit, at + new Vector3(-0.05f, 0f, 0.6f), new Vector3(0.16f));
+        digits.AddComponent(new BombTimerDisplay { digits = text, lamp = lamp });
+    }
+
+    /// <summary>A lead from a detonator over to the timer: a half loop of wire standing over the sticks.</summary>
+    private static void Lead(ShapeKit kit, Transform bomb, Vector3 from, Vector3 to)
+    {
+        var lead = new GameObject("Lead");
+        lead.Transform.SetParent(bomb, false);
+        lead.Transform.LocalPosition = (from + to) * 0.5f;
+        // the arc stands in its x-y plane from +x round to -x: turned so its ends lie along z
+        lead.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
+        lead.AddComponent(new MeshFilter { Mesh = LeadArc(Vector3.Distance(from, to) * 0.5f) });
+        lead.AddComponent(new MeshRenderer { SharedMaterial = kit.MaterialOf(Tape) });
+    }
+
+    private static Mesh LeadArc(float radius) => TubeArc.Create(radius, 0.025f, 180f);
+
+    /// <summary>A wire across the bomb's face at height <paramref name="y"/>, marked with its stripes, its collider on <paramref name="layer"/>.</summary>
+    public static BombWire Wire(ShapeKit kit, Transform bomb, ColorSelect color, float x, float y, int layer)
+    {
+        var go = new GameObject(color + " wire") { Layer = layer };
+        go.Transform.SetParent(bomb, false);
+        go.Transform.LocalPosition = new Vector3(x, y, 0f);
+        // as tall as the wire's share of the cutter's glide allows: each wire can be caught for a
+        // quarter of a second a pass, and only a narrow gap is left between neighbours
+        go.AddComponent(new BoxCollider { Size = new Vector3(0.3f, WireCatchHeight, WireHalfLength * 2f) });
+        int stripes = WireMarks.StripesOf(color);
+        // one group on one half: the count a player sees is the count the instruction names
+        var left = WireHalf(kit, go.Transform, "Left half", color, 1f, stripes);
+        var right = WireHalf(kit, go.Transform, "Right half", color, -1f, 0);
+        Terminal(kit, bomb, new Vector3(x + 0.05f, y, WireHalfLength + 0.1f));
+        Terminal(kit, bomb, new Vector3(x + 0.05f, y, -WireHalfLength - 0.1f));
+        return go.AddComponent(new BombWire { colorSelect = color, leftOne = left, rightOne = right });
+    }
+
+    /// <summary>
+    /// Side cutters whose jaws point along <paramref name="approach"/>, a level direction into the
+    /// bomb. The cutter's own y axis is level and across that direction, so the blades' turn about
+    /// it opens them up and down, seen side on from a camera off to the side.
+    /// </summary>
+    public static CutterObject Cutter(ShapeKit kit, Vector3 position, Vector3 approach, float reachToFace, int wireLayer)
+    {
+        var go = new GameObject("Cutter");
+        go.Transform.Position = position;
+        go.Transform.Rotation = Rotations.LookRotation(-approach, Vector3.Cross(approach, Vector3.UnitY));
+        var model = new GameObject("Model");
+        model.Transform.SetParent(go.Transform, false);
+        model.Transform.LocalScale = new Vector3(ModelScale);
+        kit.Part(model.Transform, PrimitiveType.Cylinder, "Pivot", Bright, Vector3.Zero, new Vector3(0.2f, 0.08f, 0.2f));
+        var top = Blade(kit, model.Transform, "Top blade", -1f);
+        var bottom = Blade(kit, model.Transform, "Bottom blade", 1f);
+        AimGuide(go.Transform, reachToFace);
+        return go.AddComponent(new CutterObject
+        {
+            targetLayer = 1 << wireLayer,
+            topPart = top,
+            bottomPart = bottom,
+            snipSound = go.AddComponent(new AudioSource { Clip = GameSounds.WireSnip }),
+        });
+    }
+
+    private static Transform WireHalf(ShapeKit kit, Transform wire, string name, ColorSelect color, float side, int stripes)
+    {
+        var half = new GameObject(name);
+        half.Transform.SetParent(wire, false);
+        half.Transform.LocalPosition = new Vector3(0f, 0f, side * WireHalfLength * 0.5f);
+        var along = new Vector3(90f, 0f, 0f);
+        kit.Part(half.Transform, PrimitiveType.Cylinder, "Insulation", WireColor(color), Vector3.Zero, new Vector3(WireThickness, WireHalfLength * 0.5f, WireThickness), along);
+        for (int i = 0; i < stripes; i++)
+        {
+            // centred on the half, clear of the cut and of the terminal
+            float z = (i - ((stripes - 1) * 0.5f)) * StripeGap;
+            kit.Part(half.Transform, PrimitiveType.Cylinder, "Stripe", Stripe, new Vector3(0f, 0f, z), new Vector3(WireThickness * 1.25f, 0.035f, WireThickness * 1.25f), along);
+        }
+        return half.Transform;
+    }
+
+    private static void Terminal(ShapeKit kit, Transform bomb, Vector3 at)
+    {
+        kit.Box(bomb, "Terminal", DarkSteel, at, new Vector3(0.22f, 0.24f, 0.18f));
+        kit.Part(bomb, PrimitiveType.Cylinder, "Screw", Hazard, at + new Vector3(-0.12f, 0f, 0f), new Vector3(0.1f, 0.02f, 0.1f), new Vector3(0f, 0f, 90f));
+    }
+
+    /// <summary>
+    /// One half of side cutters, up being -x here: a short thick jaw tapering to the cutting
+    /// edge, and the handle that crosses to the other side at the pivot and bows out to a rubber grip.
+    /// </summary>
+    private static Transform Blade(ShapeKit kit, Transform cutter, string name, float side)
+    {
+        var blade = new GameObject(name);
+        blade.Transform.SetParent(cutter, false);
+        var t = blade.Transform;
+        kit.Box(t, "Jaw", Steel, new Vector3(side * 0.05f, 0f, -0.1f), new Vector3(0.1f, 0.12f, 0.2f), new Vector3(0f, side * 18f, 0f));
+        kit.Box(t, "Jaw tip", Steel, new Vector3(side * 0.02f, 0f, -0.24f), new Vector3(0.06f, 0.1f, 0.13f), new Vector3(0f, side * 34f, 0f));
+        kit.Box(t, "Edge", Bright, new Vector3(side * 0.008f, 0f, -0.18f), new Vector3(0.016f, 0.11f, 0.22f), new Vector3(0f, side * 8f, 0f));
+        kit.Box(t, "Shank", Steel, new Vector3(-side * 0.04f, 0f, 0.12f), new Vector3(0.06f, 0.08f, 0.22f), new Vector3(0f, side * 10f, 0f));
+        kit.Part(t, PrimitiveType.Capsule, "Grip", Grip, new Vector3(-side * 0.085f, 0f, 0.45f), new Vector3(0.1f, 0.26f, 0.1f), new Vector3(90f, side * 6f, 0f));
+        kit.Part(t, PrimitiveType.Cylinder, "Grip end", Rubber, new Vector3(-side * 0.11f, 0f, 0.66f), new Vector3(0.112f, 0.06f, 0.112f), new Vector3(90f, side * 6f, 0f));
+        return t;
+    }
+
+    /// <summary>A faint line from the jaws to the bomb's face, so the height the cutter would cut at shows.</summary>
+    private static void AimGuide(Transform cutter, float reachToFace)
+    {
+        var guide = new GameObject("Aim guide");
+        guide.Transform.SetParent(cutter, false);
+        var line = guide.AddComponent(new LineRenderer
+        {
+            UseWorldSpace = false,
+            StartWidth = 0.025f,
+            EndWidth = 0.025f,
+            StartColor = new Color(1f, 1f, 1f, 0.7f),
+            EndColor = new Color(1f, 1f, 1f, 0.15f),
+        });
+        line.SetPosition(0, new Vector3(0f, 0f, -0.5f * ModelScale));
+        line.SetPosition(1, new Vector3(0f, 0f, -reachToFace));
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Physics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.Scenes;
+
+namespace TinyTrials.Game.Levels.DriveCar;
+
+/// <summary>The player's little car with its exhaust, wheel sparks and crash burst, and the girl waiting at the finish.</summary>
+internal static class CarScenery
+{
+    public static CarModel Car(Transform holder, ShapeKit kit)
+    {
+        var car = LevelSceneKit.Pivot("Car", holder, Vector3.Zero);
+        var c = car.Transform;
+        // the model sits on its own pivot, so a crash can throw it about without moving the car
+        var model = LevelSceneKit.Pivot("Body", c, Vector3.Zero);
+        CarBody.Build(model.Transform, kit);
+        car.AddComponent(new CarCrashJolt { body = model.Transform });
+        Grounding.Under(car, 2.4f, 0.02f, stretch: 0.6f);
+        var body = car.AddComponent(new Rigidbody { UseGravity = false, Constraints = RigidbodyConstraints.FreezeAll });
+        car.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.75f, 0f), Size = new Vector3(3.4f, 1.3f, 1.7f) });
+        return car.AddComponent(new CarModel { rg = body, smokeParticles = Exhaust(c), hitParticles = Crash(c) });
+    }
+
+    /// <summary>Bright sparks streaming back from the rear wheels while the car drives.</summary>
+    public static ParticleSystem WheelSparks(Transform car)
+    {
+        var go = LevelSceneKit.Pivot("Sparks", car, new Vector3(-1.5f, 0.1f, 0f));
+        go.Transform.LocalRotation = Rotations.Euler(-20f, -90f, 0f);
+        return go.AddComponent(new ParticleSystem
+        {
+            RateOverTime = 60f,
+            StartLifetime = new FloatRange(0.15f, 0.35f),
+            StartSpeed = new FloatRange(6f, 10f),
+            StartSize = new FloatRange(0.12f, 0.22f),
+            ConeAngle = 25f,
+            ConeRadius = 0.8f,
+            GravityModifier = 1f,
+            StartColorChoices = [Color.FromHex(0xFFD166), Color.FromHex(0xFF9F1C), Color.White],
+            EndSizeMultiplier = 0.3f,
+            SimulationSpace = SimulationSpace.World,
+        });
+    }
+
+    public static GameObject Girl(ShapeKit kit)
+    {
+        var girl = new GameObject("Girl");
+        // at the road's edge beside the lanes, so she is in view when the car stops at the line
+        girl.Transform.Position = new Vector3(0f, 0f, 3.9f);
+        var g = girl.Transform;
+        foreach (float z in (ReadOnlySpan<float>)[-0.15f, 0.15f])
+        {
+            kit.Part(g, PrimitiveType.Capsule, "Leg", DriveCarPalette.Skin, new Vector3(0f, 0.4f, z), new Vector3(0.16f, 0.4f, 0.16f));
+            kit.Part(g, PrimitiveType.Capsule, "Arm", DriveCarPalette.Skin, new Vector3(0f, 1.55f, z * 3.2f), new Vector3(0.13f, 0.35f, 0.13f), new Vector3(z * 150f, 0f, 0f));
+        }
+        kit.Part(g, PrimitiveType.Cone, "Dress", DriveCarPalette.Dress, new Vector3(0f, 0.85f, 0f), new Vector3(0.95f, 1.1f, 0.95f));
+        kit.Part(g, PrimitiveType.Sphere, "Head", DriveCarPalette.Skin, new Vector3(0f, 1.75f, 0f), new Vector3(0.42f));
+        kit.Part(g, PrimitiveType.Sphere, "Hair", DriveCarPalette.Hair, new Vector3(0.06f, 1.82f, 0f), new Vector3(0.46f, 0.4f, 0.48f));
+        Grounding.Under(girl, 0.75f, 0.02f);
+        girl.SetActive(false);
+        return girl;
+    }
+
+    private static ParticleSystem Exhaust(Transform car)
+    {
+        var go = LevelSceneKit.Pivot("Exhaust", car, new Vector3(-1.8f, 0.35f, -0.5f));
+        go.Transform.LocalRotation = Rotations.Euler(-10f, -90f, 0f);
+        return go.AddComponent(new ParticleSystem
+        {
+            RateOverTime = 18f,
+            StartLifetime = new FloatRange(0.5f, 0.9f),
+            StartSpeed = new FloatRange(2f, 4f),
+            StartSize = new FloatRange(0.18f, 0.3f),
+            ConeAngle = 15f,
+            GravityModifier = -0.05f,
+            StartColor = Color.FromHex(0xD9DEE4, 0.8f),
+            EndSizeMultiplier = 3f,
+            EndTint = Color.White.WithAlpha(0f),
+            SimulationSpace = SimulationSpace.World,
+        });
+    }
+
+    private static ParticleSystem Crash(Transform car) => LevelEffects.OneShot(car, "Crash", new Vector3(1.7f, 0.6f, 0f), new Vector3(-30f, -90f, 0f), new ParticleSystem
+    {
+        Duration = 0.1f,
+        Bursts = [new ParticleBurst(0f, 60)],
+        StartLifetime = new FloatRange(0.6f, 1.2f),
+        StartSpeed = new FloatRange(3f, 7f),
+        StartSize = new FloatRange(0.12f, 0.3f),
+        ConeAngle = 75f,
+        GravityModifier = 1f,
+        Shape = ParticleShape.Cube,
+        StartColorChoices = [Color.FromHex(0xFF5A36), Color.FromHex(0xFFD166), Color.FromHex(0x55606E), Color.White],
+    });
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Toolkit;
+
+namespace TinyTrials.Game.Levels.GunBuilder;
+
+/// <summary>
+/// A workbench seen straight from above: a blueprint mat at the top where the gun goes together,
+/// a felt tray at the bottom with the slots its loose parts are scattered over.
+/// </summary>
+public sealed class GunBuilderSceneBuilder : SceneBuilder
+{
+    public const int PieceLayer = 10;
+    public const float CameraHeight = 12.5f;
+
+    /// <summary>Where the assembled gun lies: the middle of the blueprint.</summary>
+    public static readonly Vector3 GunPlace = new(0f, 0f, BlueprintZ);
+
+    // the blueprint above and the tray below leave a band of table between them for the instruction
+    private const float BlueprintZ = 1.9f;
+    private const float TrayZ = -2.7f;
+
+    /// <summary>The pistol is drawn larger and reaches further right and down than the rifle: it is moved to sit inside the blueprint.</summary>
+    private static readonly Vector3 PistolShift = new(-0.4f, 0f, 0.1f);
+
+    private static readonly Color Table = new(0.56f, 0.38f, 0.22f);
+    private static readonly Color Blueprint = new(0.3f, 0.52f, 0.8f);
+    private static readonly Color Felt = new(0.2f, 0.42f, 0.32f);
+    private static readonly Color GridLine = new(0.55f, 0.72f, 0.95f);
+
+    public override string Name => "GunBuilder";
+
+    public override void Build(Scene scene)
+    {
+        var kit = new ShapeKit();
+        FeedbackPopupsBuilder.Build();
+        var camera = LevelSceneKit.MainCamera(new Vector3(0f, CameraHeight, 0f), Vector3.Zero, 40f, Table);
+        camera.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
+        LevelSceneKit.Lights(new Color(0.42f, 0.42f, 0.46f), new Vector3(60f, 30f, 0f), new Vector3(55f, -150f, 0f));
+        Bench(kit);
+        var holder = new GameObject("Gun");
+        var slots = Slots();
+        GunBenchProps.Build(kit, BlueprintZ, TrayZ, 4.7f, new Vector2(2.7f, 3.3f), [.. slots.Select(static s => s.Position)]);
+        var level = new GameObject("Gun Builder");
+        level.AddComponent(new GunBuilder_LevelManager
+        {
+            // lifted toward the camera over the emptied tray, clear of the win's title at the top
+            showcase = level.AddComponent(new GunShowcase { showPosition = new Vector3(0f, 0.6f, TrayZ + 0.3f) }),
+            puzzleSpawPosition = holder.Transform,
+            puzzlePrefbs = [GunModels.Pistol(GunPlace + PistolShift, PieceLayer), GunModels.Rifle(GunPlace, PieceLayer)],
+            RandomPositions = slots,
+            pieceLayer = 1 << PieceLayer,
+            endParticles = LevelEffects.Confetti(null, GunPlace),
+            putparticle = LevelEffects.Puff(null, Vector3.Zero, new Color(1f, 1f, 1f, 0.8f)),
+            swipeHint = HintOnTray(),
+        });
+    }
+
+    /// <summary>Two columns of three slots on the tray, one part to a slot: as many as the largest model has parts.</summary>
+    private static Transform[] Slots()
+    {
+        var slots = new Transform[6];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var slot = new GameObject("Slot " + i);
+            slot.Transform.Position = new Vector3(i % 2 == 0 ? -1.2f : 1.2f, GunModels.PartHeight, TrayZ + 1f - ((i / 2) * 1.1f));
+            slots[i] = slot.Transform;
+        }
+        return slots;
+    }
+
+    /// <summary>The hint swipes up over the tray, below the instruction.</summary>
+    private static SwipeHintImage HintOnTray()
+    {
+        var hint = LevelSceneKit.HintHand();
+        hint.moveYRange = new Vector2(-700f, -440f);
+        return hint;
+    }
+
+    private static void Bench(ShapeKit kit)
+    {
+        SurfacePatterns.Cover(kit.Box(null, "Table", Table, new Vector3(0f, -0.1f, 0f), new Vector3(8f, 0.2f, 12f)), SurfacePatterns.WoodGrain, 2f, 2f);
+        kit.Box(null, "Blueprint", Blueprint, new Vector3(0f, 0.01f, BlueprintZ), new Vector3(4.7f, 0.02f, 2.7f));
+        for (int i = -4; i <= 4; i++)
+        {
+            kit.Box(null, "Grid", GridLine, new Vector3(i * 0.5f, 0.025f, BlueprintZ), new Vector3(0.02f, 0.01f, 2.6f));
+        }
+        for (int i = -2; i <= 2; i++)
+        {
+            kit.Box(null, "Grid", GridLine, new Vector3(0f, 0.025f, BlueprintZ + (i * 0.5f)), new Vector3(4.6f, 0.01f, 0.02f));
+        }
+        kit.Box(null, "Tray", Felt, new Vector3(0f, 0.01f, TrayZ), new Vector3(4.7f, 0.02f, 3.3f));
+    }
+}

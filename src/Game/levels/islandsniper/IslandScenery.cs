@@ -1,0 +1,157 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.Levels.Sniper;
+
+namespace TinyTrials.Game.Levels.IslandSniper;
+
+/// <summary>
+/// An island seen from the deck of a ship standing off: a beach with palms, huts and umbrellas, a
+/// dock running out toward the ship, a watchtower in front of a green hill and a mountain behind
+/// that fills the view where there would be empty sea and sky. The overview is narrow, so what
+/// matters lies within about 15 units of the island's middle line. What stops shots is solid on
+/// the target layer. The island's middle is <see cref="Centre"/>; its beach is about 80 across.
+/// </summary>
+public sealed class IslandScenery(ShapeKit kit, int targetLayer)
+{
+    public static readonly Vector3 Centre = new(0f, 0f, 200f);
+
+    /// <summary>Top of the sand, a little above the sea and the surf so the three never fight for the same depth.</summary>
+    public const float BeachTop = 0.2f;
+
+    /// <summary>Top of the dock's boards.</summary>
+    public const float DeckHeight = 1.2f;
+
+    /// <summary>Top of the watchtower's platform.</summary>
+    public const float TowerDeck = 9f;
+
+    /// <summary>Length of the dock, from the surf out to <see cref="DockEnd"/>.</summary>
+    public const float DockLength = 24f;
+
+    public static readonly Vector3 DockEnd = Centre + new Vector3(-4f, 0f, -58f);
+    public static readonly Vector3 Tower = Centre + new Vector3(9f, 0f, -6f);
+    public static readonly Vector3 HutWest = Centre + new Vector3(-8f, 0f, -15f);
+    public static readonly Vector3 HutEast = Centre + new Vector3(2f, 0f, -12f);
+
+    public static readonly Color Sea = new(0.18f, 0.52f, 0.72f);
+    public static readonly Color Sand = new(0.95f, 0.86f, 0.62f);
+    public static readonly Color Grass = new(0.4f, 0.7f, 0.32f);
+    public static readonly Color Palm = new(0.26f, 0.62f, 0.3f);
+    public static readonly Color Plank = new(0.62f, 0.44f, 0.26f);
+    public static readonly Color Thatch = new(0.85f, 0.68f, 0.38f);
+    public static readonly Color Foam = new(0.92f, 0.97f, 1f);
+    public static readonly Color Rock = new(0.55f, 0.55f, 0.58f);
+    public static readonly Color Slope = new(0.3f, 0.55f, 0.3f);
+    public static readonly Color Sunny = new(1f, 0.85f, 0.2f);
+    public static readonly Color Stripe = new(0.2f, 0.6f, 0.95f);
+
+    public void Build()
+    {
+        SurfacePatterns.Cover(kit.Box(null, "Sea", Sea, new Vector3(0f, -0.5f, 300f), new Vector3(1400f, 1f, 1000f)), SurfacePatterns.Ripples, 140f, 100f);
+        Solid(PrimitiveType.Cylinder, "Beach", Sand, Centre + new Vector3(0f, BeachTop - 0.6f, 0f), new Vector3(84f, 0.6f, 70f));
+        kit.Part(null, PrimitiveType.Cylinder, "Surf", Foam, Centre + new Vector3(0f, (BeachTop / 2f) - 0.4f, 0f), new Vector3(88f, 0.4f, 74f));
+        Solid(PrimitiveType.Sphere, "Hill", Grass, Centre + new Vector3(6f, -6f, 16f), new Vector3(64f, 36f, 40f));
+        Solid(PrimitiveType.Sphere, "Mountain", Slope, Centre + new Vector3(-6f, -20f, 62f), new Vector3(150f, 110f, 60f));
+        Dock();
+        Watchtower();
+        foreach (var spot in (ReadOnlySpan<Vector3>)[new(-30f, 0f, -18f), new(-15f, 0f, -22f), new(15f, 0f, -21f), new(32f, 0f, -8f), new(-34f, 0f, 2f), new(-2f, 0f, -24f), new(-13f, 0f, -6f)])
+        {
+            PalmTree(Centre + spot);
+        }
+        Waters();
+        Hut(HutWest);
+        Hut(HutEast);
+        Umbrella(Centre + new Vector3(5.5f, BeachTop, -32f), SniperProps.BarrelRed);
+        Umbrella(Centre + new Vector3(-10f, BeachTop, -27f), Sunny);
+        Towel(Centre + new Vector3(4.5f, BeachTop, -31.5f), Stripe);
+        Towel(Centre + new Vector3(7f, BeachTop, -30.5f), Sunny);
+        for (int i = 0; i < 6; i++)
+        {
+            var cloud = new Vector3(-160f + (i * 64f), 60f + (i % 3 * 14f), 520f + (i % 2 * 60f));
+            kit.Part(null, PrimitiveType.Sphere, "Cloud", Color.White, cloud, new Vector3(70f, 16f, 30f));
+        }
+    }
+
+    /// <summary>Rocks, buoys and a far islet, so the water between the ship and the dock has depth.</summary>
+    private void Waters()
+    {
+        foreach (var (at, size) in (ReadOnlySpan<(Vector3, float)>)[(new(-11f, 0f, 150f), 3f), (new(10f, 0f, 146f), 4f), (new(-24f, 0f, 175f), 5f)])
+        {
+            Solid(PrimitiveType.Sphere, "Rock", Rock, at, new Vector3(size * 1.6f, size, size * 1.3f));
+        }
+        foreach (var at in (ReadOnlySpan<Vector3>)[new(5f, 0f, 132f), new(-7f, 0f, 136f), new(13f, 0f, 158f)])
+        {
+            kit.Part(null, PrimitiveType.Sphere, "Buoy", SniperProps.BarrelRed, at, new Vector3(1.2f));
+        }
+        Solid(PrimitiveType.Sphere, "Islet", Grass, new Vector3(-120f, -6f, 330f), new Vector3(80f, 22f, 40f));
+    }
+
+    private GameObject Solid(PrimitiveType type, string name, Color color, Vector3 at, Vector3 scale) =>
+        SniperProps.Solid(kit.Part(null, type, name, color, at, scale), targetLayer);
+
+    /// <summary>Boards on posts from the beach out to <see cref="DockEnd"/>, where a boat is tied up.</summary>
+    private void Dock()
+    {
+        var start = DockEnd + new Vector3(0f, 0f, DockLength);
+        var middle = (start + DockEnd) / 2f;
+        Solid(PrimitiveType.Box, "Dock", Plank, middle + new Vector3(0f, DeckHeight - 0.15f, 0f), new Vector3(4f, 0.3f, DockLength + 2f));
+        for (float z = DockEnd.Z; z <= start.Z; z += 4f)
+        {
+            foreach (float x in (ReadOnlySpan<float>)[-1.8f, 1.8f])
+            {
+                kit.Part(null, PrimitiveType.Cylinder, "Post", StreetBlocks.Roof, new Vector3(DockEnd.X + x, 0.3f, z), new Vector3(0.3f, 1f, 0.3f));
+            }
+        }
+        var boat = DockEnd + new Vector3(4.5f, 0f, 3f);
+        Solid(PrimitiveType.Box, "Boat", Color.White, boat + new Vector3(0f, 0.5f, 0f), new Vector3(2.6f, 1.2f, 7f));
+        kit.Box(null, "Boat stripe", SniperProps.BarrelRed, boat + new Vector3(0f, 0.75f, 0f), new Vector3(2.65f, 0.25f, 7.05f));
+        kit.Box(null, "Cabin", StreetBlocks.Trim, boat + new Vector3(0f, 1.6f, -1f), new Vector3(1.8f, 1.2f, 2.4f));
+    }
+
+    private void Watchtower()
+    {
+        foreach (var leg in (ReadOnlySpan<Vector3>)[new(-1.4f, 0f, -1.4f), new(1.4f, 0f, -1.4f), new(-1.4f, 0f, 1.4f), new(1.4f, 0f, 1.4f)])
+        {
+            kit.Box(null, "Tower leg", Plank, Tower + leg + new Vector3(0f, TowerDeck / 2f, 0f), new Vector3(0.3f, TowerDeck, 0.3f));
+        }
+        Solid(PrimitiveType.Box, "Tower deck", Plank, Tower + new Vector3(0f, TowerDeck - 0.15f, 0f), new Vector3(3.6f, 0.3f, 3.6f));
+        kit.Box(null, "Tower rail", Plank, Tower + new Vector3(0f, TowerDeck + 0.5f, -1.75f), new Vector3(3.6f, 0.12f, 0.12f));
+        kit.Part(null, PrimitiveType.Cone, "Tower roof", Thatch, Tower + new Vector3(0f, TowerDeck + 3.2f, 0f), new Vector3(5f, 1.8f, 5f));
+        for (int i = 0; i < 2; i++)
+        {
+            kit.Box(null, "Roof post", Plank, Tower + new Vector3(i == 0 ? -1.6f : 1.6f, TowerDeck + 1.2f, 1.6f), new Vector3(0.15f, 2.4f, 0.15f));
+        }
+    }
+
+    private void PalmTree(Vector3 foot)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            kit.Part(null, PrimitiveType.Cylinder, "Palm trunk", Bark, foot + new Vector3(i * 0.35f, 1f + (i * 2f), 0f), new Vector3(0.6f - (i * 0.06f), 1f, 0.6f - (i * 0.06f)), new Vector3(0f, 0f, -8f));
+        }
+        var top = foot + new Vector3(1.4f, 8f, 0f);
+        for (int i = 0; i < 5; i++)
+        {
+            kit.Box(null, "Frond", Palm, top, new Vector3(5f, 0.15f, 1.1f), new Vector3(0f, i * 72f, -18f));
+        }
+    }
+
+    private void Hut(Vector3 foot)
+    {
+        Solid(PrimitiveType.Box, "Hut", Thatch, foot + new Vector3(0f, 1.6f, 0f), new Vector3(5f, 3.2f, 4f));
+        kit.Part(null, PrimitiveType.Cone, "Hut roof", Plank, foot + new Vector3(0f, 4.4f, 0f), new Vector3(7f, 2.6f, 6f));
+        kit.Box(null, "Door", StreetBlocks.WindowDark, foot + new Vector3(0f, 1.1f, -2.01f), new Vector3(1.1f, 2.2f, 0.05f));
+    }
+
+    /// <summary>A beach umbrella on its pole.</summary>
+    private void Umbrella(Vector3 foot, Color canopy)
+    {
+        kit.Part(null, PrimitiveType.Cylinder, "Umbrella pole", Color.White, foot + new Vector3(0f, 1.3f, 0f), new Vector3(0.12f, 1.3f, 0.12f));
+        kit.Part(null, PrimitiveType.Cone, "Umbrella", canopy, foot + new Vector3(0f, 2.7f, 0f), new Vector3(3.4f, 0.8f, 3.4f));
+    }
+
+    private void Towel(Vector3 at, Color color) => kit.Box(null, "Towel", color, at + new Vector3(0f, 0.02f, 0f), new Vector3(1f, 0.04f, 2f));
+
+    private static Color Bark => StreetScenery.Bark;
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Toolkit;
+
+namespace TinyTrials.Game.Levels.LaserLock;
+
+/// <summary>
+/// A vault door with an orange padlock of sixteen blocks, seen over the shoulder of the hand
+/// that holds the laser; the hand moves in the plane across the beam, so the beam lands where the
+/// hand points.
+/// </summary>
+public sealed class LaserLockSceneBuilder : SceneBuilder
+{
+    public const int Columns = 4;
+    public const int Rows = 4;
+    public const int BurstPoolSize = 6;
+
+    /// <summary>The hand's height and side limits: wide enough for the beam to reach every block and a little round it.</summary>
+    public static readonly Vector4 HandRange = new(0.45f, 2.45f, -1.3f, 1.3f);
+
+    private static readonly Vector2 Block = new(0.55f, 0.46f);
+
+    public override string Name => "LaserLock";
+
+    public override void Build(Scene scene)
+    {
+        var kit = new ShapeKit();
+        FeedbackPopupsBuilder.Build();
+        LevelSceneKit.MainCamera(new Vector3(13f, 4.2f, 3.4f), new Vector3(0f, 1.3f, 0.3f), 34f, new Color(0.14f, 0.16f, 0.2f));
+        LevelSceneKit.Lights(new Color(0.38f, 0.38f, 0.44f), new Vector3(35f, -110f, 0f), new Vector3(20f, -40f, 0f));
+        var vault = LockProps.Vault(kit, new Vector3(0f, 1.5f, 0f), Columns, Rows, Block);
+        var laser = LockProps.Hand(kit, new Vector3(3.4f, 0.15f, 0.6f), out var hand);
+        new GameObject("Burst pool").AddComponent(new MyObjectPool
+        {
+            pools = [new Pool { indexTag = LaserController.BurstPoolTag, prefap = LevelEffects.SparksTemplate(28), size = BurstPoolSize }],
+        });
+        new GameObject("Laser Watch").AddComponent(new LaserWatch_LevelManager
+        {
+            yzRange = HandRange,
+            handTransform = hand,
+            laserHolder = laser,
+            winAnimator = vault,
+            shacklePop = vault.GameObject.AddComponent(new ShacklePop { shackle = vault.Transform.Find(LockProps.DoorName)!.Find(LockProps.LockName)!.Find("Shackle") }),
+            endParticles = LevelEffects.Confetti(null, new Vector3(0.6f, 1.2f, 0f)),
+            swipeHint = HintBesideHand(),
+        });
+    }
+
+    /// <summary>The hint swipes up beside the laser hand, below the lock, so it never hides what is to be cut.</summary>
+    private static SwipeHintImage HintBesideHand()
+    {
+        var hint = LevelSceneKit.HintHand();
+        hint.moveYRange = new Vector2(-840f, -560f);
+        return hint;
+    }
+}

@@ -1,0 +1,237 @@
+using System.Numerics;
+using TinyTrials.Engine.Animation;
+using TinyTrials.Engine.Audio;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Physics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Art;
+
+namespace TinyTrials.Game.Levels.LaserLock;
+
+/// <summary>
+/// The vault of the laser level: a steel door facing +x with an orange padlock on it, made of
+/// blocks the beam burns away, a gold watch in the safe behind, and the hand holding the laser.
+/// </summary>
+public static class LockProps
+{
+    public const string LockName = "Lock";
+    public const string DoorName = "Door";
+
+    public static readonly Color Orange = new(1f, 0.55f, 0.1f);
+    public static readonly Color OrangeDark = new(0.86f, 0.4f, 0.06f);
+    public static readonly Color Steel = new(0.6f, 0.64f, 0.7f);
+    public static readonly Color DoorSteel = new(0.36f, 0.42f, 0.5f);
+    public static readonly Color PlateSteel = new(0.46f, 0.52f, 0.6f);
+    public static readonly Color Chrome = new(0.85f, 0.88f, 0.92f);
+    public static readonly Color DialFace = new(0.12f, 0.13f, 0.16f);
+    public static readonly Color Gold = new(1f, 0.8f, 0.25f);
+    public static readonly Color Skin = new(0.96f, 0.76f, 0.6f);
+    public static readonly Color Sleeve = new(0.22f, 0.4f, 0.75f);
+    public static readonly Color Beam = new(1f, 0.2f, 0.25f);
+
+    private const float DoorWidth = 3.6f;
+    private const float DoorHeight = 4.2f;
+    private const float DoorHinge = -DoorWidth * 0.5f;
+    private const int DialMarks = 8;
+
+    /// <summary>The lock's place on the door, in the door's frame.</summary>
+    private static readonly Vector3 LockPlace = new(0.3f, 0f, -DoorHinge);
+
+    /// <summary>The safe, its door and the lock; the returned animator opens them on "win".</summary>
+    public static Animator Vault(ShapeKit kit, Vector3 position, int columns, int rows, Vector2 block)
+    {
+        var vault = new GameObject("Vault");
+        vault.Transform.Position = position;
+        Safe(kit, vault.Transform);
+        var door = new GameObject(DoorName);
+        door.Transform.SetParent(vault.Transform, false);
+        door.Transform.LocalPosition = new Vector3(0.15f, 0f, DoorHinge);
+        Door(kit, door.Transform);
+        var padlock = new GameObject(LockName);
+        padlock.Transform.SetParent(door.Transform, false);
+        padlock.Transform.LocalPosition = LockPlace;
+        Shackle(kit, padlock.Transform, columns * block.X, rows * block.Y);
+        Body(kit, padlock.Transform, columns, rows, block);
+        return vault.AddComponent(new Animator { Controller = OpenController(), Enabled = false });
+    }
+
+    /// <summary>The hand, holding the laser whose beam leaves along -x from the pen's tip.</summary>
+    public static LaserController Hand(ShapeKit kit, Vector3 position, out Transform hand)
+    {
+        var root = new GameObject("Hand");
+        root.Transform.Position = position;
+        hand = root.Transform;
+        kit.Part(hand, PrimitiveType.Cylinder, "Sleeve", Sleeve, new Vector3(0.62f, -0.3f, 0.12f), new Vector3(0.42f, 0.32f, 0.42f), new Vector3(0f, 0f, 70f));
+        kit.Box(hand, "Palm", Skin, new Vector3(0.1f, -0.12f, 0f), new Vector3(0.55f, 0.42f, 0.4f), new Vector3(0f, 0f, -12f));
+        for (int i = 0; i < 4; i++)
+        {
+            kit.Part(hand, PrimitiveType.Capsule, "Finger", Skin, new Vector3(-0.12f, 0.02f - (i * 0.05f), -0.16f + (i * 0.11f)), new Vector3(0.13f, 0.13f, 0.13f), new Vector3(90f, 0f, 0f));
+        }
+        kit.Part(hand, PrimitiveType.Capsule, "Thumb", Skin, new Vector3(-0.05f, 0.2f, 0.12f), new Vector3(0.12f, 0.16f, 0.12f), new Vector3(0f, 0f, 60f));
+        kit.Part(hand, PrimitiveType.Cylinder, "Pen", new Color(0.16f, 0.17f, 0.2f), new Vector3(-0.15f, 0.16f, 0f), new Vector3(0.12f, 0.42f, 0.12f), new Vector3(0f, 0f, 90f));
+        kit.Part(hand, PrimitiveType.Cylinder, "Pen tip", Steel, new Vector3(-0.6f, 0.16f, 0f), new Vector3(0.09f, 0.05f, 0.09f), new Vector3(0f, 0f, 90f));
+        var laser = new GameObject("Laser");
+        laser.Transform.SetParent(hand, false);
+        laser.Transform.LocalPosition = new Vector3(-0.66f, 0.16f, 0f);
+        var line = laser.AddComponent(new LineRenderer
+        {
+            UseWorldSpace = false,
+            StartWidth = 0.05f,
+            EndWidth = 0.07f,
+            StartColor = new Color(1f, 0.85f, 0.85f),
+            EndColor = Beam,
+            Enabled = false,
+        });
+        line.SetPosition(0, Vector3.Zero);
+        return laser.AddComponent(new LaserController
+        {
+            lineRenderer = line,
+            hitParticle = Glow(kit),
+            humSound = laser.AddComponent(new AudioSource { Clip = GameSounds.LaserHum, Loop = true, Volume = 0.5f }),
+        });
+    }
+
+    private static void Safe(ShapeKit kit, Transform vault)
+    {
+        kit.Box(vault, "Wall", new Color(0.3f, 0.33f, 0.38f), new Vector3(-0.6f, 0f, 0f), new Vector3(0.6f, 9f, 14f));
+        kit.Box(vault, "Frame", new Color(0.24f, 0.27f, 0.31f), new Vector3(-0.2f, 0f, 0f), new Vector3(0.5f, DoorHeight + 0.5f, DoorWidth + 0.5f));
+        kit.Box(vault, "Inside", new Color(0.12f, 0.1f, 0.12f), new Vector3(-0.14f, 0f, 0f), new Vector3(0.42f, DoorHeight - 0.3f, DoorWidth - 0.3f));
+        kit.Box(vault, "Cushion", new Color(0.7f, 0.1f, 0.2f), new Vector3(0f, -0.6f, 0f), new Vector3(0.3f, 0.25f, 1.4f));
+        kit.Part(vault, PrimitiveType.Cylinder, "Watch", Gold, new Vector3(0.05f, 0.15f, 0f), new Vector3(1.1f, 0.12f, 1.1f), new Vector3(0f, 0f, 90f));
+        kit.Part(vault, PrimitiveType.Cylinder, "Dial", Color.White, new Vector3(0.19f, 0.15f, 0f), new Vector3(0.9f, 0.02f, 0.9f), new Vector3(0f, 0f, 90f));
+        kit.Box(vault, "Hour hand", new Color(0.1f, 0.1f, 0.1f), new Vector3(0.22f, 0.28f, 0f), new Vector3(0.02f, 0.28f, 0.05f));
+        kit.Box(vault, "Minute hand", new Color(0.1f, 0.1f, 0.1f), new Vector3(0.22f, 0.15f, 0.17f), new Vector3(0.02f, 0.05f, 0.36f));
+        kit.Part(vault, PrimitiveType.Cylinder, "Crown", Gold, new Vector3(0.05f, 0.78f, 0f), new Vector3(0.16f, 0.1f, 0.16f));
+    }
+
+    /// <summary>
+    /// The door panel from its hinge edge at the door's origin toward +z: a heavy rim round an
+    /// inset plate, the bolts standing out of the latch edge, the dial and the spoked handle
+    /// below the lock, and the hasp the lock hangs on.
+    /// </summary>
+    private static void Door(ShapeKit kit, Transform door)
+    {
+        float mid = -DoorHinge;
+        kit.Box(door, "Panel", DoorSteel, new Vector3(0f, 0f, mid), new Vector3(0.3f, DoorHeight, DoorWidth)).AddComponent(new BoxCollider());
+        kit.Box(door, "Plate", PlateSteel, new Vector3(0.155f, 0f, mid), new Vector3(0.02f, DoorHeight - 0.5f, DoorWidth - 0.5f));
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            kit.Box(door, "Rim", Steel, new Vector3(0.18f, side * ((DoorHeight * 0.5f) - 0.12f), mid), new Vector3(0.06f, 0.16f, DoorWidth - 0.1f));
+            kit.Box(door, "Rim", Steel, new Vector3(0.18f, 0f, mid + (side * ((DoorWidth * 0.5f) - 0.12f))), new Vector3(0.06f, DoorHeight - 0.1f, 0.16f));
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            float y = -1.4f + (i * 1.4f);
+            kit.Part(door, PrimitiveType.Cylinder, "Hinge", Steel, new Vector3(0f, y, 0.05f), new Vector3(0.2f, 0.3f, 0.2f));
+            kit.Part(door, PrimitiveType.Cylinder, "Bolt", Chrome, new Vector3(0f, y, DoorWidth + 0.12f), new Vector3(0.2f, 0.18f, 0.2f), new Vector3(90f, 0f, 0f));
+        }
+        Dial(kit, door, new Vector3(0.2f, -1.45f, mid - 0.75f));
+        Wheel(kit, door, new Vector3(0.2f, -1.45f, mid + 0.75f));
+        kit.Box(door, "Hasp", Steel, new Vector3(0.2f, 1.55f, mid), new Vector3(0.12f, 0.3f, 0.5f));
+    }
+
+    /// <summary>The combination dial facing +x: a ring of marks round a dark face, its knob and the orange index above.</summary>
+    private static void Dial(ShapeKit kit, Transform door, Vector3 at)
+    {
+        var face = new Vector3(0f, 0f, 90f);
+        kit.Part(door, PrimitiveType.Cylinder, "Dial ring", Chrome, at, new Vector3(0.78f, 0.05f, 0.78f), face);
+        kit.Part(door, PrimitiveType.Cylinder, "Dial", DialFace, at + new Vector3(0.05f, 0f, 0f), new Vector3(0.62f, 0.04f, 0.62f), face);
+        kit.Part(door, PrimitiveType.Cylinder, "Dial knob", Chrome, at + new Vector3(0.12f, 0f, 0f), new Vector3(0.22f, 0.06f, 0.22f), face);
+        for (int i = 0; i < DialMarks; i++)
+        {
+            float turn = i * 360f / DialMarks, rad = turn * MathF.PI / 180f;
+            var mark = new Vector3(0.095f, MathF.Cos(rad) * 0.25f, MathF.Sin(rad) * 0.25f);
+            kit.Box(door, "Dial mark", Color.White, at + mark, new Vector3(0.01f, i % 2 == 0 ? 0.08f : 0.05f, 0.025f), new Vector3(-turn, 0f, 0f));
+        }
+        kit.Box(door, "Dial index", Orange, at + new Vector3(0.04f, 0.45f, 0f), new Vector3(0.04f, 0.1f, 0.08f));
+    }
+
+    /// <summary>The handle that draws the bolts: a hub with three spokes, each ending in a knob.</summary>
+    private static void Wheel(ShapeKit kit, Transform door, Vector3 at)
+    {
+        kit.Part(door, PrimitiveType.Cylinder, "Hub", Chrome, at + new Vector3(0.05f, 0f, 0f), new Vector3(0.26f, 0.1f, 0.26f), new Vector3(0f, 0f, 90f));
+        for (int i = 0; i < 3; i++)
+        {
+            float turn = (i * 120f) + 90f, rad = turn * MathF.PI / 180f;
+            var arm = new Vector3(0f, MathF.Sin(rad), MathF.Cos(rad));
+            kit.Box(door, "Spoke", Steel, at + new Vector3(0.1f, 0f, 0f) + (arm * 0.25f), new Vector3(0.06f, 0.5f, 0.07f), new Vector3(90f - turn, 0f, 0f));
+            kit.Part(door, PrimitiveType.Sphere, "Spoke knob", Chrome, at + new Vector3(0.1f, 0f, 0f) + (arm * 0.5f), new Vector3(0.13f));
+        }
+    }
+
+    /// <summary>The steel loop through the hasp; it stops the beam but cannot be cut.</summary>
+    private static void Shackle(ShapeKit kit, Transform padlock, float width, float height)
+    {
+        var go = new GameObject("Shackle");
+        go.Transform.SetParent(padlock, false);
+        go.Transform.LocalPosition = new Vector3(0f, height * 0.5f + 0.15f, 0f);
+        go.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
+        go.AddComponent(new MeshFilter { Mesh = TubeArc.Create(width * 0.32f, 0.12f, 180f) });
+        go.AddComponent(new MeshRenderer { SharedMaterial = kit.MaterialOf(Steel) });
+        go.AddComponent(new BoxCollider { Size = new Vector3(width * 0.75f, width * 0.4f, 0.25f), Center = new Vector3(0f, width * 0.16f, 0f) });
+        kit.Part(padlock, PrimitiveType.Cylinder, "Leg", Steel, new Vector3(0f, height * 0.5f + 0.1f, width * 0.32f), new Vector3(0.24f, 0.12f, 0.24f));
+        kit.Part(padlock, PrimitiveType.Cylinder, "Leg", Steel, new Vector3(0f, height * 0.5f + 0.1f, -width * 0.32f), new Vector3(0.24f, 0.12f, 0.24f));
+    }
+
+    /// <summary>The lock's body as a grid of blocks tagged "target", in two shades so each block reads on its own.</summary>
+    private static void Body(ShapeKit kit, Transform padlock, int columns, int rows, Vector2 block)
+    {
+        var size = new Vector3(0.45f, block.Y * 0.94f, block.X * 0.94f);
+        for (int r = 0; r < rows; r++)
+        {
+            for (int c = 0; c < columns; c++)
+            {
+                var at = new Vector3(0f, (r - ((rows - 1) * 0.5f)) * block.Y, (c - ((columns - 1) * 0.5f)) * block.X);
+                var piece = kit.Box(padlock, "Piece", (r + c) % 2 == 0 ? Orange : OrangeDark, at, size);
+                piece.Tag = LaserController.TargetTag;
+                piece.AddComponent(new BoxCollider());
+                if (r == (rows - 1) / 2 && c == columns / 2)
+                {
+                    // the keyhole burns away with its block
+                    kit.Box(piece.Transform, "Keyhole", new Color(0.15f, 0.1f, 0.05f), new Vector3(0.52f, 0f, -0.5f), new Vector3(0.05f, 0.6f, 0.18f));
+                }
+            }
+        }
+    }
+
+    /// <summary>The glow where the beam ends: a steady spray of hot sparks, parked out of sight while the laser is off.</summary>
+    private static ParticleSystem Glow(ShapeKit kit)
+    {
+        var go = new GameObject("Beam glow");
+        go.Transform.Position = new Vector3(0f, -20f, 0f);
+        go.Transform.Rotation = Rotations.Euler(0f, 90f, 0f);
+        kit.Part(go.Transform, PrimitiveType.Sphere, "Hot spot", new Color(1f, 0.95f, 0.7f), Vector3.Zero, new Vector3(0.16f));
+        return go.AddComponent(new ParticleSystem
+        {
+            RateOverTime = 60f,
+            StartLifetime = new FloatRange(0.15f, 0.35f),
+            StartSpeed = new FloatRange(1f, 2.5f),
+            StartSize = new FloatRange(0.04f, 0.09f),
+            ConeAngle = 60f,
+            GravityModifier = 0.5f,
+            SimulationSpace = SimulationSpace.World,
+            StartColorChoices = [new Color(1f, 0.9f, 0.5f), new Color(1f, 0.5f, 0.15f), Color.White],
+            EndTint = new Color(1f, 1f, 1f, 0f),
+        });
+    }
+
+    /// <summary>Idle until "win": the lock drops away, then the door swings open on the watch.</summary>
+    private static AnimatorController OpenController()
+    {
+        var open = new AnimationClip("Open")
+            .Add(Vector3Track.Tween(DoorName + "/" + LockName, TransformProperty.LocalPosition, LockPlace, LockPlace + new Vector3(0.6f, -6f, 0f), 1f))
+            .Add(Delayed(DoorName, TransformProperty.LocalEulerAngles, Vector3.Zero, new Vector3(0f, 105f, 0f), 0.7f, 1.6f));
+        var controller = new AnimatorController("Vault");
+        controller.AddState("Idle");
+        controller.AddState("Open", open);
+        controller.AddAnyStateTransition("Open").OnTrigger("win");
+        return controller;
+    }
+
+    private static Vector3Track Delayed(string path, TransformProperty property, Vector3 from, Vector3 to, float delay, float duration)
+    {
+        AnimationCurve Axis(float a, float b) => new(new Keyframe(0f, a), new Keyframe(delay, a), new Keyframe(delay + duration, b));
+        return new Vector3Track(path, property, Axis(from.X, to.X), Axis(from.Y, to.Y), Axis(from.Z, to.Z));
+    }
+}

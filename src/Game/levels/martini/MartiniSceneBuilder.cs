@@ -1,0 +1,65 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Scenes;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.Scenes;
+
+namespace TinyTrials.Game.Levels.Martini;
+
+/// <summary>
+/// The martini level: a bar counter. The cocktail stick lies on it pointing away from the
+/// camera with three olives sliding across its path; further along the counter stands the glass,
+/// which the second camera pose looks at along +x from behind the olive to throw.
+/// </summary>
+public sealed class MartiniSceneBuilder : SceneBuilder
+{
+    private const uint Sky = 0x2B2D42;
+    private static readonly Vector3 CatchCamPosition = new(0f, 3.4f, -2f);
+    private static readonly Vector3 CatchCamEuler = new(25f, 0f, 0f);
+    private static readonly Vector3 ThrowCamPosition = new(-1f, 2.8f, 0f);
+    private static readonly Vector3 ThrowCamEuler = new(0f, 90f, 0f);
+    private static readonly Vector3 SpawnPoint = new(2f, 1.5f, 0f);
+
+    public override string Name => "Martini";
+
+    public override void Build(Scene scene)
+    {
+        LevelSceneKit.Lighting(0x6A6F80, Sky, 0f);
+        LevelSceneKit.LevelCamera(CatchCamPosition, CatchCamPosition + Vector3.Transform(Vector3.UnitZ, Rotations.Euler(CatchCamEuler)), Sky);
+        var kit = new ShapeKit();
+        BarScenery.Counter(kit);
+        var glass = BarScenery.Glass(kit, new Vector3(5.3f, BarScenery.CounterTop, 0f));
+        // the swipe's start point is taken at a depth of this object's z less the camera's; with the
+        // throwing camera at z 0, standing at the cast distance puts both swipe ends on one plane
+        float castDistance = Vector3.Distance(CatchCamPosition, SpawnPoint);
+        var level = new GameObject("Level Manager");
+        level.Transform.Position = new Vector3(0f, 0f, ThrowCamPosition.Z + castDistance);
+        var stick = BarScenery.Stick(kit, new Vector3(0f, 1.22f, 0f));
+        var catcher = stick.AddComponent(new OliveStickCatch { stick = stick, endParticles = LevelEffects.Sparkle("Stick Sparkle", stick.Transform, new Vector3(0f, 0f, 15f), 0x9BE564) });
+        BarScenery.Olives(kit, catcher, stick.Transform.Position.Y);
+        var manager = level.AddComponent(new MartiniGlass_LevelManager
+        {
+            camCatchTransform = CameraPose("Cam Catch", CatchCamPosition, CatchCamEuler),
+            camThrowTransform = CameraPose("Cam Throw", ThrowCamPosition, ThrowCamEuler),
+            ballPrefab = BarScenery.ThrowOlive(kit),
+            ballSpawnPos = LevelSceneKit.Pivot("Ball Spawn", null, SpawnPoint).Transform,
+            basket = glass,
+            basketParticles = LevelEffects.Sparkle("Glass Sparkle", glass.Transform, new Vector3(0f, 1.1f, 0f), 0xFFE066),
+            endParticles = LevelEffects.ConfettiBurst("Win Confetti", glass.Transform, new Vector3(0f, 1.2f, 0f)),
+            lineVisuale = BarScenery.PreviewLine(),
+            landingMark = BarScenery.LandingMark(kit, glass.Transform.Position.Y + BarScenery.RimHeight),
+            oliveStickCatch = catcher,
+            swipeHint = LevelSceneKit.HintHand(),
+        });
+        catcher.levelManager = manager;
+    }
+
+    private static Transform CameraPose(string name, Vector3 position, Vector3 euler)
+    {
+        var pose = LevelSceneKit.Pivot(name, null, position).Transform;
+        pose.Rotation = Rotations.Euler(euler);
+        return pose;
+    }
+}
