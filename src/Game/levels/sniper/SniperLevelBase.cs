@@ -72,7 +72,7 @@ public abstract class SniperLevelBase : LevelManager
             .Call(ScopeIn);
         afterFire = new Sequence()
             .StopIf(() => !canReturn, () => fireCalled = false)
-            .Call(Report)
+            .Call(Recoil)
             .Yield(() => lastShotHit ? AfterHit : AfterMiss)
             .Call(ScopeOut)
             .Tween(ReturnTime, t => Glide(camPos2, camPos1, t / ReturnTime))
@@ -195,7 +195,7 @@ public abstract class SniperLevelBase : LevelManager
     }
 
     /// <summary>After a shot: the report and the jolt; the scope is held a while, then the glide back to the overview.</summary>
-    private void Report()
+    private void Recoil()
     {
         canReturn = false;
         audioSource?.Play();
