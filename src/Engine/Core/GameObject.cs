@@ -49,6 +49,10 @@ public sealed class GameObject
 
     public bool ActiveInHierarchy => activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
 
+    // what the lifecycle last acted on; lags ActiveInHierarchy while a switch is still walking the
+    // tree, so a callback that switches a not-yet-reached object still gets that object handled
+    internal bool AppliedActive { get; set; } = true;
+
     // the concrete list, so a foreach over it (activation, every spawn) allocates no enumerator
     internal List<Component> Components => components;
 
@@ -60,9 +64,8 @@ public sealed class GameObject
         {
             return;
         }
-        bool was = ActiveInHierarchy;
         activeSelf = value;
-        OnHierarchyActiveMaybeChanged(was);
+        ApplyHierarchyActive();
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -185,10 +188,10 @@ public sealed class GameObject
 
     internal void RemoveComponent(Component component) => components.Remove(component);
 
-    internal void OnHierarchyActiveMaybeChanged(bool wasActive)
+    internal void ApplyHierarchyActive()
     {
         bool now = ActiveInHierarchy;
-        if (now != wasActive)
+        if (now != AppliedActive)
         {
             Runtime.Current.Lifecycle.OnActiveChanged(this, now);
         }

@@ -74,35 +74,46 @@ internal sealed class Lifecycle(Runtime runtime)
 
     public void OnActiveChanged(GameObject go, bool active)
     {
+        go.AppliedActive = active;
         foreach (var c in go.Components)
         {
-            if (c is Transform || c.Destroyed)
+            // a callback switched this object back; that nested pass has settled it
+            if (go.AppliedActive != active)
             {
-                continue;
+                return;
             }
-            if (!active)
+            if (c is not Transform && !c.Destroyed)
             {
-                Disable(c);
-                runtime.Routines.StopAll(c);
-            }
-            else if (!c.Awoken)
-            {
-                if (buildDepth == 0)
-                {
-                    Wake(c);
-                }
-            }
-            else if (c.Enabled)
-            {
-                Enable(c);
+                ApplyActive(c, active);
             }
         }
         foreach (var child in go.Transform.ChildList)
         {
-            if (child.GameObject.ActiveSelf)
+            if (go.AppliedActive != active)
             {
-                OnActiveChanged(child.GameObject, active);
+                return;
             }
+            child.GameObject.ApplyHierarchyActive();
+        }
+    }
+
+    private void ApplyActive(Component c, bool active)
+    {
+        if (!active)
+        {
+            Disable(c);
+            runtime.Routines.StopAll(c);
+        }
+        else if (!c.Awoken)
+        {
+            if (buildDepth == 0)
+            {
+                Wake(c);
+            }
+        }
+        else if (c.Enabled)
+        {
+            Enable(c);
         }
     }
 

@@ -143,7 +143,6 @@ public class Transform : Component
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
-        bool wasActive = GameObject.ActiveInHierarchy;
         DetachFromParent();
         Parent = parent;
         if (parent is null)
@@ -167,7 +166,7 @@ public class Transform : Component
         }
         OnParentChanged(worldPositionStays);
         MarkDirty();
-        GameObject.OnHierarchyActiveMaybeChanged(wasActive);
+        GameObject.ApplyHierarchyActive();
     }
 
     public bool IsChildOf(Transform other)

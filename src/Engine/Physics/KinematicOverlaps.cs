@@ -9,7 +9,8 @@ namespace TinyTrials.Engine.Physics;
 /// was rebuilt or taken out, changed its trigger flag or its body's motion; every other shape
 /// keeps what it found the step before. The pairs are marked in the order a search of every
 /// kinematic shape would mark them (handles, colliders, shapes, and the tree's order within a
-/// query), so the callbacks go out in the same order.
+/// query), so the callbacks go out in the same order. The step also never tests a sleeping body
+/// against a static one, so a static shape that changed looks for the sleepers it meets too.
 /// </summary>
 internal sealed class KinematicOverlaps(PhysicsWorld world)
 {
@@ -45,8 +46,31 @@ internal sealed class KinematicOverlaps(PhysicsWorld world)
                 }
             }
         }
+        MarkSleepers(pairs);
         changed.Clear();
         search++;
+    }
+
+    /// <summary>A static shape moved or changed onto a sleeping body: the overlap counts, and the sleeper sleeps on, as nothing pushes it.</summary>
+    private void MarkSleepers(PairSet<Collider> pairs)
+    {
+        foreach (var shape in changed)
+        {
+            var collider = shape.Owner;
+            if (collider.Handle!.Rigidbody is not null)
+            {
+                continue;
+            }
+            Query(shape);
+            foreach (var proxy in candidates)
+            {
+                if (proxy is ColliderShape other && other.Owner.Handle is { IsDynamic: true, Body.IsActive: false }
+                    && (collider.IsTrigger || other.Owner.IsTrigger) && Overlap(shape, other))
+                {
+                    pairs.Mark(new ColliderPair<Collider>(collider, other.Owner));
+                }
+            }
+        }
     }
 
     /// <summary>Stamps the shapes of bodies that moved or changed motion, and of non-dynamic ones whose bounds changed.</summary>

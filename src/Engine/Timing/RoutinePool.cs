@@ -3,7 +3,7 @@ using TinyTrials.Engine.Core;
 namespace TinyTrials.Engine.Timing;
 
 /// <summary>
-/// Reusable routines of one kind run by one component. A start takes a routine whose last run
+/// Sequences of one kind run by one component. A start takes a sequence whose last run
 /// ended or was stopped and makes a new one only while all are busy, so runs overlap as freshly
 /// made iterators would, and starting allocates nothing once the pool has grown to what play needs.
 /// </summary>

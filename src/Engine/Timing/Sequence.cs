@@ -83,7 +83,8 @@ public class Sequence : IEnumerator
 
     /// <summary>
     /// <c>for (t = 0; t &lt; d; t += dt) { step(t); yield return null; }</c>: the first call gets 0,
-    /// the last one less than the duration.
+    /// the last one less than the duration. A frame's seconds count from the frame it is stepped
+    /// in, one frame sooner than the loop's, which only shows where the frame times differ.
     /// </summary>
     public Sequence TweenFromZero(Func<float> duration, Action<float> step) =>
         Add(new Step(Kind.TweenFromZero, Seconds: duration, Progress: step));

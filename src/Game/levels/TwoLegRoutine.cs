@@ -7,37 +7,25 @@ namespace TinyTrials.Game.Levels;
 /// <c>for (t = 0; t &lt;= d; t += dt) { place(leg, t); yield return null; }</c> would, the second
 /// leg starting in the frame the first ends, then <c>end()</c>. The duration is read as it goes.
 /// </summary>
-public sealed class TwoLegRoutine(Func<float> duration, Action<bool, float> place, Action? end = null) : ReusableRoutine
+public sealed class TwoLegRoutine : Sequence
 {
-    private bool back;
-    private bool stepped;
+    private bool first;
     private float time;
 
-    public override bool MoveNext()
+    public TwoLegRoutine(Func<float> duration, Action<bool, float> place, Action? end = null)
     {
-        if (stepped)
-        {
-            time += Time.DeltaTime;
-        }
-        stepped = true;
-        if (!back && time > duration())
-        {
-            back = true;
-            time = 0f;
-        }
-        if (time <= duration())
-        {
-            place(back, time);
-            return true;
-        }
-        end?.Invoke();
-        return false;
+        Call(() => first = true);
+        While(() => Next() <= duration(), () => place(false, time));
+        Call(() => first = true);
+        While(() => Next() <= duration(), () => place(true, time));
+        Call(() => end?.Invoke());
     }
 
-    protected override void Rewind()
+    // the loop's t: 0 as the leg begins, a frame's seconds more on every frame after
+    private float Next()
     {
-        back = false;
-        stepped = false;
-        time = 0f;
+        time = first ? 0f : time + Time.DeltaTime;
+        first = false;
+        return time;
     }
 }

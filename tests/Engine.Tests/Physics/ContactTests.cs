@@ -95,6 +95,52 @@ public sealed class ContactTests
     }
 
     [Theory]
+    [InlineData("static collider moved by code")]
+    [InlineData("kinematic body moved by code")]
+    [InlineData("kinematic body moved by MovePosition")]
+    public void A_trigger_sliding_over_a_sleeping_body_reports_enter_and_exit_to_both(string how)
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Floor();
+        var crate = PhysicsScene.Box("crate", new Vector3(0f, 0.5f, 0f), Vector3.One, body: true);
+        var crateBody = crate.GetComponent<Rigidbody>()!;
+        var crateLog = crate.AddComponent<ContactRecorder>();
+        var line = PhysicsScene.Box("line", new Vector3(-3f, 0.5f, 0f), new Vector3(0.2f, 2f, 2f), body: how != "static collider moved by code", trigger: true);
+        var lineBody = line.GetComponent<Rigidbody>();
+        if (lineBody is not null)
+        {
+            lineBody.IsKinematic = true;
+        }
+        var lineLog = line.AddComponent<ContactRecorder>();
+        scene.StepUntil(() => crateBody.IsSleeping);
+
+        for (int i = 1; i <= 60; i++)
+        {
+            var next = new Vector3(-3f + (0.1f * i), 0.5f, 0f);
+            if (how.EndsWith("MovePosition", StringComparison.Ordinal))
+            {
+                lineBody!.MovePosition(next);
+            }
+            else
+            {
+                line.Transform.Position = next;
+            }
+            scene.Steps(1);
+        }
+
+        // inside while the centres are within 0.6 of each other: 11 or 12 positions 0.1 apart
+        foreach (var (log, other) in new[] { (lineLog, "crate"), (crateLog, "line") })
+        {
+            Assert.Equal(1, log.Count("TriggerEnter " + other));
+            Assert.Equal(1, log.Count("TriggerExit " + other));
+            Assert.InRange(log.Count("TriggerStay " + other), 9, 12);
+        }
+        // a trigger never pushes, so the crate has no reason to wake
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 0.01f);
+        Assert.Equal(0f, crate.Transform.Position.X, 0.01f);
+    }
+
+    [Theory]
     [InlineData("disable collider", 0, true)]
     [InlineData("deactivate object", 0, false)]
     [InlineData("destroy object", 1, false)] // destroyed at the end of the frame, after that frame's step

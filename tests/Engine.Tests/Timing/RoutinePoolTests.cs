@@ -62,14 +62,16 @@ public sealed class RoutinePoolTests
         var rt = TestRuntime.Create();
         var host = new GameObject("host").AddComponent<Host>();
         int steps = 0;
-        var fade = new TimedRoutine(_ => steps++);
-        var blink = new Blink(new TimedRoutine(_ => steps++, unscaled: true));
+        var fade = new Sequence().Tween(0.05f, _ => steps++);
+        // a nested timed run, then a cached wait: the routine shapes the game's effects use
+        var glow = new Sequence().Tween(0.05f, _ => steps++, unscaled: true);
+        var blink = new Sequence().Run(glow.Restart).Wait(new WaitForSeconds(0.05f));
         Coroutine? running = null;
 
         void Round()
         {
             host.StopCoroutine(running);
-            running = host.StartCoroutine(fade.Run(0.05f));
+            running = host.StartCoroutine(fade.Restart());
             var other = host.StartCoroutine(blink.Restart());
             while (!other.IsDone)
             {
@@ -106,26 +108,6 @@ public sealed class RoutinePoolTests
             tick();
             yield return null;
         }
-    }
-
-    /// <summary>A nested timed run, then a cached wait: the routine shapes the game's effects use.</summary>
-    private sealed class Blink(TimedRoutine glow) : ReusableRoutine
-    {
-        private static readonly WaitForSeconds Pause = new(0.05f);
-        private int stage;
-
-        public override bool MoveNext()
-        {
-            Current = stage switch
-            {
-                0 => glow.Run(0.05f),
-                1 => Pause,
-                _ => null,
-            };
-            return stage++ < 2;
-        }
-
-        protected override void Rewind() => stage = 0;
     }
 
     private sealed class Host : Component

@@ -43,10 +43,7 @@ public sealed class CutterObject : Component
     private const float Gravity = 9.81f;
     private static readonly Vector3 BlastKick = new(-1.2f, 2f, 0f);
 
-    private readonly CutRun cutRun;
-    private readonly TimedRoutine approach;
-    private readonly TimedRoutine closeBlades;
-    private readonly TimedRoutine openBlades;
+    private readonly Sequence cutRun;
     private Vector3 approachFrom;
     private Vector3 approachTo;
     private BombWire? cutting;
@@ -54,13 +51,14 @@ public sealed class CutterObject : Component
     private float fallTime;
     private Quaternion fallStart;
 
-    public CutterObject()
-    {
-        cutRun = new CutRun(this, BladesHeld);
-        approach = new TimedRoutine(t => Transform.Position = Mathx.Lerp(approachFrom, approachTo, t / ApproachTime));
-        closeBlades = new TimedRoutine(t => SetBlades(Mathx.Lerp(0f, BladeAngle, t / BladeTime)));
-        openBlades = new TimedRoutine(t => SetBlades(Mathx.Lerp(BladeAngle, 0f, t / BladeTime)));
-    }
+    // the run at a wire, made once: glide to it, close the blades, hold them, open them, and the cut counts
+    public CutterObject() => cutRun = new Sequence()
+        .Call(Aim)
+        .Tween(ApproachTime, t => Transform.Position = Mathx.Lerp(approachFrom, approachTo, t / ApproachTime))
+        .Tween(BladeTime, t => SetBlades(Mathx.Lerp(0f, BladeAngle, t / BladeTime)))
+        .Wait(BladesHeld)
+        .Tween(BladeTime, t => SetBlades(Mathx.Lerp(BladeAngle, 0f, t / BladeTime)))
+        .Call(Cut);
 
     public void StartMoving()
     {
@@ -117,17 +115,14 @@ public sealed class CutterObject : Component
     }
 
     /// <summary>From where the cutter stopped to just short of the wire.</summary>
-    internal IEnumerator Approach()
+    private void Aim()
     {
         cutting = bombWire!;
         approachFrom = Transform.Position;
         approachTo = cutting.Transform.Position - (Vector3.UnitX * WireClearance);
-        return approach.Run(ApproachTime);
     }
 
-    internal IEnumerator TurnBlades(bool closing) => (closing ? closeBlades : openBlades).Run(BladeTime);
-
-    internal void Cut()
+    private void Cut()
     {
         var wire = cutting!;
         wire.CutWire();

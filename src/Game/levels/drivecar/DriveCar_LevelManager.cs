@@ -43,9 +43,9 @@ public sealed class DriveCar_LevelManager : LevelManager
     private Rigidbody? carBody;
     private readonly WaitForSeconds winWait = new(2f);
     private readonly WaitForSeconds bendWait = new(0f);
-    private readonly DelayedAction winPanelWait;
+    private readonly Sequence winPanelWait;
 
-    public DriveCar_LevelManager() => winPanelWait = new DelayedAction(() => winWait.Seconds, LevelCompleted);
+    public DriveCar_LevelManager() => winPanelWait = new Sequence().Wait(() => winWait.Seconds).Call(LevelCompleted);
 
     public override void StartLevelPlaying() => isPlaying = true;
 

@@ -54,16 +54,16 @@ public sealed class FindKing_LevelManager : LevelManager
     private Vector3 swapMidSecond;
 
     private readonly KingShuffle shuffle;
-    private readonly DelayedAction result;
-    private readonly DelayedAction winPanel;
+    private readonly Sequence result;
+    private readonly Sequence winPanel;
     private Coroutine? shuffling;
     private bool pickedKing;
 
     public FindKing_LevelManager()
     {
         shuffle = new KingShuffle(this);
-        result = new DelayedAction(() => firstWait!.Seconds, ShowResult);
-        winPanel = new DelayedAction(() => winPanelWait.Seconds, static () => UIManager.Current?.ShowWinPanel());
+        result = new Sequence().Wait(() => firstWait!.Seconds).Call(ShowResult);
+        winPanel = new Sequence().Wait(winPanelWait).Call(static () => UIManager.Current?.ShowWinPanel());
     }
 
     internal WaitForSeconds? FirstWait => firstWait;

@@ -46,9 +46,9 @@ public sealed class LaserWatch_LevelManager : LevelManager
     public Vector3 handStartPos;
 
     private readonly WaitForSeconds winAnimationTime = new(3f);
-    private readonly DelayedAction winAnimationWait;
+    private readonly Sequence winAnimationWait;
 
-    public LaserWatch_LevelManager() => winAnimationWait = new DelayedAction(() => winAnimationTime.Seconds, LevelCompleted);
+    public LaserWatch_LevelManager() => winAnimationWait = new Sequence().Wait(() => winAnimationTime.Seconds).Call(LevelCompleted);
 
     public override void StartLevelPlaying() => UIManager.Current?.StartTimer(TimeLimit);
 

@@ -8,11 +8,11 @@ using TinyTrials.Game.Toolkit;
 namespace TinyTrials.Game.Levels.Martini;
 
 /// <summary>The glass sliding to a new place along the counter after an olive lands in it; the next olive comes when it stops.</summary>
-internal sealed class GlassMove
+internal sealed class GlassMove : Sequence
 {
     private readonly MartiniGlass_LevelManager level;
-    private readonly TweenRoutine routine;
     private Transform? glass;
+    private WaitForSeconds? wait;
     private Vector3 from;
     private Vector3 to;
     private float duration;
@@ -20,16 +20,25 @@ internal sealed class GlassMove
     public GlassMove(MartiniGlass_LevelManager level)
     {
         this.level = level;
-        routine = new TweenRoutine(Step, Begin, level.SpawnBall);
+        Yield(() => wait);
+        Call(Begin);
+        Tween(() => duration, Step);
+        Call(() =>
+        {
+            Busy = false;
+            level.SpawnBall();
+        });
     }
 
     /// <summary>Started and not over: two olives landing close together move the glass twice at once.</summary>
-    public bool Busy => routine.Busy;
+    public bool Busy { get; private set; }
 
-    public IEnumerator Run(float seconds, WaitForSeconds wait)
+    public IEnumerator Run(float seconds, WaitForSeconds pause)
     {
         duration = seconds;
-        return routine.Run(seconds, wait);
+        wait = pause;
+        Busy = true;
+        return Restart();
     }
 
     // the new place is drawn once the wait is over

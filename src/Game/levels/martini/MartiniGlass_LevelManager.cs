@@ -68,7 +68,7 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
     private readonly WaitForSeconds camMoveWait = new(1f);
     private readonly WaitForSeconds basketWait = new(BasketMoveTime);
     private readonly GlassMove glassMove;
-    private readonly TweenRoutine camMove;
+    private readonly Sequence camMove;
 
     // thrown olives are never removed, so the level makes all a play can throw before it starts
     private readonly List<Rigidbody> olives = [];
@@ -79,7 +79,7 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
     public MartiniGlass_LevelManager()
     {
         glassMove = new GlassMove(this);
-        camMove = new TweenRoutine(CamStep, end: CamArrived);
+        camMove = new Sequence().Wait(camMoveWait).Tween(CamMoveTime, CamStep).Call(CamArrived);
     }
 
     public override void StartLevelPlaying()
@@ -191,7 +191,7 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
         isPlaying = false;
         camFrom = from;
         camTo = to;
-        return camMove.Run(CamMoveTime, camMoveWait);
+        return camMove.Restart();
     }
 
     private void CamStep(float time)

@@ -20,9 +20,9 @@ public sealed class OliveThrow : Component
 
     // made with the olive, as a static would be made at the first miss
     private readonly WaitForSeconds missWait = new(1.75f);
-    private readonly DelayedAction missTimer;
+    private readonly Sequence missTimer;
 
-    public OliveThrow() => missTimer = new DelayedAction(() => missWait.Seconds, Missed);
+    public OliveThrow() => missTimer = new Sequence().Wait(() => missWait.Seconds).Call(Missed);
 
     protected override void OnTriggerEnter(Collider other)
     {

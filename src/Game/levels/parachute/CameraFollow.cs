@@ -24,11 +24,11 @@ public sealed class CameraFollow : Component
     public float yVelocity;
     public bool endZoom;
 
-    private readonly TimedRoutine zoom;
+    private readonly Sequence zoom;
     private Vector3 zoomFrom;
     private Vector3 zoomTo;
 
-    public CameraFollow() => zoom = new TimedRoutine(ZoomStep);
+    public CameraFollow() => zoom = new Sequence().Tween(EndZoomTime, ZoomStep);
 
     public void EndLineReached()
     {
@@ -58,7 +58,7 @@ public sealed class CameraFollow : Component
         zoomFrom = Transform.Position;
         var goal = target.Position;
         zoomTo = new Vector3(EndZoomX, goal.Y + (offset.Y * 0.5f), goal.Z + (offset.Z * 0.5f));
-        return zoom.Run(EndZoomTime);
+        return zoom.Restart();
     }
 
     private void ZoomStep(float t) => Transform.Position = Mathx.Lerp(zoomFrom, zoomTo, 2f * t);

@@ -36,9 +36,9 @@ public sealed class Parachute_LevelManager : LevelManager
     public UIManager? uIManager;
 
     private readonly WaitForSeconds endWaitTime = new(0.75f);
-    private readonly DelayedAction endWait;
+    private readonly Sequence endWait;
 
-    public Parachute_LevelManager() => endWait = new DelayedAction(() => endWaitTime.Seconds, LevelCompleted);
+    public Parachute_LevelManager() => endWait = new Sequence().Wait(() => endWaitTime.Seconds).Call(LevelCompleted);
 
     public override void StartLevelPlaying()
     {

@@ -49,16 +49,16 @@ public sealed class PrachoutCharacter : Component
     public RigidbodyConstraints rigidbodyConstraints;
 
     private readonly Quaternion endTurnTo = Rotations.Euler(0f, 135f, 0f);
-    private readonly TweenRoutine parachuteScale;
-    private readonly TimedRoutine endTurn;
+    private readonly Sequence parachuteScale;
+    private readonly Sequence endTurn;
     private Vector3 scaleFrom;
     private Vector3 scaleTo;
     private Coroutine? turning;
 
     public PrachoutCharacter()
     {
-        parachuteScale = new TweenRoutine(ScaleParachute, end: ParachuteScaled);
-        endTurn = new TimedRoutine(TurnToCamera);
+        parachuteScale = new Sequence().Tween(ParachuteTime, ScaleParachute).Call(ParachuteScaled);
+        endTurn = new Sequence().Tween(EndTurnTime, TurnToCamera);
     }
 
     /// <summary>Jet on: gravity off, height held by the jet, parachute packed.</summary>
@@ -201,14 +201,14 @@ public sealed class PrachoutCharacter : Component
     {
         scaleFrom = from;
         scaleTo = to;
-        return parachuteScale.Run(ParachuteTime);
+        return parachuteScale.Restart();
     }
 
     private void ScaleParachute(float t) => parachoute.LocalScale = Mathx.Lerp(scaleFrom, scaleTo, t / ParachuteTime);
 
     private void ParachuteScaled() => parachoute.LocalScale = scaleTo;
 
-    private IEnumerator EndRotate() => endTurn.Run(EndTurnTime);
+    private IEnumerator EndRotate() => endTurn.Restart();
 
     private void TurnToCamera(float t) => Transform.Rotation = Mathx.Slerp(Quaternion.Identity, endTurnTo, 2f * t);
 }

@@ -24,9 +24,9 @@ public sealed class CharacterBadSniper : SniperHitObject
     public List<Collider> ragdolColliders = [];
     public bool done;
 
-    private readonly SteppedRoutine ragdollLater;
+    private readonly Sequence ragdollLater;
 
-    public CharacterBadSniper() => ragdollLater = new SteppedRoutine(RagdollStep);
+    public CharacterBadSniper() => ragdollLater = new Sequence().Wait(RagdollDelay).Call(ActivateRagdoll).Call(Report);
 
     public override void HitEffect()
     {
@@ -90,17 +90,6 @@ public sealed class CharacterBadSniper : SniperHitObject
         done = true;
         ActivateRagdoll();
         Report();
-    }
-
-    private object? RagdollStep(int step)
-    {
-        if (step == 0)
-        {
-            return RagdollDelay;
-        }
-        ActivateRagdoll();
-        Report();
-        return SteppedRoutine.End;
     }
 
     private void Report() => LevelManager.Current?.OnLevelAction(isBad);

@@ -23,9 +23,9 @@ public sealed class ExplosiveSniper : SniperHitObject
 
     // one more than a blast may pass on, so a crowded blast is still told apart from a full one
     private readonly Collider[] found = new Collider[CrowdedBlast];
-    private readonly SteppedRoutine fuse;
+    private readonly Sequence fuse;
 
-    public ExplosiveSniper() => fuse = new SteppedRoutine(FuseStep);
+    public ExplosiveSniper() => fuse = new Sequence().Wait(FuseDelay).Call(Blast);
 
     public override void HitEffect()
     {
@@ -37,12 +37,8 @@ public sealed class ExplosiveSniper : SniperHitObject
         StartCoroutine(fuse.Restart());
     }
 
-    private object? FuseStep(int step)
+    private void Blast()
     {
-        if (step == 0)
-        {
-            return FuseDelay;
-        }
         int count = Physics.OverlapSphereNonAlloc(Transform.Position, radius, found, targetLayer);
         if (count < CrowdedBlast)
         {
@@ -52,7 +48,6 @@ public sealed class ExplosiveSniper : SniperHitObject
         MyObjectPool.instance?.SpawnParticleFromPool(ExplosionPoolTag, Transform.Position);
         CameraShake.instance?.ShakeItIEnumerator();
         GameObject.SetActive(false);
-        return SteppedRoutine.End;
     }
 
     private void HitAll(int count)

@@ -54,20 +54,29 @@ public abstract class SniperLevelBase : LevelManager
     public bool fireCalled;
 
     // made once: a shot plays these again and again without allocating
-    private readonly SteppedRoutine raise;
-    private readonly SteppedRoutine afterFire;
-    private readonly TimedRoutine raiseGlide;
-    private readonly TimedRoutine returnGlide;
+    private readonly Sequence raise;
+    private readonly Sequence afterFire;
     private Coroutine? raiseRun;
     private Coroutine? afterFireRun;
     private bool lastShotHit;
 
     protected SniperLevelBase()
     {
-        raise = new SteppedRoutine(RaiseStep);
-        afterFire = new SteppedRoutine(AfterFireStep);
-        raiseGlide = new TimedRoutine(t => Glide(camPos1, camPos2, t / RaiseTime));
-        returnGlide = new TimedRoutine(t => Glide(camPos2, camPos1, t / ReturnTime));
+        raise = new Sequence()
+            .Call(() =>
+            {
+                canSnip = false;
+                canReturn = true;
+            })
+            .Tween(RaiseTime, t => Glide(camPos1, camPos2, t / RaiseTime))
+            .Call(ScopeIn);
+        afterFire = new Sequence()
+            .StopIf(() => !canReturn, () => fireCalled = false)
+            .Call(Recoil)
+            .Yield(() => lastShotHit ? AfterHit : AfterMiss)
+            .Call(ScopeOut)
+            .Tween(ReturnTime, t => Glide(camPos2, camPos1, t / ReturnTime))
+            .Call(BackToOverview);
     }
 
     /// <summary>How far a shot's ray reaches.</summary>
@@ -162,20 +171,13 @@ public abstract class SniperLevelBase : LevelManager
 
     private static MyObjectPool? Pool => MyObjectPool.instance is { IsAlive: true } pool ? pool : null;
 
-    /// <summary>Raises the rifle: the glide to the scope point, then the scope view.</summary>
-    private object? RaiseStep(int step)
+    /// <summary>The scope view, once the rifle is up.</summary>
+    private void ScopeIn()
     {
-        if (step == 0)
-        {
-            canSnip = false;
-            canReturn = true;
-            return raiseGlide.Run(RaiseTime);
-        }
         mainCamera.Transform.Position = camSnipPos.Position;
         mainCamera.FieldOfView = ScopeFieldOfView;
         snipCanvas.SetActive(true);
         smoothMouseLook.Enabled = true;
-        return SteppedRoutine.End;
     }
 
     private void Fire()
@@ -192,37 +194,31 @@ public abstract class SniperLevelBase : LevelManager
         BeginAfterFire(false);
     }
 
-    /// <summary>After a shot: the report and the jolt, the scope held a while, then the glide back to the overview.</summary>
-    private object? AfterFireStep(int step)
+    /// <summary>After a shot: the report and the jolt; the scope is held a while, then the glide back to the overview.</summary>
+    private void Recoil()
     {
-        switch (step)
+        canReturn = false;
+        audioSource?.Play();
+        smokeParticles?.Play();
+        if (CameraShake.instance is { IsAlive: true } shake)
         {
-            case 0:
-                if (!canReturn)
-                {
-                    fireCalled = false;
-                    return SteppedRoutine.End;
-                }
-                canReturn = false;
-                audioSource?.Play();
-                smokeParticles?.Play();
-                if (CameraShake.instance is { IsAlive: true } shake)
-                {
-                    shake.ShakeItIEnumerator();
-                }
-                return lastShotHit ? AfterHit : AfterMiss;
-            case 1:
-                mainCamera.FieldOfView = OverviewFieldOfView;
-                snipCanvas.SetActive(false);
-                smoothMouseLook.Enabled = false;
-                ResetCameraRotation(mainCamera.Transform);
-                return returnGlide.Run(ReturnTime);
-            default:
-                mainCamera.Transform.Position = camPos1.Position;
-                canSnip = true;
-                fireCalled = false;
-                return SteppedRoutine.End;
+            shake.ShakeItIEnumerator();
         }
+    }
+
+    private void ScopeOut()
+    {
+        mainCamera.FieldOfView = OverviewFieldOfView;
+        snipCanvas.SetActive(false);
+        smoothMouseLook.Enabled = false;
+        ResetCameraRotation(mainCamera.Transform);
+    }
+
+    private void BackToOverview()
+    {
+        mainCamera.Transform.Position = camPos1.Position;
+        canSnip = true;
+        fireCalled = false;
     }
 
     /// <summary>One frame of a glide; past 1 the factor is held there.</summary>
