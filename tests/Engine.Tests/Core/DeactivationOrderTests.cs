@@ -3,8 +3,8 @@ using TinyTrials.Engine.Core;
 namespace TinyTrials.Engine.Tests.Core;
 
 /// <summary>
-/// A callback that switches off another object of the tree being switched off, before the
-/// pass has reached it, must not leave that object's components enabled.
+/// A callback that switches objects of a tree while the tree is being switched off leaves each
+/// component disabled or enabled once, as its object ends up.
 /// </summary>
 public sealed class DeactivationOrderTests
 {
@@ -49,6 +49,28 @@ public sealed class DeactivationOrderTests
         }
     }
 
+    [Fact]
+    public void An_OnDisable_that_switches_its_object_back_on_leaves_every_component_enabled()
+    {
+        var rt = TestRuntime.Create();
+        var journal = new List<string>();
+        var root = new GameObject("root");
+        root.AddComponent(new Switcher { Target = root, TurnOn = true });
+        root.AddComponent(new Recorder { Journal = journal, Id = "root" });
+        var child = new GameObject("child");
+        child.Transform.SetParent(root.Transform);
+        child.AddComponent(new Recorder { Journal = journal, Id = "child" });
+        rt.Frame(TestRuntime.Dt);
+
+        root.SetActive(false);
+
+        Assert.True(root.ActiveInHierarchy);
+        foreach (var id in new[] { "root", "child" })
+        {
+            Assert.Equal(Count(journal, id, "OnEnable") - 1, Count(journal, id, "OnDisable"));
+        }
+    }
+
     private static Dictionary<string, GameObject> BuildTree(List<string> journal)
     {
         var tree = new Dictionary<string, GameObject>();
@@ -77,6 +99,8 @@ public sealed class DeactivationOrderTests
     {
         public GameObject? Target { get; set; }
 
-        protected internal override void OnDisable() => Target?.SetActive(false);
+        public bool TurnOn { get; set; }
+
+        protected internal override void OnDisable() => Target?.SetActive(TurnOn);
     }
 }
