@@ -1,3 +1,4 @@
+using TinyTrials.Engine.Core;
 using TinyTrials.Game.Flow;
 
 namespace TinyTrials.Bench;
@@ -11,9 +12,12 @@ internal static class StartupProbe
 {
     public const string Ready = "ready";
 
+    private static volatile Runtime? game;
+
     public static int Run(bool headless)
     {
         string data = Path.Combine(Path.GetTempPath(), "tinytrials-bench", Guid.NewGuid().ToString("N"));
+        Runtime.Created += made => game = made;
         var watcher = new Thread(Watch) { IsBackground = true, Name = "start-up watcher" };
         watcher.Start();
         // a safety limit for a child its parent failed to end
@@ -23,7 +27,13 @@ internal static class StartupProbe
 
     private static void Watch()
     {
-        // the managers live on the game's thread; reading their flags from here is only a look
+        Runtime? runtime;
+        while ((runtime = game) is null)
+        {
+            Thread.Sleep(TimeSpan.FromMilliseconds(0.25));
+        }
+        // the managers live on the game's thread and its runtime; reading their flags from here is only a look
+        runtime.MakeCurrent();
         while (GameManager.instance is not { isLoadingScene: false } || LevelManager.instance is null)
         {
             Thread.Sleep(TimeSpan.FromMilliseconds(0.25));

@@ -26,7 +26,11 @@ public sealed class Runtime : IDisposable
         Invokes = new InvokeScheduler(Time);
         Random = new RandomSource(seed);
         MakeCurrent();
+        Created?.Invoke(this);
     }
+
+    /// <summary>Raised on the making thread as each runtime is made: an outside watcher's way in (the start-up bench).</summary>
+    public static event Action<Runtime>? Created;
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is current on this thread.");
 
