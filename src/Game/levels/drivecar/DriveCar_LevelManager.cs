@@ -40,7 +40,6 @@ public sealed class DriveCar_LevelManager : LevelManager
     /// <summary>The road rolls under the panel, which sits below the car; the scene's own hand shows the steering swipe.</summary>
     public static readonly StartHint FirstMove = new(StartGesture.None, "DRAG LEFT OR RIGHT TO STEER") { BandHeight = -100f };
 
-    private Rigidbody? carBody;
     private readonly WaitForSeconds winWait = new(2f);
     private readonly WaitForSeconds bendWait = new(0f);
     private readonly Sequence winPanelWait;
@@ -88,7 +87,6 @@ public sealed class DriveCar_LevelManager : LevelManager
     {
         mainCamera = Camera.Main;
         castDistance = Vector3.Distance(mainCamera!.Transform.Position, carHolder!.Transform.Position);
-        carBody = carHolder.GetComponentInChildren<CarModel>()?.rg;
         PrepareCar();
         UIManager.Current?.EnableSlider();
         UIManager.Current?.StartCounterTime("Don’t crash to save the girl", FirstMove);
@@ -97,12 +95,6 @@ public sealed class DriveCar_LevelManager : LevelManager
 
     protected override void Update()
     {
-        // the finish comes to the car, not the car to the finish: a car left to sleep while the
-        // player keeps off the screen would let the line slide through it unseen
-        if (isPlaying)
-        {
-            carBody?.WakeUp();
-        }
         if (!isPlaying || Input.TouchCount == 0 || EventSystem.IsPointerOverUI())
         {
             return;
