@@ -3,7 +3,6 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Mathematics;
-using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
