@@ -44,7 +44,7 @@ internal static class LosePanelBuilder
         var rect = Rect(card, "No Thanks", Bottom, new Vector2(0f, 48f), new Vector2(420f, 100f));
         Paint(rect, Color.Clear);
         rect.GameObject.AddComponent<Button>().OnClick.AddListener(chance.OnNoThanksBttonPressed);
-        Label(rect, "Label", "No thanks", 50f, HudPalette.Soft, Center, Vector2.Zero, new Vector2(400f, 80f));
+        Label(rect, "Label", "Try again", 54f, Color.White, Center, Vector2.Zero, new Vector2(400f, 80f));
         return rect.GameObject;
     }
 }
