@@ -24,4 +24,7 @@ public static class HudPalette
     public static readonly Color Sky = Color.FromHex(0x5BC8FF);
     public static readonly Color SkyDark = Color.FromHex(0x2F8FC8);
     public static readonly Color Soft = Color.FromHex(0xB9BDF2);
+
+    /// <summary>The fifth colour of confetti and balloons, beside red, gold, sky and green.</summary>
+    public static readonly Color Violet = Color.FromHex(0xB07CFF);
 }

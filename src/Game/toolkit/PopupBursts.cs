@@ -9,7 +9,7 @@ namespace TinyTrials.Game.Toolkit;
 /// </summary>
 public static class PopupBursts
 {
-    private static readonly Color[] Confetti = [HudPalette.Red, HudPalette.Gold, HudPalette.Sky, HudPalette.Green, Color.FromHex(0xB07CFF)];
+    private static readonly Color[] Confetti = [HudPalette.Red, HudPalette.Gold, HudPalette.Sky, HudPalette.Green, HudPalette.Violet];
     private static readonly Color[] Light = [Color.White, Color.FromHex(0xFFF3B0), Color.FromHex(0xFFE066)];
 
     private static Sprite Grin => Icons.GoodFaces[0];

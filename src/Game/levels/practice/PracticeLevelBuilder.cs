@@ -24,7 +24,7 @@ public sealed class PracticeLevelBuilder : SceneBuilder
     public static readonly Vector2[] BombSpots = [new(-330f, -20f), new(60f, 330f), new(330f, 600f)];
 
     private static readonly Color[] BalloonColors =
-        [HudPalette.Red, HudPalette.Gold, HudPalette.Sky, HudPalette.Green, Color.FromHex(0xB07CFF)];
+        [HudPalette.Red, HudPalette.Gold, HudPalette.Sky, HudPalette.Green, HudPalette.Violet];
 
     private static readonly Vector2 BalloonSize = new(170f, 214f);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Art;
 using TinyTrials.Game.Toolkit;
 
 namespace TinyTrials.Game.Pack.DemoScene;
@@ -16,9 +17,9 @@ internal static class DemoMeter
 {
     public const float Radius = 5.6f;
 
-    public static readonly Color RedColor = Color.FromHex(0xFF4D5E);
-    public static readonly Color YellowColor = Color.FromHex(0xFFC928);
-    public static readonly Color GreenColor = Color.FromHex(0x3DD26B);
+    public static readonly Color RedColor = HudPalette.Red;
+    public static readonly Color YellowColor = HudPalette.Gold;
+    public static readonly Color GreenColor = HudPalette.Green;
 
     public static Material Red => new(RedColor, "meter red");
 
@@ -76,7 +77,7 @@ internal static class DemoMeter
     {
         var face = DemoKit.Shape(PrimitiveType.Cylinder, "Face", Color.FromHex(0x23245A), root, new Vector3(0f, 0f, -0.6f), new Vector3(Radius * 2.5f, 0.1f, Radius * 2.5f));
         face.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-        var hub = DemoKit.Shape(PrimitiveType.Cylinder, "Hub", Color.FromHex(0xB9BDF2), root, new Vector3(0f, 0f, 0.5f), new Vector3(1.1f, 0.2f, 1.1f));
+        var hub = DemoKit.Shape(PrimitiveType.Cylinder, "Hub", HudPalette.Soft, root, new Vector3(0f, 0f, 0.5f), new Vector3(1.1f, 0.2f, 1.1f));
         hub.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
     }
 

@@ -81,7 +81,7 @@ internal static class SlotPage
 
     private static void Balls(RectTransform dome)
     {
-        Color[] colors = [HudPalette.Red, HudPalette.Gold, HudPalette.Sky, HudPalette.Green, Color.FromHex(0xB07CFF), Color.White];
+        Color[] colors = [HudPalette.Red, HudPalette.Gold, HudPalette.Sky, HudPalette.Green, HudPalette.Violet, Color.White];
         for (int i = 0; i < 16; i++)
         {
             int row = i / 5;
