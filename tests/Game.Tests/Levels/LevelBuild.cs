@@ -6,12 +6,13 @@ using TinyTrials.Game.Tests.Harness;
 namespace TinyTrials.Game.Tests.Levels;
 
 /// <summary>
-/// The game's build list of eleven scenes with the level under test at its own build index and
-/// practice levels in the other places, so level numbers, scenes and difficulty are the game's.
+/// The game's build list, as long as the game's own, with the level under test at its own build
+/// index and practice levels in the other places, so level numbers, scenes and difficulty are the game's.
 /// </summary>
 public static class LevelBuild
 {
-    public const int SceneCount = 11;
+    // taken from the game's list, so a level added there moves the tests' cycle with it
+    public static readonly int SceneCount = GameBuildList.Create().Count;
 
     public static IReadOnlyList<SceneBuilder> With(int buildIndex, SceneBuilder level)
     {
