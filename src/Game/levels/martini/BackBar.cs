@@ -18,7 +18,7 @@ public static class BackBar
     private const int BottlesPerShelf = 11;
 
     private static readonly Color Panel = Color.FromHex(0x3D2B3D);
-    private static readonly Color Frame = Color.FromHex(0x5A3826);
+    private static readonly Color Frame = BarScenery.DarkWood;
     private static readonly Color Brass = Color.FromHex(0xD9A441);
     private static readonly Color Mirror = Color.FromHex(0x7F95A8);
     private static readonly Color Label = Color.FromHex(0xF1E6C8);

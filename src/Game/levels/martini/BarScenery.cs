@@ -18,7 +18,8 @@ internal static class BarScenery
     private const float StickLength = 23f;
 
     private static readonly Color Wood = Color.FromHex(0x8C5A3C);
-    private static readonly Color DarkWood = Color.FromHex(0x5A3826);
+    /// <summary>The bar's one dark wood: the floor, the seams of the counter and the back bar's frame.</summary>
+    internal static readonly Color DarkWood = Color.FromHex(0x5A3826);
     private static readonly Color StickWood = Color.FromHex(0xE9C46A);
     private static readonly Color OliveGreen = Color.FromHex(0x8DA43A);
     private static readonly Color Pimento = Color.FromHex(0xE63946);
