@@ -18,6 +18,7 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
     private const int Target = SniperRig.TargetLayer;
     private const int Limbs = SniperRig.LimbLayer;
     private const uint SkyRgb = 0x8CC7F7;
+    private const float MarkerSize = 2f;
     private static readonly Color Sky = Color.FromHex(SkyRgb);
 
     // high on the ship's deck, 60 to 110 units from the people, looking down so the island, not the
@@ -76,9 +77,10 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
     private static void People(ShapeKit kit)
     {
         var villains = PersonLook.Villains;
-        Person(kit, villains[0], OnDock(-0.6f, 9f), 180f);
-        Person(kit, villains[1], IslandScenery.HutWest + new Vector3(-0.5f, IslandScenery.BeachTop, -2.8f), 170f);
-        Person(kit, villains[2], IslandScenery.Tower + new Vector3(0f, IslandScenery.TowerDeck, -0.6f), 190f);
+        // the pointers are bigger than the street's: the overview stands several times further off
+        TargetMarker.Over(kit, Person(kit, villains[0], OnDock(-0.6f, 9f), 180f), MarkerSize);
+        TargetMarker.Over(kit, Person(kit, villains[1], IslandScenery.HutWest + new Vector3(-0.5f, IslandScenery.BeachTop, -2.8f), 170f), MarkerSize);
+        TargetMarker.Over(kit, Person(kit, villains[2], IslandScenery.Tower + new Vector3(0f, IslandScenery.TowerDeck, -0.6f), 190f), MarkerSize);
         Person(kit, Holidaymakers[0], OnDock(0.5f, 13.4f), 90f);
         Person(kit, Holidaymakers[1], OnBeach(4f, -32f), 200f);
         Person(kit, Holidaymakers[2], OnBeach(6.8f, -30.5f), 150f);
@@ -87,7 +89,7 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
         Person(kit, Holidaymakers[5], IslandScenery.Tower + new Vector3(-2.8f, IslandScenery.BeachTop, -2f), 160f);
     }
 
-    private static void Person(ShapeKit kit, PersonLook look, Vector3 at, float yaw) => RagdollPerson.Build(kit, look, null, at, yaw, Target, Limbs);
+    private static CharacterBadSniper Person(ShapeKit kit, PersonLook look, Vector3 at, float yaw) => RagdollPerson.Build(kit, look, null, at, yaw, Target, Limbs);
 
     private static void Props(ShapeKit kit)
     {

@@ -62,20 +62,13 @@ public sealed class SniperSceneBuilder : SceneBuilder
     {
         var villains = PersonLook.Villains;
         var bystanders = PersonLook.Bystanders;
-        Marked(kit, RagdollPerson.Build(kit, villains[0], null, new Vector3(-2.3f, 0f, 44f), 160f, Target, Limbs));
-        Marked(kit, RagdollPerson.Build(kit, villains[1], null, new Vector3(-0.4f, 0f, 45.4f), 200f, Target, Limbs));
-        Marked(kit, RagdollPerson.Build(kit, villains[2], null, StreetScenery.KioskRoofEdge with { X = StreetScenery.KioskRoofEdge.X - 0.3f, Y = 0f }, 215f, Target, Limbs));
+        TargetMarker.Over(kit, RagdollPerson.Build(kit, villains[0], null, new Vector3(-2.3f, 0f, 44f), 160f, Target, Limbs));
+        TargetMarker.Over(kit, RagdollPerson.Build(kit, villains[1], null, new Vector3(-0.4f, 0f, 45.4f), 200f, Target, Limbs));
+        TargetMarker.Over(kit, RagdollPerson.Build(kit, villains[2], null, StreetScenery.KioskRoofEdge with { X = StreetScenery.KioskRoofEdge.X - 0.3f, Y = 0f }, 215f, Target, Limbs));
         RagdollPerson.Build(kit, bystanders[0], null, new Vector3(1.8f, 0f, 40.5f), 190f, Target, Limbs);
         RagdollPerson.Build(kit, bystanders[1], null, new Vector3(3.4f, 0f, 49f), 150f, Target, Limbs);
         RagdollPerson.Build(kit, bystanders[2], null, new Vector3(-5.4f, 0f, 47.5f), 120f, Target, Limbs);
         RagdollPerson.Build(kit, bystanders[3], null, new Vector3(-5.8f, StreetScenery.Curb, 24f), 90f, Target, Limbs);
-    }
-
-    // a red pointer over the head, big enough to read from the overview; it has no collider, so shots pass it
-    private static void Marked(ShapeKit kit, CharacterBadSniper villain)
-    {
-        var marker = kit.Part(villain.Transform, PrimitiveType.Cone, "Target Marker", new Color(0.95f, 0.12f, 0.1f), new Vector3(0f, 2.45f, 0f), new Vector3(0.55f, 0.6f, 0.55f), new Vector3(180f, 0f, 0f));
-        marker.AddComponent(new TargetMarker { target = villain });
     }
 
     private static void Props(ShapeKit kit)

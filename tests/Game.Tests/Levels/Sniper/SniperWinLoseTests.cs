@@ -63,10 +63,12 @@ public sealed class SniperWinLoseTests
         Assert.Equal(vibrations, play.Game.Vibrator.Requests.Count);
     }
 
-    [Fact]
-    public void EachStreetVillainIsMarkedUntilHitAndNoBystanderIs()
+    [Theory]
+    [InlineData("street")]
+    [InlineData("island")]
+    public void EachVillainIsMarkedUntilHitAndNoBystanderIs(string level)
     {
-        using var play = SniperPlay.Boot(new SniperSceneBuilder());
+        using var play = SniperPlay.Boot(Scene(level));
         var villains = play.People(villains: true);
         Assert.All(play.People(villains: false), p => Assert.Null(p.GameObject.GetComponentInChildren<TargetMarker>(includeInactive: true)));
         Assert.All(villains, v => Assert.True(Marker(v).ActiveInHierarchy, $"{v.Name} carries a marker"));
