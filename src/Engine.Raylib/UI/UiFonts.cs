@@ -74,15 +74,8 @@ internal sealed class UiFonts : IDisposable
         }
     }
 
-    private static Font Load(string file, int size)
-    {
-        var font = LoadFontEx(file, size, Codepoints, Codepoints.Length);
-        var texture = font.Texture;
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-        return font;
-    }
+    // raylib's font stands in for a file that cannot be read; unloading it is a no-op
+    private static Font Load(string file, int size) => FontAtlas.Load(file, size, Codepoints) ?? GetFontDefault();
 
     /// <summary>The regular face next to a bold one (DejaVuSans-Bold.ttf beside DejaVuSans.ttf), or the bold one itself.</summary>
     private static string RegularBeside(string bold)
