@@ -43,8 +43,8 @@ public sealed unsafe class SpriteTextures : IDisposable
         return texture;
     }
 
-    /// <summary>Whether the sprite has to be painted before it can be drawn: no texture yet and no pixels.</summary>
-    public bool NeedsPainting(Sprite sprite) => !sprite.IsPainted && !textures.ContainsKey(sprite.Id);
+    /// <summary>Whether the sprite has a texture here already.</summary>
+    public bool Holds(Sprite sprite) => textures.ContainsKey(sprite.Id);
 
     public void Dispose()
     {
