@@ -46,6 +46,15 @@ public sealed class FontLibrary : IDisposable
 
     public Font Font { get; }
 
+    /// <summary>Starts rasterising the font on the thread pool, for the constructor to take: touches no GPU state.</summary>
+    public static void StartAhead()
+    {
+        if (FindSystemFont() is { } path)
+        {
+            FontAtlas.StartAhead(path, AtlasSize, Codepoints);
+        }
+    }
+
     /// <summary>A bold sans-serif TTF on this machine, or null.</summary>
     public static string? FindSystemFont()
     {

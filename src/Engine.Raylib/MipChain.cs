@@ -12,9 +12,12 @@ namespace TinyTrials.Engine.Raylib;
 internal static unsafe class MipChain
 {
     /// <summary>A trilinear texture of <paramref name="top"/> and every level below it down to 1×1.</summary>
-    public static Texture2D Load(ReadOnlySpan<byte> top, int width, int height, PixelFormat format)
+    public static Texture2D Load(ReadOnlySpan<byte> top, int width, int height, PixelFormat format) =>
+        Upload(Build(top, width, height, GetPixelDataSize(1, 1, format), out int levels), width, height, levels, format);
+
+    /// <summary>A trilinear texture of a chain <see cref="Build"/> made.</summary>
+    public static Texture2D Upload(byte[] chain, int width, int height, int levels, PixelFormat format)
     {
-        var chain = Build(top, width, height, GetPixelDataSize(1, 1, format), out int levels);
         Texture2D texture;
         fixed (byte* data = chain)
         {

@@ -66,9 +66,9 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
     }
 
     /// <summary>
-    /// The first frame's game step and the painting of what it shows, on a worker while the window
-    /// opens: the step touches no GPU state, and the window's own start is mostly waiting on the
-    /// display. The game view is taken as the size asked for; the next frame fits the real one.
+    /// The first frame's game step and what its drawing needs made (<see cref="FirstFrameWork"/>), on
+    /// a worker while the window opens: neither touches GPU state, and the window's own start is
+    /// mostly the display's. The game view is taken as the size asked for; the next frame fits the real one.
     /// </summary>
     public Task StepAhead()
     {
@@ -76,7 +76,7 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
         return Task.Run(() =>
         {
             Step(GameViewport.Fit(options.Width, options.Height, 1f));
-            ShownPictures.PaintShown(host.Runtime);
+            FirstFrameWork.Run(host.Runtime);
         });
     }
 

@@ -1,4 +1,3 @@
-using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.UI;
 using Image = TinyTrials.Engine.UI.Image;
@@ -29,13 +28,5 @@ internal static class ShownPictures
             Parallel.For(0, scratch.Count, i => _ = scratch[i].Pixels);
         }
         scratch.Clear();
-    }
-
-    /// <summary>What the runtime's canvases show now, painted: the first frame's pictures made while the window opens.</summary>
-    public static void PaintShown(Runtime runtime)
-    {
-        var list = new UIDrawList();
-        list.Build(runtime);
-        Paint(list.Items, null, []);
     }
 }
