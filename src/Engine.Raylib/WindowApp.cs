@@ -51,8 +51,8 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
         }
         finally
         {
-            // nothing else touches the game while its first step may still be running
-            stepped.GetAwaiter().GetResult();
+            // nothing else touches the game while its first step may still be running; a fault in it is raised below
+            Task.WaitAny(stepped);
         }
         if (!IsWindowReady())
         {
@@ -61,6 +61,7 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
         }
         try
         {
+            stepped.GetAwaiter().GetResult();
             SetWindowMinSize(options.Width / 2, options.Height / 2);
             SetExitKey(KeyboardKey.Null);
             if (options.Fullscreen)
