@@ -9,7 +9,8 @@ namespace TinyTrials.Game.Effects;
 
 /// <summary>
 /// A full-screen wash of colour for a moment that should hit hard: it snaps up to its peak and
-/// fades, as many times as asked. It never takes a touch and is switched off between flashes.
+/// fades, as many times as asked, down to its rest opacity, which it keeps afterwards (none: it
+/// is switched off). It never takes a touch.
 /// </summary>
 public sealed class ScreenFlash : Component
 {
@@ -17,6 +18,7 @@ public sealed class ScreenFlash : Component
     public float riseTime = 0.05f;
     public float fadeTime = 0.5f;
     public float peak = 0.9f;
+    public float rest;
 
     private Color tint;
     private int pulsesLeft;
@@ -59,7 +61,8 @@ public sealed class ScreenFlash : Component
             clock -= Period;
             if (--pulsesLeft == 0)
             {
-                image.Enabled = false;
+                image.Enabled = rest > 0f;
+                image.Color = tint with { A = rest };
                 return;
             }
         }
@@ -69,6 +72,6 @@ public sealed class ScreenFlash : Component
     private void Show()
     {
         float level = clock < riseTime ? clock / riseTime : 1f - ((clock - riseTime) / fadeTime);
-        image.Color = tint with { A = peak * Mathx.Clamp01(level) };
+        image.Color = tint with { A = rest + ((peak - rest) * Mathx.Clamp01(level)) };
     }
 }
