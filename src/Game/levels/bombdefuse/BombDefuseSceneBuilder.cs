@@ -63,7 +63,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
             endParticles = LevelEffects.Confetti(null, new Vector3(-0.4f, 3.5f, 0f)),
             explosionSound = explosion.GameObject.AddComponent(new AudioSource { Clip = GameSounds.Explosion, Volume = 0.9f }),
             timerDisplay = timer,
-            blastFlash = ScreenFlash.Over(LevelSceneKit.LevelCanvas()),
+            blastFlash = BlastFlash(),
             blastShake = new GameObject("Camera shake").AddComponent(new CameraShake { mainCamera = camera, endshakeMagnetude = 0.16f, endshakeTime = 0.6f }),
             scorch = Scorch(),
         });
@@ -80,6 +80,15 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
             (heights[i], heights[j]) = (heights[j], heights[i]);
         }
         return heights;
+    }
+
+    /// <summary>The glare of the blast: the screen white at once, fading as the fireball grows.</summary>
+    private static ScreenFlash BlastFlash()
+    {
+        var flash = ScreenFlash.Over(LevelSceneKit.LevelCanvas());
+        flash.riseTime = 0f;
+        flash.fadeTime = 0.55f;
+        return flash;
     }
 
     /// <summary>The black burn the blast leaves on the bench where the bomb stood, hidden till then.</summary>
