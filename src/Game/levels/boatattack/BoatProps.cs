@@ -137,14 +137,15 @@ public static class BoatProps
         return body;
     }
 
-    /// <summary>A hull with a pointed bow and a stripe along the water line.</summary>
-    public static void HullShape(ShapeKit kit, Transform hull, Color color, Color stripe, float length, float width)
+    /// <summary>A hull with a pointed bow and a stripe along the water line; returns its main block.</summary>
+    public static GameObject HullShape(ShapeKit kit, Transform hull, Color color, Color stripe, float length, float width)
     {
         float body = length - (width * 0.7f);
-        kit.Box(hull, "Side", color, new Vector3(-width * 0.35f, 0.3f, 0f), new Vector3(body, 1.2f, width));
+        var side = kit.Box(hull, "Side", color, new Vector3(-width * 0.35f, 0.3f, 0f), new Vector3(body, 1.2f, width));
         kit.Box(hull, "Bow", color, new Vector3((body * 0.5f) - (width * 0.35f), 0.3f, 0f), new Vector3(width * 0.707f, 1.2f, width * 0.707f), new Vector3(0f, 45f, 0f));
         kit.Box(hull, "Stripe", stripe, new Vector3(-width * 0.35f, -0.05f, 0f), new Vector3(body + 0.04f, 0.3f, width + 0.04f));
         kit.Box(hull, "Bow Stripe", stripe, new Vector3((body * 0.5f) - (width * 0.35f), -0.05f, 0f), new Vector3((width * 0.707f) + 0.03f, 0.3f, (width * 0.707f) + 0.03f), new Vector3(0f, 45f, 0f));
+        return side;
     }
 
     /// <summary>The turret on a mount whose z points up, so the cannon turns about its parent's z; the barrel points along +x.</summary>
