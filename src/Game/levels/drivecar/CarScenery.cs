@@ -50,6 +50,7 @@ internal static class CarScenery
         var girl = new GameObject("Girl");
         // on the middle of the road between the lanes, so the car stops beside her with both in view
         girl.Transform.Position = new Vector3(0f, 0f, 0f);
+        girl.Transform.LocalScale = new Vector3(1.2f);
         Figure(girl.Transform, kit);
         Grounding.Under(girl, 0.75f, 0.02f);
         girl.SetActive(false);

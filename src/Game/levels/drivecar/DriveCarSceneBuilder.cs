@@ -16,8 +16,8 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
     private const int TileCount = 4;
 
     // where the first tiles carry their barriers, in the tiles' own units (along, lane, lift); the
-    // first stands far enough up the road to be seen at the start and steered round in good time
-    private static readonly Vector3?[] FirstBarriers = [new(0.42f, 0.028f, 0.002f), new(0.45f, 0.028f, 0.002f), new(0.6f, -0.028f, 0.002f), new(0.4f, 0.028f, 0.002f)];
+    // first stands in view at the start, far enough up the road that reading the panel costs nothing
+    private static readonly Vector3?[] FirstBarriers = [new(0.72f, 0.028f, 0.002f), new(0.45f, 0.028f, 0.002f), new(0.6f, -0.028f, 0.002f), new(0.4f, 0.028f, 0.002f)];
 
     public override string Name => "DriveCar";
 

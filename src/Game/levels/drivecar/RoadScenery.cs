@@ -25,7 +25,7 @@ internal static class RoadScenery
     private const int Dashes = 8;
 
     // beyond the right-hand fence, a little way up the road from the car
-    private static readonly Vector3 SignAt = new(20f, 0f, -(RoadHalfWidth + 4.6f));
+    private static readonly Vector3 SignAt = new(30f, 0f, -(RoadHalfWidth + 4.1f));
 
     private static readonly Quaternion TileTurn = Rotations.Euler(-90f, 0f, 0f);
     private static readonly Quaternion WorldTurn = Rotations.Euler(90f, 0f, 0f);
