@@ -176,10 +176,10 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         CourseSign(canvas, level);
     }
 
-    /// <summary>Under the top bar: the raiders sunk so far out of those to sink, a mark for each.</summary>
+    /// <summary>Under the top bar and the lives that show there once one is lost: the raiders sunk so far out of those to sink, a mark for each.</summary>
     private static void Tally(RectTransform canvas, BoatAttack_LevelManager level)
     {
-        var panel = Panel(canvas, "Raider Tally", Top, new Vector2(0f, -214f), new Vector2(720f, 112f), HudPalette.Panel.WithAlpha(0.82f), 0.7f);
+        var panel = Panel(canvas, "Raider Tally", Top, new Vector2(0f, -380f), new Vector2(720f, 112f), HudPalette.Panel.WithAlpha(0.82f), 0.7f);
         var count = Label(panel, "Raider Count", "", 64f, HudPalette.Gold, Left, new Vector2(26f, 4f), new Vector2(150f, 90f));
         var marks = new Image[level.targetBoats];
         for (int i = 0; i < marks.Length; i++)
@@ -197,8 +197,8 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     /// <summary>Under the tally: the bar of distance left to the gate; over the view, why the level ended there.</summary>
     private static void CourseSign(RectTransform canvas, BoatAttack_LevelManager level)
     {
-        var label = Label(canvas, "Course Left Label", "DISTANCE TO GATE", 36f, Color.White, Top, new Vector2(0f, -340f), new Vector2(600f, 48f));
-        var bar = Bar(canvas, "Course Left", Top, new Vector2(0f, -390f), new Vector2(520f, 30f), Color.White);
+        var label = Label(canvas, "Course Left Label", "DISTANCE TO GATE", 36f, Color.White, Top, new Vector2(0f, -505f), new Vector2(600f, 48f));
+        var bar = Bar(canvas, "Course Left", Top, new Vector2(0f, -555f), new Vector2(520f, 30f), Color.White);
         var over = Rect(canvas, "Course Over", Center, new Vector2(0f, 360f), new Vector2(1000f, 220f));
         Label(over, "Course Over Title", "OUT OF COURSE!", 96f, BoatProps.Danger, Top, Vector2.Zero, new Vector2(1000f, 120f));
         Label(over, "Course Over Reason", "You reached the gate before sinking 5 raiders", 44f, Color.White, Bottom, Vector2.Zero, new Vector2(1000f, 80f));
