@@ -38,9 +38,9 @@ internal static class ScopeLensPainter
     {
         float rim = Math.Clamp((d - 0.62f) / 0.38f, 0f, 1f);
         float dark = (rim * rim * 0.8f) + 0.03f;
-        float glint = MathF.Max(0f, light - 0.55f) / 0.45f * Band(d, 0.9f, 0.05f);
+        float glint = MathF.Max(0f, light - 0.5f) / 0.5f * Band(d, 0.9f, 0.07f);
         return glint > dark
-            ? (Glint, glint * 0.45f)
+            ? (Glint, glint * 0.32f)
             : (Color.Lerp(Deep, Ink, rim * rim), dark);
     }
 
