@@ -44,6 +44,10 @@ public sealed class ShapeBatch
     public void Box(Color color, Vector3 position, Vector3 scale, Vector3 euler = default) =>
         Part(PrimitiveType.Box, color, position, scale, euler);
 
+    /// <summary>A curved surface in one colour, placed in the model's frame as <see cref="MeshBuilder.AddGrid"/> takes it.</summary>
+    public void Surface(Color color, int columns, int rows, Func<float, float, (Vector3 Position, Vector3 Normal)> surface) =>
+        BuilderOf(color).AddGrid(columns, rows, surface);
+
     /// <summary>One child of <paramref name="model"/> a colour, drawn with the kit's material of that colour.</summary>
     public void Build(Transform model, ShapeKit kit, string name)
     {
