@@ -15,11 +15,14 @@ public sealed class ShapeBatch
     private readonly List<(Color Color, MeshBuilder Builder)> byColor = [];
 
     /// <summary>A shape in the model's frame; angles in degrees.</summary>
-    public void Part(PrimitiveType type, Color color, Vector3 position, Vector3 scale, Vector3 euler = default)
+    public void Part(PrimitiveType type, Color color, Vector3 position, Vector3 scale, Vector3 euler = default) =>
+        Part(PrimitiveMeshes.Get(type), color, position, scale, euler);
+
+    /// <summary>A shape of any mesh in the model's frame; angles in degrees.</summary>
+    public void Part(Mesh shape, Color color, Vector3 position, Vector3 scale, Vector3 euler = default)
     {
         var builder = BuilderOf(color);
         var turn = Rotations.Euler(euler);
-        var shape = PrimitiveMeshes.Get(type);
         int first = builder.VertexCount;
         var vertices = shape.Vertices;
         var uv = shape.Uv;
