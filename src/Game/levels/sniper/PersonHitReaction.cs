@@ -1,0 +1,65 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Timing;
+
+namespace TinyTrials.Game.Levels.Sniper;
+
+/// <summary>
+/// The moment a person takes a shot: a red burst out the back and the body knocked back on its
+/// heels, away from the rifle, in the quarter second before it goes limp. The limbs are still
+/// held then, so they lean with the body and the fall starts from the lean.
+/// </summary>
+public sealed class PersonHitReaction : Component
+{
+    private const float KnockTime = 0.25f;
+    private const float TipDegrees = 24f;
+    private const float Slide = 0.22f;
+
+    public ParticleSystem? burst;
+
+    private Vector3 away;
+    private Vector3 axis;
+    private Vector3 startPosition;
+    private Quaternion startRotation;
+    private float clock = -1f;
+
+    /// <summary>Knocked away from <paramref name="shooter"/>, with the burst; a person may take this once.</summary>
+    public void Knock(Vector3 shooter)
+    {
+        Splash(shooter);
+        startPosition = Transform.Position;
+        startRotation = Transform.Rotation;
+        clock = 0f;
+    }
+
+    /// <summary>The burst alone, for a person struck down without a shot.</summary>
+    public void Splash(Vector3 shooter)
+    {
+        var off = Transform.Position - shooter;
+        off.Y = 0f;
+        away = off.LengthSquared() > 1e-6f ? Vector3.Normalize(off) : Vector3.UnitZ;
+        axis = Vector3.Cross(Vector3.UnitY, away);
+        if (burst is not null)
+        {
+            burst.Transform.Rotation = Quaternion.CreateFromAxisAngle(axis, -0.35f) * Engine.Mathematics.Rotations.LookRotation(away);
+            burst.Play();
+        }
+    }
+
+    /// <summary>The body is the physics' now: the knock lets go of it where it is.</summary>
+    public void Release() => clock = -1f;
+
+    protected override void Update()
+    {
+        if (clock < 0f)
+        {
+            return;
+        }
+        clock = MathF.Min(clock + Time.DeltaTime, KnockTime);
+        float u = clock / KnockTime;
+        float eased = 1f - ((1f - u) * (1f - u));
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(axis, TipDegrees * eased * MathF.PI / 180f) * startRotation;
+        Transform.Position = startPosition + (away * (Slide * eased));
+    }
+}
