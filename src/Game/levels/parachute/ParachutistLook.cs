@@ -140,7 +140,8 @@ public sealed class ParachutistLook : Component
     private void Tumble()
     {
         float u = Mathx.Clamp01(clock / TumbleTime);
-        float e = 1f - ((1f - u) * (1f - u) * (1f - u));
+        // slow out of the hit and into the fall, so a still of the tumble shows it heels over backwards
+        float e = Mathx.SmoothStep(0f, 1f, u);
         Turn(Rotations.Euler(Mathx.LerpUnclamped(lean, TumbleTurn, e), TumbleTwist * e, 0f), Middle);
         rig.LocalPosition -= Vector3.UnitY * (LyingDrop * e);
         // the limbs flail through the tumble and lie still once it is over

@@ -156,10 +156,10 @@ public static class ParachutistModel
     private static ParticleSystem ImpactStars() => new()
     {
         Duration = 0.2f,
-        Bursts = [new ParticleBurst(0f, 22)],
-        StartLifetime = new FloatRange(0.35f, 0.6f),
-        StartSpeed = new FloatRange(3f, 7f),
-        StartSize = new FloatRange(0.35f, 0.7f),
+        Bursts = [new ParticleBurst(0f, 30)],
+        StartLifetime = new FloatRange(0.5f, 0.8f),
+        StartSpeed = new FloatRange(4f, 8f),
+        StartSize = new FloatRange(0.5f, 0.9f),
         EndSizeMultiplier = 0.3f,
         ConeAngle = 180f,
         StartColorChoices = [Color.FromHex(0xFFF1A8), Color.FromHex(0xFFC23D), Color.FromHex(0xFF8A1E)],
