@@ -48,7 +48,6 @@ public sealed class CharacterBadSniper : SniperHitObject
 
     public void ActivateRagdoll()
     {
-        reaction?.Release();
         if (collider is not null)
         {
             collider.Enabled = false;
@@ -64,6 +63,7 @@ public sealed class CharacterBadSniper : SniperHitObject
             body.IsKinematic = false;
             body.Velocity = Vector3.Zero;
         }
+        reaction?.Release(ragdolColliders);
     }
 
     protected override void Start()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 
@@ -8,13 +9,17 @@ namespace TinyTrials.Game.Levels.Sniper;
 /// <summary>
 /// The moment a person takes a shot: a red burst out the back and the body knocked back on its
 /// heels, away from the rifle, in the quarter second before it goes limp. The limbs are still
-/// held then, so they lean with the body and the fall starts from the lean.
+/// held then, so they lean with the body; when they let go, the shot's push carries on through
+/// them, the more the higher they are, so the body topples over backwards instead of sinking
+/// where it stood.
 /// </summary>
 public sealed class PersonHitReaction : Component
 {
     private const float KnockTime = 0.25f;
-    private const float TipDegrees = 24f;
+    private const float TipDegrees = 28f;
     private const float Slide = 0.22f;
+    private const float Push = 3.2f;
+    private const float PushHeight = 1.7f;
 
     public ParticleSystem? burst;
 
@@ -47,8 +52,28 @@ public sealed class PersonHitReaction : Component
         }
     }
 
-    /// <summary>The body is the physics' now: the knock lets go of it where it is.</summary>
-    public void Release() => clock = -1f;
+    /// <summary>
+    /// The body is the physics' now, its limbs at rest: the knock lets go of it and, after a
+    /// shot, sets each limb moving away from the rifle in proportion to its height.
+    /// </summary>
+    public void Release(List<Collider> limbs)
+    {
+        bool knocked = clock >= 0f;
+        clock = -1f;
+        if (!knocked)
+        {
+            return;
+        }
+        float feet = Transform.Position.Y;
+        foreach (var limb in limbs)
+        {
+            if (limb.AttachedRigidbody is { IsKinematic: false } body)
+            {
+                float height = Math.Clamp((body.Position.Y - feet) / PushHeight, 0f, 1f);
+                body.Velocity = away * (Push * height);
+            }
+        }
+    }
 
     protected override void Update()
     {
