@@ -15,9 +15,9 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
     private const uint Sky = 0x8ED1F0;
     private const int TileCount = 4;
 
-    // where the first tiles carry their barriers, in the tiles' own units (along, lane, lift);
-    // the first tile is left clear so the drive starts on an open road
-    private static readonly Vector3?[] FirstBarriers = [null, new(0.45f, 0.028f, 0.002f), new(0.6f, -0.028f, 0.002f), new(0.4f, 0.028f, 0.002f)];
+    // where the first tiles carry their barriers, in the tiles' own units (along, lane, lift); the
+    // first stands in view at the start, far enough up the road that reading the panel costs nothing
+    private static readonly Vector3?[] FirstBarriers = [new(0.72f, 0.028f, 0.002f), new(0.45f, 0.028f, 0.002f), new(0.6f, -0.028f, 0.002f), new(0.4f, 0.028f, 0.002f)];
 
     public override string Name => "DriveCar";
 
@@ -49,5 +49,6 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
             swipeHint = LevelSceneKit.HintHand(),
         });
         level.AddComponent(new SteerHintRetire { level = manager });
+        level.AddComponent(new OpeningBarrier { level = manager, tile = tiles[0] });
     }
 }
