@@ -50,7 +50,9 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     public override void Build(Scene scene)
     {
         var kit = new ShapeKit();
-        FeedbackPopupsBuilder.Build();
+        // a ram is met with the tears of the other levels, not the dizzy faces
+        var emoji = FeedbackPopupsBuilder.Build().Emoji;
+        emoji.badEmojiParticles.RemoveRange(1, emoji.badEmojiParticles.Count - 1);
         LevelSceneKit.Lighting(0x9AB6D0, Sky, 0.0022f);
         var start = new GameObject("Start Point").Transform;
         var end = new GameObject("End Point").Transform;

@@ -81,6 +81,8 @@ public static class BoatProps
         Grounding.Under(hull.GameObject, 3.8f * RaiderScale, WaterLevel + 0.05f, stretch: 0.45f);
         var look = new GameObject("Look").Transform;
         look.SetParent(hull.Transform, false);
+        // the body rides a little over its water line, so the boat is drawn that much deeper: the stripe at the water, the outboards' legs in it
+        look.LocalPosition = new Vector3(0f, -0.25f, 0f);
         RaiderBoat.Build(kit, look);
         var lamp = Primitives.Create(PrimitiveType.Sphere, "Warning Lamp", Danger);
         lamp.Transform.SetParent(look, false);

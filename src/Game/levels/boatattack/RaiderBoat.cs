@@ -35,6 +35,7 @@ public static class RaiderBoat
         {
             kit.Box(look, "Outboard", Black, new Vector3(-3.75f, 0.75f, side), new Vector3(0.55f, 0.9f, 0.45f));
             kit.Box(look, "Outboard Cap", Steel, new Vector3(-3.75f, 1.25f, side), new Vector3(0.6f, 0.15f, 0.5f));
+            kit.Box(look, "Outboard Leg", Black, new Vector3(-3.85f, 0.05f, side), new Vector3(0.2f, 0.8f, 0.16f));
         }
         kit.Part(look, PrimitiveType.Cylinder, "Mast", Steel, new Vector3(-2.6f, 2.8f, 0f), new Vector3(0.1f, 1.5f, 0.1f));
         // a red flag over the haze and the water marks every raider as the enemy
@@ -66,5 +67,8 @@ public static class RaiderBoat
         {
             kit.Box(look, "Side Window", Glass, new Vector3(-1.1f, 1.75f, side), new Vector3(1.4f, 0.45f, 0.04f));
         }
+        // raiders are mostly seen from astern: a back window, and a white badge on the transom
+        kit.Box(look, "Back Window", Glass, new Vector3(-2.21f, 1.75f, 0f), new Vector3(0.04f, 0.45f, 1.4f));
+        kit.Part(look, PrimitiveType.Sphere, "Transom Badge", Color.White, new Vector3(-3.52f, 0.4f, 0f), new Vector3(0.06f, 0.5f, 0.5f));
     }
 }

@@ -21,7 +21,7 @@ public sealed class FindKingSceneBuilder : SceneBuilder
     public const int CardLayer = 8;
 
     private const uint Sky = 0x23313F;
-    private const float CardGap = 1.9f;
+    private const float CardGap = 1.72f;
     private const float TableX = 6f;
     private const float FlipTime = 0.35f;
     // shorter than the 1.6 side step of a swap, so passing cards clear the one in the middle

@@ -3,6 +3,7 @@ using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
 using TinyTrials.Game.Levels.Sniper;
 using TinyTrials.Game.Scenes;
@@ -22,6 +23,9 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
     private const int Limbs = SniperRig.LimbLayer;
     private const uint SkyRgb = 0x8CC7F7;
     private const float MarkerSize = 2f;
+
+    // the highest a burst is placed, 500 over the middle, and the grins' rise then end under the top fifth
+    private const float EmojiDrop = 300f;
     private static readonly Color Sky = Color.FromHex(SkyRgb);
 
     // on the ship's deck, 50 to 90 units from the people, low enough that the dock's near end and the
@@ -64,7 +68,7 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
             Confetti = Shooter,
         });
         WinConfetti(level.endParticles!);
-        TearsForBystanders();
+        EmojiUnderTheTitle();
         new IslandScenery(kit, Target).Build();
         People(kit);
         Props(kit);
@@ -83,11 +87,18 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
         confetti.StartSize = new FloatRange(0.07f, 0.13f);
     }
 
-    /// <summary>A bystander shot is met with the tears of every other level, not the dizzy faces.</summary>
-    private static void TearsForBystanders()
+    /// <summary>
+    /// A bystander shot is met with the tears of every other level, not the dizzy faces; and the
+    /// bursts' area sits lower on the screen, so the win's emoji go up under the title, not behind it.
+    /// </summary>
+    private static void EmojiUnderTheTitle()
     {
-        var emoji = GameObject.Find("Emoji Particles")?.GetComponent<EmojiParticles_Manager>();
-        emoji?.badEmojiParticles.RemoveRange(1, emoji.badEmojiParticles.Count - 1);
+        if (GameObject.Find("Emoji Particles")?.GetComponent<EmojiParticles_Manager>() is not { } emoji)
+        {
+            return;
+        }
+        emoji.badEmojiParticles.RemoveRange(1, emoji.badEmojiParticles.Count - 1);
+        ((RectTransform)emoji.Transform).AnchoredPosition = new Vector2(0f, -EmojiDrop);
     }
 
     private static Vector3 OnDock(float x, float z) => IslandScenery.DockEnd + new Vector3(x, IslandScenery.DeckHeight, z);

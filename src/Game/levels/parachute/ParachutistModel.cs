@@ -84,6 +84,9 @@ public static class ParachutistModel
         kit.Part(root, PrimitiveType.Sphere, "Head", Skin, new Vector3(0f, 1.78f, 0.02f), new Vector3(0.34f, 0.36f, 0.34f));
         kit.Part(root, PrimitiveType.Sphere, "Helmet", Helmet, new Vector3(0f, 1.84f, -0.02f), new Vector3(0.4f, 0.34f, 0.4f));
         kit.Box(root, "Visor", Visor, new Vector3(0f, 1.8f, 0.16f), new Vector3(0.3f, 0.1f, 0.1f));
+        // the harness the lines clip to: a strap over each shoulder
+        kit.Box(root, "Harness Strap", Pack, new Vector3(-0.11f, 1.3f, 0.19f), new Vector3(0.07f, 0.44f, 0.03f), new Vector3(0f, 0f, -14f));
+        kit.Box(root, "Harness Strap", Pack, new Vector3(0.11f, 1.3f, 0.19f), new Vector3(0.07f, 0.44f, 0.03f), new Vector3(0f, 0f, 14f));
     }
 
     /// <summary>A limb hangs from its joint, so the poses turn it about the shoulder or the hip; it ends in a hand or a boot.</summary>
