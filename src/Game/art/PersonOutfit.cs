@@ -42,6 +42,10 @@ internal static class PersonOutfit
         {
             Shirt(look, limbs);
         }
+        if (look.Stance == Stance.Phone)
+        {
+            limbs[ForeArmR].Box(PersonLook.Screen, Hand + new Vector3(0f, -0.03f, 0.055f), new Vector3(0.075f, 0.14f, 0.018f));
+        }
     }
 
     private static void Shirt(PersonLook look, ShapeBatch[] limbs)

@@ -47,8 +47,12 @@ public static class RagdollPerson
     private static readonly Vector3[] VillainPose = [default, default, default, new(-30f, 0f, 6f), new(-75f, -20f, 0f), new(-25f, 0f, -4f), new(-80f, 0f, 0f), default, default, default, default];
     private static readonly Vector3[] BystanderPose = [default, default, default, new(0f, 0f, -8f), new(-12f, 0f, 0f), new(0f, 0f, 8f), new(-12f, 0f, 0f), default, default, default, default];
 
+    // the head bowed over a phone held out in the right hand
+    private static readonly Vector3[] PhonePose = [default, default, new(22f, 0f, 0f), new(0f, 0f, -8f), new(-12f, 0f, 0f), new(-18f, 0f, -8f), new(-92f, 0f, 0f), default, default, default, default];
+
     private static readonly PersonPose VillainIdle = PoseOf(VillainPose, watchful: true);
     private static readonly PersonPose BystanderIdle = PoseOf(BystanderPose, watchful: false);
+    private static readonly PersonPose PhoneIdle = PoseOf(PhonePose, watchful: false);
 
     /// <summary>Builds a person under <paramref name="parent"/> at a local position, turned by <paramref name="yaw"/> degrees.</summary>
     public static CharacterBadSniper Build(ShapeKit kit, PersonLook look, Transform? parent, Vector3 position, float yaw, int targetLayer, int limbLayer)
@@ -58,7 +62,7 @@ public static class RagdollPerson
         root.Transform.LocalPosition = position;
         root.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
         var collider = root.AddComponent(new BoxCollider { Size = new Vector3(0.72f, Height, 0.5f), Center = new Vector3(0f, Height / 2f, 0f) });
-        var pose = look.IsVillain ? VillainIdle : BystanderIdle;
+        var pose = look.IsVillain ? VillainIdle : look.Stance == Stance.Phone ? PhoneIdle : BystanderIdle;
         var looks = BuildLimbs(pose, root.Transform, limbLayer);
         Grounding.Under(looks[Pelvis].GameObject, 0.6f, root.Transform.Position.Y, stretch: 0.65f);
         var clothes = Clothes(look);

@@ -135,10 +135,11 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         }
         Solid(PrimitiveType.Box, "Tower deck", Plank, Tower + new Vector3(0f, TowerDeck - 0.15f, 0f), new Vector3(3.6f, 0.3f, 3.6f));
         kit.Box(null, "Tower rail", Plank, Tower + new Vector3(0f, TowerDeck + 0.5f, -1.75f), new Vector3(3.6f, 0.12f, 0.12f));
-        kit.Part(null, PrimitiveType.Cone, "Tower roof", Thatch, Tower + new Vector3(0f, TowerDeck + 3.2f, 0f), new Vector3(5f, 1.8f, 5f));
+        // the roof stands high enough that the red pointer over the guard shows under it
+        kit.Part(null, PrimitiveType.Cone, "Tower roof", Thatch, Tower + new Vector3(0f, TowerDeck + 4.9f, 0f), new Vector3(5f, 1.8f, 5f));
         for (int i = 0; i < 2; i++)
         {
-            kit.Box(null, "Roof post", Plank, Tower + new Vector3(i == 0 ? -1.6f : 1.6f, TowerDeck + 1.2f, 1.6f), new Vector3(0.15f, 2.4f, 0.15f));
+            kit.Box(null, "Roof post", Plank, Tower + new Vector3(i == 0 ? -1.6f : 1.6f, TowerDeck + 2f, 1.6f), new Vector3(0.15f, 4f, 0.15f));
         }
     }
 

@@ -72,7 +72,7 @@ public static class ScopeOverlay
         Quiet(UiKit.Icon(root, "Centre dot", Icons.Circle, UiKit.Center, Vector2.Zero, 12f, Dot));
     }
 
-    /// <summary>A tick across each line at every step out from the centre, every second one longer.</summary>
+    /// <summary>A tick across each line at every step out from the centre, every second one longer and numbered to the right and below.</summary>
     private static void RangeTicks(RectTransform root)
     {
         float reach = (Lens / 2f) - (Lens * 0.3f);
@@ -84,7 +84,22 @@ public static class ScopeOverlay
                 Bar(root, new Vector2(side * d, 0f), new Vector2(Line, length));
                 Bar(root, new Vector2(0f, side * d), new Vector2(length, Line));
             }
+            if (i % 2 == 0)
+            {
+                Number(root, i, new Vector2(d, -30f));
+                Number(root, i, new Vector2(30f, -d));
+            }
         }
+    }
+
+    private static void Number(RectTransform root, int value, Vector2 centre)
+    {
+        var text = UiKit.Rect(root, "Range number", UiKit.Center, centre, new Vector2(40f, 30f)).GameObject.AddComponent<Text>();
+        text.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text.FontSize = 24f;
+        text.FontStyle = FontStyle.Bold;
+        text.Color = Ink;
+        text.RaycastTarget = false;
     }
 
     private static void Bar(RectTransform root, Vector2 centre, Vector2 size) =>
