@@ -22,6 +22,7 @@ internal static class BarScenery
     internal static readonly Color DarkWood = Color.FromHex(0x5A3826);
     private static readonly Color StickWood = Color.FromHex(0xE9C46A);
     private static readonly Color OliveGreen = Color.FromHex(0x8DA43A);
+    private static readonly Color OliveDark = Color.FromHex(0x5E7424);
     private static readonly Color Pimento = Color.FromHex(0xE63946);
     private static readonly Color GlassTint = Color.FromHex(0xCFEFFF, 0.35f);
     private static readonly Vector3 UpsideDown = new(180f, 0f, 0f);
@@ -48,8 +49,11 @@ internal static class BarScenery
         var g = glass.Transform;
         kit.Part(g, PrimitiveType.Cylinder, "Foot", GlassTint, new Vector3(0f, 0.025f, 0f), new Vector3(0.7f, 0.025f, 0.7f));
         kit.Part(g, PrimitiveType.Cylinder, "Stem", GlassTint, new Vector3(0f, 0.35f, 0f), new Vector3(0.07f, 0.3f, 0.07f));
-        kit.Part(g, PrimitiveType.Cone, "Drink", Color.FromHex(0xE9F5A1, 0.8f), new Vector3(0f, 0.87f, 0f), new Vector3(0.8f, 0.44f, 0.8f), UpsideDown);
+        var drink = kit.Part(g, PrimitiveType.Cone, "Drink", Color.FromHex(0xE9F5A1, 0.8f), new Vector3(0f, 0.87f, 0f), new Vector3(0.8f, 0.44f, 0.8f), UpsideDown);
+        var surface = kit.Part(g, PrimitiveType.Cylinder, "Drink Top", Color.FromHex(0xEEF7B8, 0.7f), new Vector3(0f, 1.085f, 0f), new Vector3(0.78f, 0.004f, 0.78f));
         kit.Part(g, PrimitiveType.Cone, "Bowl", GlassTint, new Vector3(0f, 0.925f, 0f), new Vector3(1f, 0.55f, 1f), UpsideDown);
+        Shine(kit, g);
+        glass.AddComponent(new DrinkWobble { drink = drink.Transform, surface = surface.Transform });
         Grounding.Under(glass, 0.6f, position.Y);
         Solid(g, "Stem Collider", new Vector3(0f, 0.35f, 0f), new Vector3(0.7f, 0.65f, 0.12f));
         Solid(g, "Bottom", new Vector3(0f, 0.8f, 0f), new Vector3(0.3f, 0.05f, 0.3f));
@@ -134,10 +138,28 @@ internal static class BarScenery
         });
     }
 
+    /// <summary>
+    /// The light on the glass: a bright rim round the bowl's mouth, seen edge on from the throw, and
+    /// a streak down the side that faces the camera.
+    /// </summary>
+    private static void Shine(ShapeKit kit, Transform glass)
+    {
+        var rim = new GameObject("Rim Light");
+        rim.Transform.SetParent(glass, false);
+        rim.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        rim.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+        rim.AddComponent(new SpriteRenderer { Sprite = Icons.Ring, Size = new Vector2(1.02f, 1.02f), Color = Color.White.WithAlpha(0.55f) });
+        kit.Part(glass, PrimitiveType.Box, "Streak", Color.White.WithAlpha(0.6f), new Vector3(-0.33f, 1.04f, 0.12f), new Vector3(0.01f, 0.2f, 0.035f), new Vector3(0f, 0f, -40f));
+        kit.Part(glass, PrimitiveType.Box, "Streak", Color.White.WithAlpha(0.45f), new Vector3(-0.06f, 0.4f, 0.04f), new Vector3(0.01f, 0.4f, 0.02f));
+    }
+
+    /// <summary>A glossy olive: a darker ring round the pimento where it was stoned, and a bright highlight on top.</summary>
     private static void OliveLook(ShapeKit kit, Transform parent)
     {
         kit.Part(parent, PrimitiveType.Sphere, "Flesh", OliveGreen, Vector3.Zero, new Vector3(0.42f, 0.38f, 0.38f));
+        kit.Part(parent, PrimitiveType.Sphere, "Stone Ring", OliveDark, new Vector3(0f, 0.02f, -0.165f), new Vector3(0.21f, 0.21f, 0.07f));
         kit.Part(parent, PrimitiveType.Sphere, "Pimento", Pimento, new Vector3(0f, 0.02f, -0.16f), new Vector3(0.16f, 0.16f, 0.1f));
+        kit.Part(parent, PrimitiveType.Sphere, "Gloss", Color.White.WithAlpha(0.8f), new Vector3(-0.08f, 0.14f, -0.07f), new Vector3(0.11f, 0.05f, 0.08f), new Vector3(0f, 0f, 25f));
         Grounding.Under(parent.GameObject, 0.3f, CounterTop, fadeHeight: 2.5f);
     }
 

@@ -73,6 +73,7 @@ public sealed partial class MartiniGlass_LevelManager
         endPos = world;
         ballRg!.IsKinematic = false;
         ballRg.AddForce(force, ForceMode.Impulse);
+        thrown = ballRg;
         canThrowToGlass = false;
     }
 
