@@ -25,6 +25,7 @@ internal static class BarScenery
     private static readonly Color OliveDark = Color.FromHex(0x5E7424);
     private static readonly Color Pimento = Color.FromHex(0xE63946);
     private static readonly Color GlassTint = Color.FromHex(0xCFEFFF, 0.35f);
+    private static readonly Color RimLight = Color.White.WithAlpha(0.7f);
     private static readonly Vector3 UpsideDown = new(180f, 0f, 0f);
     private static readonly Vector3 Along = new(90f, 0f, 0f);
 
@@ -104,8 +105,28 @@ internal static class BarScenery
         OliveLook(kit, go.Transform);
         go.AddComponent(new Rigidbody { IsKinematic = true, Mass = 1f });
         go.AddComponent(new SphereCollider { Radius = 0.2f });
-        go.AddComponent(new OliveThrow());
+        go.AddComponent(new OliveThrow { trail = Trail(go.Transform) });
     });
+
+    /// <summary>A short fading wake behind a tossed olive, so its flight reads in a still.</summary>
+    private static ParticleSystem Trail(Transform olive)
+    {
+        var go = new GameObject("Trail");
+        go.Transform.SetParent(olive, false);
+        return go.AddComponent(new ParticleSystem
+        {
+            PlayOnAwake = false,
+            Duration = 1f,
+            RateOverTime = 45f,
+            StartLifetime = new FloatRange(0.3f, 0.4f),
+            StartSpeed = 0f,
+            StartSize = new FloatRange(0.2f, 0.26f),
+            StartColor = Color.FromHex(0xE8F5B0, 0.55f),
+            EndSizeMultiplier = 0.15f,
+            EndTint = new Color(1f, 1f, 1f, 0f),
+            SimulationSpace = SimulationSpace.World,
+        });
+    }
 
     /// <summary>Height of the glass's rim over its foot.</summary>
     public const float RimHeight = 1.12f;
@@ -144,11 +165,14 @@ internal static class BarScenery
     /// </summary>
     private static void Shine(ShapeKit kit, Transform glass)
     {
-        var rim = new GameObject("Rim Light");
-        rim.Transform.SetParent(glass, false);
-        rim.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
-        rim.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
-        rim.AddComponent(new SpriteRenderer { Sprite = Icons.Ring, Size = new Vector2(1.02f, 1.02f), Color = Color.White.WithAlpha(0.55f) });
+        var rim = new ShapeBatch();
+        const int Beads = 28;
+        for (int i = 0; i < Beads; i++)
+        {
+            float a = i * MathF.Tau / Beads;
+            rim.Box(RimLight, new Vector3(MathF.Cos(a) * 0.5f, 1.2f, MathF.Sin(a) * 0.5f), new Vector3(0.02f, 0.015f, 0.12f), new Vector3(0f, -a * (180f / MathF.PI), 0f));
+        }
+        rim.Build(glass, kit, "Rim Light");
         kit.Part(glass, PrimitiveType.Box, "Streak", Color.White.WithAlpha(0.6f), new Vector3(-0.33f, 1.04f, 0.12f), new Vector3(0.01f, 0.2f, 0.035f), new Vector3(0f, 0f, -40f));
         kit.Part(glass, PrimitiveType.Box, "Streak", Color.White.WithAlpha(0.45f), new Vector3(-0.06f, 0.4f, 0.04f), new Vector3(0.01f, 0.4f, 0.02f));
     }

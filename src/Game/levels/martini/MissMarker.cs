@@ -18,7 +18,7 @@ public sealed class MissMarker : Component
 
     private const float ShowTime = 1.6f;
     private const float PopTime = 0.25f;
-    private const float CrossHeight = 0.75f;
+    private const float CrossHeight = 0.55f;
 
     /// <summary>The splash lying on the counter.</summary>
     public Transform? splash;

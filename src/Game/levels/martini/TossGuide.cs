@@ -18,7 +18,7 @@ public sealed class TossGuide : Component
     private const float Bow = 1.1f;
     private const float FlowSpeed = 0.55f;
     private const float DotSize = 0.1f;
-    private const float EndDotSize = 0.22f;
+    private const float EndDotSize = 0.3f;
 
     public MartiniGlass_LevelManager? level;
 

@@ -13,8 +13,8 @@ internal static class TossScenery
 {
     private const int GuideDots = 14;
 
-    private static readonly Color GuideColor = Color.FromHex(0xFFEB99);
-    private static readonly Color EndColor = Color.FromHex(0xFFD23F);
+    private static readonly Color GuideColor = Color.FromHex(0xFFEB99, 0.95f);
+    private static readonly Color EndColor = Color.FromHex(0xFFD23F, 0.95f);
     private static readonly Color MissRed = Color.FromHex(0xFF3B3B);
     private static readonly Color SplashRed = Color.FromHex(0xE63946, 0.6f);
 
@@ -46,26 +46,21 @@ internal static class TossScenery
         cross.Rotation = Rotations.Euler(FacingCamera);
         foreach (float turn in (ReadOnlySpan<float>)[45f, -45f])
         {
-            kit.Part(cross, PrimitiveType.Box, "Bar", MissRed, Vector3.Zero, new Vector3(0.09f, 0.5f, 0.06f), new Vector3(0f, 0f, turn));
+            kit.Part(cross, PrimitiveType.Box, "Bar", MissRed, Vector3.Zero, new Vector3(0.08f, 0.42f, 0.05f), new Vector3(0f, 0f, turn));
         }
         var marker = root.AddComponent(new MissMarker { splash = splash, cross = cross, word = Word(), counterTop = counterTop });
         return marker;
     }
 
-    /// <summary>Confetti bursting out of the finished drink, sized for the close-up the win leans in to.</summary>
-    public static ParticleSystem WinConfetti(Transform glass) => LevelEffects.OneShot(glass, "Win Confetti", new Vector3(0f, 1.2f, 0f), new Vector3(-90f, 0f, 0f), new ParticleSystem
+    /// <summary>Confetti bursting out of the finished drink, sized for the close-up the win leans in to rather than for the far view.</summary>
+    public static ParticleSystem WinConfetti(Transform glass)
     {
-        Duration = 0.1f,
-        Bursts = [new ParticleBurst(0f, 90)],
-        StartLifetime = new FloatRange(1.2f, 2f),
-        StartSpeed = new FloatRange(2.5f, 4.5f),
-        StartSize = new FloatRange(0.05f, 0.09f),
-        ConeAngle = 45f,
-        GravityModifier = 0.5f,
-        Shape = ParticleShape.Cube,
-        StartColorChoices = [Color.FromHex(0xFF4D6D), Color.FromHex(0xFFD23F), Color.FromHex(0x3BCEAC), Color.FromHex(0x5E60CE), Color.White],
-        EndSizeMultiplier = 0.6f,
-    });
+        var confetti = LevelEffects.ConfettiBurst("Win Confetti", glass, new Vector3(0f, 1.2f, 0f), 90);
+        confetti.ViewDistance = 0f;
+        confetti.StartSize = new FloatRange(0.05f, 0.09f);
+        confetti.StartSpeed = new FloatRange(2.5f, 4.5f);
+        return confetti;
+    }
 
     /// <summary>The word, big and red in the upper middle of the screen, over the bar and clear of the glass.</summary>
     private static Text Word()
