@@ -1,0 +1,77 @@
+using System.Numerics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Levels.Sniper;
+using static TinyTrials.Game.Tests.Levels.Sniper.SniperFixture;
+
+namespace TinyTrials.Game.Tests.Levels.Sniper;
+
+/// <summary>
+/// What makes a shot on a person land: the body knocked back from the rifle with a burst before
+/// it falls, and the scope closing in on it under a flashing hit marker for the hold.
+/// </summary>
+public sealed class ShotMomentTests
+{
+    [Fact]
+    public void AShotPersonIsKnockedBackFromTheRifleAndFallsAwayFromIt()
+    {
+        var standing = new Vector3(0f, 0f, 12f);
+        using var play = SniperPlay.Boot(Street(kit => Person(kit, villain: true, standing)));
+        var villain = play.People(villains: true)[0];
+        var head = villain.Transform.Find("Head")!;
+        var burst = villain.reaction!.burst!;
+        float upright = head.Position.Z;
+        play.ShootAt(SniperPlay.BodyOf(villain));
+        play.Game.Wait(0.2f);
+
+        // still held, and leaning away: the head has gone back, not the feet forward
+        Assert.All(villain.ragdolColliders, limb => Assert.True(limb.AttachedRigidbody!.IsKinematic));
+        Assert.InRange(head.Position.Z - upright, 0.4f, 1.2f);
+        Assert.True(burst.ParticleCount > 0);
+
+        play.Game.Wait(3f);
+        Assert.InRange(head.Position.Y, 0f, 0.7f);
+        Assert.True(head.Position.Z > standing.Z + 0.6f, $"the head came down at z {head.Position.Z}, not beyond the feet");
+    }
+
+    public static TheoryData<string, bool, bool> Shots() => new()
+    {
+        { "villain", true, true },
+        { "bystander", true, false },
+        { "ground", false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shots))]
+    public void AShotOnAPersonClosesTheScopeInUnderAHitMarkerAndTheReturnUndoesIt(string aim, bool onPerson, bool red)
+    {
+        using var play = SniperPlay.Boot(Street(kit =>
+        {
+            Person(kit, villain: true, new Vector3(-1.5f, 0f, 12f));
+            Person(kit, villain: false, new Vector3(1.5f, 0f, 12f));
+        }));
+        var target = aim switch
+        {
+            "villain" => SniperPlay.BodyOf(play.People(villains: true)[0]),
+            "bystander" => SniperPlay.BodyOf(play.People(villains: false)[0]),
+            _ => new Vector3(0f, 0f, 8f),
+        };
+        var marker = play.Level.snipCanvas.GetComponentInChildren<ScopeHitMarker>(includeInactive: true)!;
+        play.ShootAt(target);
+        play.Game.Wait(0.5f);
+
+        float scope = 12f;
+        Assert.Equal(onPerson, marker.Showing);
+        if (onPerson)
+        {
+            Assert.InRange(play.Level.mainCamera.FieldOfView, scope * 0.69f, scope * 0.75f);
+            var color = marker.image!.Color;
+            Assert.Equal(red, color.G < 0.5f);
+        }
+        else
+        {
+            Assert.Equal(scope, play.Level.mainCamera.FieldOfView);
+        }
+        play.WaitForReturn();
+        Assert.Equal(SniperLevelBase.OverviewFieldOfView, play.Level.mainCamera.FieldOfView);
+    }
+}
