@@ -58,6 +58,33 @@ internal static class CarScenery
     }
 
     /// <summary>
+    /// Her joy once the car has stopped for her: pink and gold sparks rising round her, on and on
+    /// while the win is seen. Played with the finish's own effect.
+    /// </summary>
+    public static ParticleSystem Joy(Transform girl)
+    {
+        var go = LevelSceneKit.Pivot("Joy", girl, new Vector3(0f, 1.2f, 0f));
+        go.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
+        return go.AddComponent(new ParticleSystem
+        {
+            PlayOnAwake = false,
+            Loop = true,
+            Duration = 1f,
+            RateOverTime = 34f,
+            StartLifetime = new FloatRange(1f, 1.6f),
+            StartSpeed = new FloatRange(1.4f, 2.8f),
+            StartSize = new FloatRange(0.26f, 0.44f),
+            ConeAngle = 50f,
+            ConeRadius = 0.9f,
+            GravityModifier = -0.05f,
+            StartColorChoices = [DriveCarPalette.Dress, Color.FromHex(0xFF3B6B), DriveCarPalette.Banner, Color.White],
+            EndSizeMultiplier = 0.5f,
+            EndTint = Color.White.WithAlpha(0f),
+            SimulationSpace = SimulationSpace.World,
+        });
+    }
+
+    /// <summary>
     /// A sign by the opening stretch of road: the girl herself on a stand before a board that says
     /// what the drive is for, so she is met before the finish. It runs past with its tile.
     /// </summary>

@@ -34,17 +34,20 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
         {
             tiles[i] = RoadScenery.Tile(road.Transform, i, FirstBarriers[i], kit);
         }
-        road.AddComponent(new RoadTileManager { roadTiles = tiles, girlTransform = CarScenery.Girl(kit) });
+        var girl = CarScenery.Girl(kit);
+        road.AddComponent(new RoadTileManager { roadTiles = tiles, girlTransform = girl });
         var holder = new GameObject("Car Holder");
         var car = CarScenery.Car(holder.Transform, kit);
         var level = new GameObject("Level Manager");
+        var confetti = LevelEffects.ConfettiBurst("Win Confetti", holder.Transform, new Vector3(2f, 1.5f, 0f), 120);
+        confetti.Companions = [CarScenery.Joy(girl.Transform)];
         var manager = level.AddComponent(new DriveCar_LevelManager
         {
             roadTileManager = road.GetComponent<RoadTileManager>(),
             carHolder = holder,
             crashJolt = car.GetComponent<CarCrashJolt>(),
             sparksParticles = CarScenery.WheelSparks(car.Transform),
-            endParticles = LevelEffects.ConfettiBurst("Win Confetti", holder.Transform, new Vector3(2f, 1.5f, 0f), 120),
+            endParticles = confetti,
             senecBendMat = DriveCarPalette.Materials(kit),
             swipeHint = LevelSceneKit.HintHand(),
         });
