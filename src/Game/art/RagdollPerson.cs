@@ -159,9 +159,10 @@ public static class RagdollPerson
     private static AnimatorController Idle(PersonPose pose, float start)
     {
         var clip = new AnimationClip("Idle") { Loop = true };
+        var body = new PersonIdleBody(pose, start);
         for (int i = 0; i < Limbs.Length; i++)
         {
-            clip.Add(new PersonIdleTrack(Limbs[i].Name + "/" + LookName, i, pose, start));
+            clip.Add(new PersonIdleTrack(Limbs[i].Name + "/" + LookName, i, body));
         }
         var controller = new AnimatorController("Person");
         controller.AddState(IdleState, clip);

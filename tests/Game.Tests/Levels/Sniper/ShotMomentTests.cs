@@ -7,7 +7,8 @@ namespace TinyTrials.Game.Tests.Levels.Sniper;
 
 /// <summary>
 /// What makes a shot on a person land: the body knocked back from the rifle with a burst before
-/// it falls, and the scope closing in on it under a flashing hit marker for the hold.
+/// it falls, the scope closing in on it under a flashing hit marker for the hold, and a villain
+/// crossed off the tally under the glass.
 /// </summary>
 public sealed class ShotMomentTests
 {
@@ -42,7 +43,7 @@ public sealed class ShotMomentTests
 
     [Theory]
     [MemberData(nameof(Shots))]
-    public void AShotOnAPersonClosesTheScopeInUnderAHitMarkerAndTheReturnUndoesIt(string aim, bool onPerson, bool red)
+    public void AShotOnAPersonClosesTheScopeInUnderAHitMarkerAndTheReturnUndoesIt(string aim, bool onPerson, bool villain)
     {
         using var play = SniperPlay.Boot(Street(kit =>
         {
@@ -56,6 +57,7 @@ public sealed class ShotMomentTests
             _ => new Vector3(0f, 0f, 8f),
         };
         var marker = play.Level.snipCanvas.GetComponentInChildren<ScopeHitMarker>(includeInactive: true)!;
+        var tally = play.Level.snipCanvas.GetComponentInChildren<ScopeTally>(includeInactive: true)!;
         play.ShootAt(target);
         play.Game.Wait(0.5f);
 
@@ -64,13 +66,13 @@ public sealed class ShotMomentTests
         if (onPerson)
         {
             Assert.InRange(play.Level.mainCamera.FieldOfView, scope * 0.69f, scope * 0.75f);
-            var color = marker.image!.Color;
-            Assert.Equal(red, color.G < 0.5f);
+            Assert.Equal(villain, marker.image!.Color.G < 0.5f);
         }
         else
         {
             Assert.Equal(scope, play.Level.mainCamera.FieldOfView);
         }
+        Assert.Equal(villain ? [ScopeHitMarker.Kill, Color.Clear] : [Color.Clear, Color.Clear], tally.crosses.Select(c => c.Color));
         play.WaitForReturn();
         Assert.Equal(SniperLevelBase.OverviewFieldOfView, play.Level.mainCamera.FieldOfView);
     }
