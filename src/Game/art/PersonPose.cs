@@ -61,14 +61,20 @@ internal sealed class PersonPose
         return (Vector3.Transform(at - standingAt[limb], back), back * turn);
     }
 
-    /// <summary>Every limb's place and turn in the person's frame at <paramref name="time"/> seconds into the idle, parents first; standing still when not <paramref name="moving"/>.</summary>
-    public void Pose(float time, bool moving, Vector3[] at, Quaternion[] turns)
+    /// <summary>
+    /// Every limb's place and turn in the person's frame at <paramref name="time"/> seconds into
+    /// the idle, parents first; standing still when not <paramref name="moving"/>. With
+    /// <paramref name="toward"/>, each joint is turned <paramref name="weight"/> of the way to that
+    /// pose's, so a change of pose keeps every limb on its joint.
+    /// </summary>
+    public void Pose(float time, bool moving, Vector3[] at, Quaternion[] turns, PersonPose? toward = null, float weight = 0f)
     {
         for (int limb = 0; limb < parents.Length; limb++)
         {
             int parent = parents[limb];
             var (shift, turn) = moving ? Motion(limb, time) : (Vector3.Zero, Vector3.Zero);
-            var own = rest[limb] * Rotations.Euler(turn);
+            var joint = toward is null || weight <= 0f ? rest[limb] : Quaternion.Slerp(rest[limb], toward.rest[limb], weight);
+            var own = joint * Rotations.Euler(turn);
             if (parent < 0)
             {
                 (at[limb], turns[limb]) = (pivots[limb] + shift, own);

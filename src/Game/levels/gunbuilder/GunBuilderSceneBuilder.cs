@@ -58,7 +58,8 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
             puzzlePrefbs = [GunModels.Pistol(GunPlace + PistolShift, PieceLayer), GunModels.Rifle(GunPlace, PieceLayer)],
             RandomPositions = slots,
             pieceLayer = 1 << PieceLayer,
-            endParticles = LevelEffects.Confetti(null, GunPlace),
+            // from the emptied tray, so the paper flies round the finished gun rather than over it
+            endParticles = LevelEffects.Confetti(null, new Vector3(0f, 0f, TrayZ)),
             putparticle = LevelEffects.Puff(null, Vector3.Zero, new Color(1f, 1f, 1f, 0.8f)),
             swipeHint = HintOnTray(),
         });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Art;
 using TinyTrials.Game.Levels.Sniper;
 using static TinyTrials.Game.Tests.Levels.Sniper.SniperFixture;
 
@@ -7,8 +8,8 @@ namespace TinyTrials.Game.Tests.Levels.Sniper;
 
 /// <summary>
 /// What makes a shot on a person land: the body knocked back from the rifle with a burst before
-/// it falls, the scope closing in on it under a flashing hit marker for the hold, and a villain
-/// crossed off the tally under the glass.
+/// it falls, the bystanders throwing their hands up, the scope closing in on it under a flashing
+/// hit marker for the hold, and a villain crossed off the tally under the glass.
 /// </summary>
 public sealed class ShotMomentTests
 {
@@ -32,6 +33,29 @@ public sealed class ShotMomentTests
         play.Game.Wait(3f);
         Assert.InRange(head.Position.Y, 0f, 0.7f);
         Assert.True(head.Position.Z > standing.Z + 0.6f, $"the head came down at z {head.Position.Z}, not beyond the feet");
+        // the meshes lie on the fallen limbs, not where the idle last moved them
+        Assert.Equal(Vector3.Zero, head.Find(RagdollPerson.LookName)!.LocalPosition);
+    }
+
+    [Fact]
+    public void AShotStartlesTheBystandersNearestFirstAndTheirHandsGoUp()
+    {
+        using var play = SniperPlay.Boot(Street(kit =>
+        {
+            Person(kit, villain: true, new Vector3(0f, 0f, 12f));
+            Person(kit, villain: false, new Vector3(2f, 0f, 12f));
+            Person(kit, villain: false, new Vector3(14f, 0f, 12f));
+        }));
+        var bystanders = play.People(villains: false).OrderBy(p => p.Transform.Position.X).ToList();
+        var elbows = bystanders.Select(p => p.Transform.Find("ForeArm.R")!.Find(RagdollPerson.LookName)!).ToList();
+        float[] before = [.. elbows.Select(h => h.Position.Y)];
+        play.ShootAt(SniperPlay.BodyOf(play.People(villains: true)[0]));
+        play.Game.StepUntil(() => elbows[0].Position.Y > before[0] + 0.1f, 1f, "the near bystander's arm going up");
+        Assert.True(elbows[1].Position.Y < before[1] + 0.05f, "the far bystander startled as soon as the near one");
+
+        play.Game.Wait(1f);
+        Assert.All(Enumerable.Range(0, 2), i => Assert.True(elbows[i].Position.Y > before[i] + 0.4f, $"bystander {i}'s elbow is up at {elbows[i].Position.Y}"));
+        Assert.Null(play.People(villains: true)[0].GetComponent<PersonStartle>());
     }
 
     public static TheoryData<string, bool, bool> Shots() => new()
