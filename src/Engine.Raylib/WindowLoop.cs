@@ -120,6 +120,10 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
     private void Draw(GameViewport viewport, bool capture)
     {
         BeginDrawing();
+        foreach (var layer in layers)
+        {
+            layer.Prepare(host.Runtime);
+        }
         // the scene clears the window, once
         scene!.Draw(host.Runtime, viewport);
         foreach (var layer in layers)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Raylib;
 using TinyTrials.Engine.Raylib.UI;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.UI;
@@ -30,18 +31,38 @@ public sealed class ShownPicturesTests
     }
 
     [Fact]
+    public async Task PaintingStartedBeforeTheScene_PaintsOnThePool_AndLeavesNothingForTheDraw()
+    {
+        var fresh = Counted("fresh");
+        var items = Items(fresh, fresh);
+        var scratch = new List<Sprite>();
+
+        var started = ShownPictures.StartPainting(items, new SpriteTextures(mipmapped: true), scratch);
+        Assert.NotNull(started);
+        await started;
+        ShownPictures.Paint(items, null, scratch);
+
+        Assert.Equal(1, painted);
+        Assert.Null(ShownPictures.StartPainting(items, new SpriteTextures(mipmapped: true), scratch));
+    }
+
+    [Fact]
     public void AFrameWithNothingNewToPaint_AllocatesNothing()
     {
         var shown = Counted("shown");
         _ = shown.Pixels;
         var items = Items(shown, shown);
         var scratch = new List<Sprite>();
+        var textures = new SpriteTextures(mipmapped: true);
         ShownPictures.Paint(items, null, scratch);
+        ShownPictures.StartPainting(items, textures, scratch);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         ShownPictures.Paint(items, null, scratch);
+        var started = ShownPictures.StartPainting(items, textures, scratch);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Null(started);
     }
 
     private static List<UIDrawItem> Items(params Sprite[] sprites)
