@@ -24,9 +24,15 @@ internal static class ShownPictures
         }
         if (scratch.Count > 0)
         {
-            // each sprite is painted by one thread; the caller goes on once all are done
-            Parallel.For(0, scratch.Count, i => _ = scratch[i].Pixels);
+            PaintAll(scratch);
         }
         scratch.Clear();
+    }
+
+    /// <summary>Apart from <see cref="Paint"/>, so its closure is only made on the frames that paint.</summary>
+    private static void PaintAll(List<Sprite> sprites)
+    {
+        // each sprite is painted by one thread; the caller goes on once all are done
+        Parallel.For(0, sprites.Count, i => _ = sprites[i].Pixels);
     }
 }
