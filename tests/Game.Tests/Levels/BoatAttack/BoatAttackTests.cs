@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Levels.BoatAttack;
 using TinyTrials.Game.Scenes;
@@ -160,15 +161,15 @@ public sealed class BoatAttackTests
         h.Begin();
         EnemyBoat? boat = null;
         h.StepUntil(() => (boat = h.Alongside()) is not null, 15f, "a boat alongside");
+        var target = boat!;
         int active = level.currentActiveBoats;
-        var hull = boat!.hull.Transform;
         // fire until a shot is a few frames short of the boat, then leave through the level arrow
-        h.FireAt(boat, () => h.FindInLevel<Boatbullet>().Any(s => OnItsWay(s, hull.Position)));
+        h.FireAt(target, () => h.FindInLevel<Boatbullet>().Any(s => OnItsWay(s, target)));
         h.Tap(h.FindObject("Next Level Arrow")!);
         Assert.False(level.isPlaying);
-        Assert.True(boat.move, "the shot is still on its way");
+        Assert.True(target.move, "the shot is still on its way");
 
-        h.StepUntil(() => !boat.move, 0.3f, "the hit");
+        h.StepUntil(() => !target.move, 0.3f, "the hit");
         Assert.Equal(active, level.currentActiveBoats);
         Assert.Equal(0, level.sunkBoats);
     }
@@ -261,7 +262,7 @@ public sealed class BoatAttackTests
         Assert.True(Mathx.Angle(Flat(aim.canonTransform.Right), Flat(aim.Transform.Forward)) < 1f, "the barrel points where the view looks");
         Assert.True(Mathx.Angle(Vector3.UnitY, aim.canonTransform.Forward) < 1f, "the cannon turns upright, it does not lean");
         float off = Flat(aim.Transform.Position - aim.canonTransform.Position).Length();
-        Assert.True(off < 0.01f, $"the view stays right over the cannon as the boat runs, {off} units off");
+        Assert.True(MathF.Abs(off - BoatAttackSceneBuilder.EyeAside) < 0.01f, $"the view keeps its place beside the cannon as the boat runs, {off} units off");
         AssertInView(h.Boats().firingPoint.Position);
         Assert.True(BoatPlay.OnScreen(h.Boats().firingPoint.Position).Y < h.Ring().Centre.Y, "the muzzle is under the ring");
     }
@@ -274,14 +275,12 @@ public sealed class BoatAttackTests
         Assert.True(screen.Z > 0f && screen.X > 0f && screen.X < camera.PixelWidth && screen.Y > 0f && screen.Y < camera.PixelHeight, $"{point} shows at {screen}");
     }
 
-    /// <summary>An active shot less than 40 units short of the point and headed straight at it.</summary>
-    private static bool OnItsWay(Boatbullet shot, Vector3 point)
-    {
-        var toPoint = point - shot.Transform.Position;
-        float ahead = Vector3.Dot(toPoint, shot.Transform.Forward);
-        float off = (toPoint - (shot.Transform.Forward * ahead)).Length();
-        return shot.GameObject.ActiveSelf && ahead is > 10f and < 40f && off < 1f;
-    }
+    /// <summary>An active shot whose line meets the boat's hull, still 10 to 40 units short of it.</summary>
+    private static bool OnItsWay(Boatbullet shot, EnemyBoat boat) =>
+        shot.GameObject.ActiveSelf
+        && Physics.Raycast(shot.Transform.Position, shot.Transform.Forward, out var hit, 40f, queryTriggerInteraction: QueryTriggerInteraction.Ignore)
+        && hit.Collider.GetComponentInParent<EnemyBoat>() == boat
+        && hit.Distance > 10f;
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 

@@ -1,0 +1,63 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Art;
+
+namespace TinyTrials.Game.Levels.BoatAttack;
+
+/// <summary>
+/// White water thrown up where a shot goes into the sea. One world-space system serves every
+/// shot: it is moved to the spot and emits there, and what it threw before stays where it fell.
+/// </summary>
+public sealed class ShotSplash : Component
+{
+    private const int Spray = 14;
+    private const int Ring = 6;
+
+    public ParticleSystem spray = null!;
+    public ParticleSystem ring = null!;
+
+    /// <summary>A splash on the water under <paramref name="point"/>.</summary>
+    public void At(Vector3 point)
+    {
+        Transform.Position = point with { Y = BoatProps.WaterLevel };
+        spray.Emit(Spray);
+        ring.Emit(Ring);
+    }
+
+    public static ShotSplash Build()
+    {
+        var go = new GameObject("Shot Splash");
+        go.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
+        var white = Color.FromHex(0xF4FBFF);
+        var spray = go.AddComponent(LevelEffects.Unplayed(new ParticleSystem
+        {
+            StartLifetime = new FloatRange(0.6f, 1f),
+            StartSpeed = new FloatRange(7f, 13f),
+            StartSize = new FloatRange(0.7f, 1.4f),
+            StartColor = white,
+            ConeAngle = 14f,
+            ConeRadius = 0.4f,
+            GravityModifier = 2.2f,
+            EndSizeMultiplier = 1.8f,
+            EndTint = white.WithAlpha(0f),
+            MaxParticles = 140,
+        }));
+        var ringGo = new GameObject("Shot Splash Ring");
+        ringGo.Transform.SetParent(go.Transform, false);
+        var ring = ringGo.AddComponent(LevelEffects.Unplayed(new ParticleSystem
+        {
+            StartLifetime = new FloatRange(0.8f, 1.2f),
+            StartSpeed = new FloatRange(0.5f, 1.5f),
+            StartSize = new FloatRange(1.6f, 2.4f),
+            StartColor = white.WithAlpha(0.85f),
+            ConeAngle = 80f,
+            ConeRadius = 0.6f,
+            EndSizeMultiplier = 2.6f,
+            EndTint = white.WithAlpha(0f),
+            MaxParticles = 60,
+        }));
+        return go.AddComponent(new ShotSplash { spray = spray, ring = ring });
+    }
+}
