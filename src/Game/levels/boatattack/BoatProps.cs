@@ -128,9 +128,8 @@ public static class BoatProps
         ball.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.9f);
         var trail = Primitives.Create(PrimitiveType.Sphere, "Tracer", Tracer);
         trail.Transform.SetParent(root.Transform, false);
-        trail.Transform.LocalPosition = new Vector3(0f, 0f, -2.8f);
-        trail.Transform.LocalScale = new Vector3(0.3f, 0.3f, 5.6f);
-        root.AddComponent(new Boatbullet { rg = body, speed = ShotSpeed, splash = splash });
+        trail.Transform.LocalScale = new Vector3(0.34f, 0.34f, 0.1f);
+        root.AddComponent(new Boatbullet { rg = body, speed = ShotSpeed, splash = splash, tracer = trail.Transform, tracerLength = 9f });
     });
 
     /// <summary>A body that floats with its origin at the water line and keeps upright; it only bobs.</summary>
@@ -223,13 +222,13 @@ public static class BoatProps
         flash.SimulationSpace = SimulationSpace.Local;
         flash.Companions = [LevelEffects.OneShot(muzzle, "Muzzle Smoke", Vector3.Zero, along, new ParticleSystem
         {
-            Bursts = [new ParticleBurst(0f, 4)],
+            Bursts = [new ParticleBurst(0f, 3)],
             Duration = 0.05f,
-            StartLifetime = new FloatRange(0.4f, 0.7f),
-            StartSpeed = new FloatRange(1.5f, 3f),
-            StartSize = new FloatRange(0.4f, 0.7f),
-            StartColor = new Color(0.85f, 0.85f, 0.85f, 0.7f),
-            EndSizeMultiplier = 3f,
+            StartLifetime = new FloatRange(0.3f, 0.5f),
+            StartSpeed = new FloatRange(3f, 6f),
+            StartSize = new FloatRange(0.25f, 0.45f),
+            StartColor = new Color(0.9f, 0.9f, 0.9f, 0.55f),
+            EndSizeMultiplier = 2.5f,
             EndTint = new Color(1f, 1f, 1f, 0f),
             ConeAngle = 25f,
             MaxParticles = 24,

@@ -24,6 +24,10 @@ public sealed class Boatbullet : Component, IObjectPoolObjects
     public Rigidbody rg = null!;
     public float speed = 1f;
     public ShotSplash? splash;
+
+    /// <summary>The streak behind the shell, as long as the way it has come and no longer, so it never lies back over the barrel.</summary>
+    public Transform? tracer;
+    public float tracerLength;
     public float flown;
     public bool splashed;
 
@@ -33,6 +37,7 @@ public sealed class Boatbullet : Component, IObjectPoolObjects
         rg.AngularVelocity = Vector3.Zero;
         flown = 0f;
         splashed = false;
+        StretchTracer();
     }
 
     public void ResetBeforeRespawn(Vector3 pos)
@@ -57,6 +62,19 @@ public sealed class Boatbullet : Component, IObjectPoolObjects
         }
         rg.Position += Transform.Forward * speed;
         flown += speed;
+        StretchTracer();
+    }
+
+    private void StretchTracer()
+    {
+        if (tracer is null)
+        {
+            return;
+        }
+        float length = Math.Clamp(flown, 0.1f, tracerLength);
+        var scale = tracer.LocalScale;
+        tracer.LocalScale = scale with { Z = length };
+        tracer.LocalPosition = new Vector3(0f, 0f, -length * 0.5f);
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -18,7 +18,7 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 public sealed class EnemyBoat : Component, IObjectPoolObjects
 {
     /// <summary>Where a ramming boat strikes, off the player's bow on its own side, in sight of the cannon and clear of its hull.</summary>
-    public static readonly Vector3 RamPoint = new(16f, 0f, 7f);
+    public static readonly Vector3 RamPoint = new(24f, 0f, 8f);
 
     private const float BlinkSlow = 0.5f;
     private const float BlinkFast = 0.08f;

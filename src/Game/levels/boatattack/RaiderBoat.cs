@@ -53,13 +53,13 @@ public static class RaiderBoat
         foam.Transform.SetParent(root, false);
         var batch = new ShapeBatch();
         var churn = White.WithAlpha(0.9f);
-        var spread = White.WithAlpha(0.55f);
+        var spread = White.WithAlpha(0.35f);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             batch.Part(PrimitiveType.Sphere, White, new Vector3(2.6f, 0.02f, side * 1.35f), new Vector3(2.4f, 0.12f, 0.7f), new Vector3(0f, side * 28f, 0f));
             // each arm trails off the quarter at a wake's shallow angle, thinning as it goes
-            batch.Part(PrimitiveType.Sphere, churn, new Vector3(-6.5f, 0.015f, side * 2.6f), new Vector3(8f, 0.05f, 0.55f), new Vector3(0f, side * 17f, 0f));
-            batch.Part(PrimitiveType.Sphere, spread, new Vector3(-14f, 0.01f, side * 5f), new Vector3(9f, 0.04f, 0.45f), new Vector3(0f, side * 17f, 0f));
+            batch.Part(PrimitiveType.Sphere, churn, new Vector3(-6.5f, 0.015f, side * 2.6f), new Vector3(8f, 0.05f, 0.5f), new Vector3(0f, side * 17f, 0f));
+            batch.Part(PrimitiveType.Sphere, spread, new Vector3(-12.8f, 0.01f, side * 4.6f), new Vector3(6f, 0.04f, 0.4f), new Vector3(0f, side * 17f, 0f));
         }
         batch.Part(PrimitiveType.Sphere, churn, new Vector3(-5.6f, 0.02f, 0f), new Vector3(6f, 0.08f, 2.4f));
         batch.Part(PrimitiveType.Sphere, churn, new Vector3(-10f, 0.01f, 0f), new Vector3(6f, 0.06f, 3.4f));

@@ -12,8 +12,8 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 /// </summary>
 public sealed class ShotSplash : Component
 {
-    private const int Spray = 14;
-    private const int Ring = 6;
+    private const int Spray = 18;
+    private const int Ring = 10;
 
     public ParticleSystem spray = null!;
     public ParticleSystem ring = null!;
@@ -33,30 +33,31 @@ public sealed class ShotSplash : Component
         var white = Color.FromHex(0xF4FBFF);
         var spray = go.AddComponent(LevelEffects.Unplayed(new ParticleSystem
         {
-            StartLifetime = new FloatRange(0.6f, 1f),
-            StartSpeed = new FloatRange(7f, 13f),
-            StartSize = new FloatRange(0.7f, 1.4f),
+            StartLifetime = new FloatRange(0.5f, 0.9f),
+            StartSpeed = new FloatRange(5f, 11f),
+            StartSize = new FloatRange(0.45f, 1f),
             StartColor = white,
-            ConeAngle = 14f,
-            ConeRadius = 0.4f,
-            GravityModifier = 2.2f,
-            EndSizeMultiplier = 1.8f,
-            EndTint = white.WithAlpha(0f),
-            MaxParticles = 140,
+            ConeAngle = 24f,
+            ConeRadius = 0.3f,
+            GravityModifier = 2.6f,
+            EndSizeMultiplier = 1.5f,
+            EndTint = white.WithAlpha(0.2f),
+            MaxParticles = 160,
         }));
         var ringGo = new GameObject("Shot Splash Ring");
         ringGo.Transform.SetParent(go.Transform, false);
         var ring = ringGo.AddComponent(LevelEffects.Unplayed(new ParticleSystem
         {
-            StartLifetime = new FloatRange(0.8f, 1.2f),
-            StartSpeed = new FloatRange(0.5f, 1.5f),
-            StartSize = new FloatRange(1.6f, 2.4f),
-            StartColor = white.WithAlpha(0.85f),
-            ConeAngle = 80f,
-            ConeRadius = 0.6f,
-            EndSizeMultiplier = 2.6f,
+            StartLifetime = new FloatRange(0.6f, 1f),
+            StartSpeed = new FloatRange(2.5f, 4.5f),
+            StartSize = new FloatRange(0.7f, 1.2f),
+            StartColor = white.WithAlpha(0.9f),
+            ConeAngle = 84f,
+            ConeRadius = 0.5f,
+            GravityModifier = 0.4f,
+            EndSizeMultiplier = 2f,
             EndTint = white.WithAlpha(0f),
-            MaxParticles = 60,
+            MaxParticles = 100,
         }));
         return go.AddComponent(new ShotSplash { spray = spray, ring = ring });
     }

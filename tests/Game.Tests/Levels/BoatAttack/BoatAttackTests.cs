@@ -239,6 +239,46 @@ public sealed class BoatAttackTests
         Assert.Equal(10f, Mathx.Angle(Quaternion.Identity, cannon.LocalRotation), 1);
     }
 
+    [Fact]
+    public void AShotAimedUpFallsInPastEveryRaiderAndOneAimedLowSplashesWhereItMeetsTheSea()
+    {
+        using var h = BoatPlay.Boot(new BoatAttackSceneBuilder { RamAfter = Patient, OpeningLane = 0f });
+        var splash = h.FindInLevel<ShotSplash>().Single();
+        var muzzle = h.Boats().firingPoint;
+        h.Drag(new Vector2(540f, 300f), new Vector2(540f, 1300f), 40);
+        h.Step(60);
+        splash.spray.Clear();
+        h.Press(BoatPlay.AimStart);
+        h.Step(30);
+        h.Release(BoatPlay.AimStart);
+        float farthest = 0f;
+        h.StepUntil(() =>
+        {
+            foreach (var shot in h.FindInLevel<Boatbullet>().Where(s => s.GameObject.ActiveSelf))
+            {
+                farthest = MathF.Max(farthest, Vector3.Distance(Flat(shot.Transform.Position), Flat(muzzle.Position)));
+            }
+            return !h.FindInLevel<Boatbullet>().Any(s => s.GameObject.ActiveSelf);
+        }, 2f, "every shot spent");
+        Assert.InRange(farthest, 120f, Boatbullet.Range + 10f);
+        // they fell in out where they were spent, none by the boat
+        Assert.True(splash.spray.ParticleCount > 0, "the shots aimed up splash as they fall in");
+        Assert.True(Flat(splash.Transform.Position - muzzle.Position).Length() > 120f);
+
+        h.Drag(new Vector2(540f, 1300f), new Vector2(540f, 100f), 40);
+        h.Drag(new Vector2(540f, 1300f), new Vector2(540f, 100f), 40);
+        h.Step(60);
+        splash.spray.Clear();
+        h.Press(BoatPlay.AimStart);
+        h.StepUntil(() => splash.spray.ParticleCount > 0, 1f, "a splash");
+        h.Release(BoatPlay.AimStart);
+        var meets = muzzle.Position + (Camera.Main!.Transform.Forward * (-muzzle.Position.Y / Camera.Main.Transform.Forward.Y));
+        Assert.True(Vector3.Distance(splash.Transform.Position, meets) < BoatProps.ShotSpeed * 1.5f, $"the splash at {splash.Transform.Position}, the line of fire meets the sea at {meets}");
+        Assert.Equal(BoatProps.WaterLevel, splash.Transform.Position.Y);
+        h.Wait(0.5f);
+        Assert.DoesNotContain(h.FindInLevel<Boatbullet>(), s => s.GameObject.ActiveSelf);
+    }
+
     /// <summary>Turns of the aim by drags across the screen: the barrel points where the view looks and stays in sight.</summary>
     [Theory]
     [InlineData(35f)]
