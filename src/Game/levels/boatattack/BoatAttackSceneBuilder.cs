@@ -35,7 +35,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     private const float OpeningYaw = 7f;
     private const float EyeHeight = 2f;
     private const float FieldOfView = 56f;
-    private const float EmojiDrop = -520f;
+    private const float EmojiDrop = -560f;
     private static readonly Vector3 Ahead = new(MathF.Cos(OpeningYaw * Mathx.Deg2Rad), 0f, MathF.Sin(OpeningYaw * Mathx.Deg2Rad));
     private static readonly Vector3 CameraOffset = BoatProps.CannonPivot + new Vector3(-Ahead.Z * EyeAside, EyeHeight, Ahead.X * EyeAside);
     private static readonly Vector3 CameraLook = (Ahead * 10f) + new Vector3(0f, -0.05f, 0f);

@@ -201,11 +201,10 @@ public static class BoatProps
         return c;
     }
 
-    /// <summary>The flame and the puff of smoke at the muzzle, played with every shot.</summary>
+    /// <summary>The flame at the muzzle, played with every shot.</summary>
     public static ParticleSystem MuzzleFlash(Transform muzzle)
     {
-        var along = new Vector3(0f, 90f, 0f);
-        var flash = LevelEffects.OneShot(muzzle, "Muzzle Flash", Vector3.Zero, along, new ParticleSystem
+        var flash = LevelEffects.OneShot(muzzle, "Muzzle Flash", Vector3.Zero, new Vector3(0f, 90f, 0f), new ParticleSystem
         {
             Bursts = [new ParticleBurst(0f, 12)],
             Duration = 0.05f,
@@ -218,21 +217,8 @@ public static class BoatProps
             ConeAngle = 16f,
             MaxParticles = 24,
         });
-        // the flame rides with the barrel; the smoke is left behind as the boat runs on
+        // the flame rides with the barrel
         flash.SimulationSpace = SimulationSpace.Local;
-        flash.Companions = [LevelEffects.OneShot(muzzle, "Muzzle Smoke", Vector3.Zero, along, new ParticleSystem
-        {
-            Bursts = [new ParticleBurst(0f, 3)],
-            Duration = 0.05f,
-            StartLifetime = new FloatRange(0.3f, 0.5f),
-            StartSpeed = new FloatRange(3f, 6f),
-            StartSize = new FloatRange(0.25f, 0.45f),
-            StartColor = new Color(0.9f, 0.9f, 0.9f, 0.55f),
-            EndSizeMultiplier = 2.5f,
-            EndTint = new Color(1f, 1f, 1f, 0f),
-            ConeAngle = 25f,
-            MaxParticles = 24,
-        })];
         return flash;
     }
 
