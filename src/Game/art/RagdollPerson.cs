@@ -54,6 +54,10 @@ public static class RagdollPerson
     private static readonly PersonPose BystanderIdle = PoseOf(BystanderPose, watchful: false);
     private static readonly PersonPose PhoneIdle = PoseOf(PhonePose, watchful: false);
 
+    // a shot heard: leaning back, looking up, both hands thrown up
+    private static readonly Vector3[] AlarmPose = [default, new(-5f, 0f, 0f), new(-10f, 0f, 0f), new(-10f, 0f, -150f), new(-10f, 0f, 0f), new(-10f, 0f, 150f), new(-10f, 0f, 0f), default, default, default, default];
+    private static readonly PersonPose Alarmed = PoseOf(AlarmPose, watchful: false);
+
     /// <summary>Builds a person under <paramref name="parent"/> at a local position, turned by <paramref name="yaw"/> degrees.</summary>
     public static CharacterBadSniper Build(ShapeKit kit, PersonLook look, Transform? parent, Vector3 position, float yaw, int targetLayer, int limbLayer)
     {
@@ -71,8 +75,19 @@ public static class RagdollPerson
             clothes[i].BuildPainted(looks[i], kit, Limbs[i].Name + " mesh");
         }
         // each starts at its own point of the idle, so a crowd does not sway and turn its heads as one
-        var animator = root.AddComponent(new Animator { Controller = Idle(pose, Rng.Value * PersonPose.Period) });
-        var reaction = root.AddComponent(new PersonHitReaction { burst = PersonHitBurst.Build(root.Transform, new Vector3(0f, 1.3f, 0f)) });
+        var body = new PersonIdleBody(pose, Rng.Value * PersonPose.Period, look.IsVillain ? null : Alarmed);
+        var animator = root.AddComponent(new Animator { Controller = Idle(body) });
+        var crowd = Crowd.Of();
+        if (!look.IsVillain)
+        {
+            crowd.people.Add(root.AddComponent(new PersonStartle { Body = body }));
+        }
+        var reaction = root.AddComponent(new PersonHitReaction
+        {
+            burst = PersonHitBurst.Build(root.Transform, new Vector3(0f, 1.3f, 0f)),
+            crowd = crowd,
+            looks = looks,
+        });
         return root.AddComponent(new CharacterBadSniper { animator = animator, reaction = reaction, collider = collider, isBad = look.IsVillain });
     }
 
@@ -155,13 +170,13 @@ public static class RagdollPerson
         _ => look.Trousers,
     };
 
-    /// <summary>The idle, one track a limb, looping for as long as the person stands, <paramref name="start"/> seconds in.</summary>
-    private static AnimatorController Idle(PersonPose pose, float start)
+    /// <summary>The idle, one track a limb, looping for as long as the person stands.</summary>
+    private static AnimatorController Idle(PersonIdleBody body)
     {
         var clip = new AnimationClip("Idle") { Loop = true };
         for (int i = 0; i < Limbs.Length; i++)
         {
-            clip.Add(new PersonIdleTrack(Limbs[i].Name + "/" + LookName, i, pose, start));
+            clip.Add(new PersonIdleTrack(Limbs[i].Name + "/" + LookName, i, body));
         }
         var controller = new AnimatorController("Person");
         controller.AddState(IdleState, clip);

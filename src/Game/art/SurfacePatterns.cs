@@ -26,7 +26,7 @@ public static class SurfacePatterns
 
     /// <summary>Fine streaks running along v, as metal shows where it was brushed.</summary>
     public static Sprite Brushed { get; } = new("Brushed", Size, Size, static () =>
-        Paint(static (x, y) => 0.84f + (0.1f * Grain(x, y / 16)) + (0.05f * Grain(x / 2, y / 32))));
+        Paint(static (x, y) => 0.86f + (0.12f * Grain(x, y / 16))));
 
     /// <summary>Soft crests rolling across u, bent a little along v.</summary>
     public static Sprite Ripples { get; } = new("Ripples", Size, Size, static () =>

@@ -38,7 +38,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     {
         var kit = new ShapeKit();
         FeedbackPopupsBuilder.Build();
-        var camera = LevelSceneKit.MainCamera(new Vector3(-10.4f, 3.6f, -2.3f), new Vector3(0f, 1.7f, 0f), 34f, new Color(0.16f, 0.2f, 0.27f));
+        var camera = LevelSceneKit.MainCamera(new Vector3(-10.4f, 3.6f, -2.3f), new Vector3(0f, 2f, 0f), 34f, new Color(0.16f, 0.2f, 0.27f));
         LevelSceneKit.Lights(new Color(0.36f, 0.38f, 0.44f), new Vector3(35f, 60f, 0f), new Vector3(25f, 140f, 0f));
         Room(kit);
         var bomb = BombProps.Case(kit, FaceX, TableTop, 3.4f, out var timer);

@@ -24,8 +24,8 @@ public sealed class BombDefuse_LevelManager : LevelManager
     public ParticleSystem endParticles = null!;
     public Touch touch;
 
-    /// <summary>The first tap is already the cut, so the panel says when to tap.</summary>
-    public static readonly StartHint FirstMove = new(StartGesture.Tap, "TAP WHEN THE CUTTER IS ON IT");
+    /// <summary>The first tap is already the cut, so the panel says when to tap; it sits low, under the cutter's whole glide.</summary>
+    public static readonly StartHint FirstMove = new(StartGesture.Tap, "TAP WHEN THE CUTTER IS ON IT") { BandHeight = 220f };
 
     /// <summary>Sounds with the explosion.</summary>
     public AudioSource? explosionSound;

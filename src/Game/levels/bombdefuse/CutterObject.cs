@@ -20,8 +20,8 @@ public sealed class CutterObject : Component
     private const float BladeAngle = 10f;
     private const float WireClearance = 0.2f;
     private const float RetreatTime = 0.45f;
-    private static readonly Vector3 RetreatRise = new(0f, 0.15f, 0f);
-    private const float RetreatDistance = 1.2f;
+    // down onto the bench in front of the bomb, clear of the wires, so both cut ends show
+    private static readonly Vector3 SetAside = new(-0.9f, 0.15f, -0.4f);
     private static readonly WaitForSeconds BladesHeld = new(0.25f);
 
     public BombDefuse_LevelManager bombDefuse_LevelManager = null!;
@@ -127,7 +127,7 @@ public sealed class CutterObject : Component
         cutting = bombWire!;
         approachFrom = Transform.Position;
         approachTo = cutting.Transform.Position - (Vector3.UnitX * WireClearance);
-        retreatTo = approachTo + (Transform.Forward * RetreatDistance) + RetreatRise;
+        retreatTo = new Vector3(approachTo.X + SetAside.X, restHeight + SetAside.Y, approachTo.Z + SetAside.Z);
     }
 
     private void Cut()

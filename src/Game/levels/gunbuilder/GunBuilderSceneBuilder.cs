@@ -37,12 +37,16 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
     /// <summary>The finished gun is shown a little below the blueprint's middle, clear of the win's title above.</summary>
     private static readonly Vector3 ShowCentre = new(0f, 0f, BlueprintZ - 0.2f);
 
+    // the bursts' area over the emptied tray, so the grins never stand on the finished gun
+    private const float EmojiDrop = 450f;
+
     public override string Name => "GunBuilder";
 
     public override void Build(Scene scene)
     {
         var kit = new ShapeKit();
         FeedbackPopupsBuilder.Build();
+        EmojiParticles_Manager.Lower(EmojiDrop);
         var camera = LevelSceneKit.MainCamera(new Vector3(0f, CameraHeight, 0f), Vector3.Zero, 40f, Table);
         camera.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
         LevelSceneKit.Lights(new Color(0.42f, 0.42f, 0.46f), new Vector3(60f, 30f, 0f), new Vector3(55f, -150f, 0f));
@@ -58,7 +62,8 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
             puzzlePrefbs = [GunModels.Pistol(GunPlace + PistolShift, PieceLayer), GunModels.Rifle(GunPlace, PieceLayer)],
             RandomPositions = slots,
             pieceLayer = 1 << PieceLayer,
-            endParticles = LevelEffects.Confetti(null, GunPlace),
+            // from the emptied tray, so the paper flies round the finished gun rather than over it
+            endParticles = LevelEffects.Confetti(null, new Vector3(0f, 0f, TrayZ)),
             putparticle = LevelEffects.Puff(null, Vector3.Zero, new Color(1f, 1f, 1f, 0.8f)),
             swipeHint = HintOnTray(),
         });

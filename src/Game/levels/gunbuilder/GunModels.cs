@@ -52,7 +52,7 @@ public static class GunModels
             new(PrimitiveType.Cylinder, new(0.2f, 0f, 0f), new(0.26f, 0.04f, 0.26f), 0f, Metal, AlongX),
             new(PrimitiveType.Cylinder, new(-0.19f, 0f, 0f), new(0.25f, 0.03f, 0.25f), 0f, Metal, AlongX),
         ]),
-        new("Frame", new(0.1f, 0.2f), new(1.4f, 0.32f),
+        new("Frame", new(0.1f, 0.2f), new(1.4f, 0.62f),
         [
             new(PrimitiveType.Box, new(0f, 0f, 0f), new(1.4f, 0.18f, 0.24f), 0f, Polymer),
             // the trigger guard: a bar under the trigger and the post in front of it
@@ -61,7 +61,7 @@ public static class GunModels
             new(PrimitiveType.Box, new(-0.06f, 0.02f, -0.13f), new(0.06f, 0.16f, 0.16f), -12f, Accent),
             .. Ribs(new(0.42f, 0.095f, -0.06f), new(0.08f, 0f, 0f), 3, new(0.03f, 0.01f, 0.1f), Steel),
         ]),
-        new("Grip", new(-0.45f, -0.3f), new(0.7f, 0.8f),
+        new("Grip", new(-0.45f, -0.3f), new(0.8f, 0.8f),
         [
             new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.45f, 0.2f, 0.8f), -14f, Wood),
             new(PrimitiveType.Box, On(-14f, -0.24f, 0f, 0.33f), new(0.1f, 0.2f, 0.2f), -40f, Polymer),

@@ -46,8 +46,6 @@ public sealed class GunShowcase : Component
     private MeshRenderer[] lit = [];
     private Color[] colours = [];
 
-    public bool Showing => gun is not null;
-
     public void Play(GunPrefabHolder finished)
     {
         gun = finished.Transform;

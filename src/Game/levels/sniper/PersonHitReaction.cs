@@ -3,6 +3,7 @@ using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
+using TinyTrials.Game.Art;
 
 namespace TinyTrials.Game.Levels.Sniper;
 
@@ -11,7 +12,7 @@ namespace TinyTrials.Game.Levels.Sniper;
 /// heels, away from the rifle, in the quarter second before it goes limp. The limbs are still
 /// held then, so they lean with the body; when they let go, the shot's push carries on through
 /// them, the more the higher they are, so the body topples over backwards instead of sinking
-/// where it stood.
+/// where it stood. The bystanders around throw their hands up.
 /// </summary>
 public sealed class PersonHitReaction : Component
 {
@@ -22,6 +23,10 @@ public sealed class PersonHitReaction : Component
     private const float PushHeight = 1.7f;
 
     public ParticleSystem? burst;
+    public Crowd? crowd;
+
+    /// <summary>What the idle moved of each limb, set back on its limb when the body falls.</summary>
+    public Transform[] looks = [];
 
     private Vector3 away;
     private Vector3 axis;
@@ -38,9 +43,10 @@ public sealed class PersonHitReaction : Component
         clock = 0f;
     }
 
-    /// <summary>The burst alone, for a person struck down without a shot.</summary>
-    public void Splash(Vector3 shooter)
+    /// <summary>The burst, turned away from the rifle, and the crowd's fright.</summary>
+    private void Splash(Vector3 shooter)
     {
+        crowd?.Startle(Transform.Position);
         var off = Transform.Position - shooter;
         off.Y = 0f;
         away = off.LengthSquared() > 1e-6f ? Vector3.Normalize(off) : Vector3.UnitZ;
@@ -60,6 +66,11 @@ public sealed class PersonHitReaction : Component
     {
         bool knocked = clock >= 0f;
         clock = -1f;
+        foreach (var look in looks)
+        {
+            look.LocalPosition = Vector3.Zero;
+            look.LocalRotation = Quaternion.Identity;
+        }
         if (!knocked)
         {
             return;

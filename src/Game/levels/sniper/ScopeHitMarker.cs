@@ -15,13 +15,17 @@ public sealed class ScopeHitMarker : Component
 {
     private const float Shown = 0.7f;
     private const float Size = 150f;
-    private static readonly Color Villain = new(1f, 0.16f, 0.1f);
+    /// <summary>The red of a villain down.</summary>
+    public static readonly Color Kill = new(1f, 0.16f, 0.1f);
     private static readonly Lazy<Sprite> Cross = new(() => PaintCross(128));
 
     public Image? image;
 
+    /// <summary>The marker's cross, for whatever else marks a hit.</summary>
+    public static Sprite CrossSprite => Cross.Value;
+
     private float clock = Shown;
-    private Color color = Villain;
+    private Color color = Kill;
 
     public static ScopeHitMarker Build(RectTransform overlay)
     {
@@ -35,7 +39,7 @@ public sealed class ScopeHitMarker : Component
 
     public void Show(bool villain)
     {
-        color = villain ? Villain : Color.White;
+        color = villain ? Kill : Color.White;
         clock = 0f;
         Draw();
     }

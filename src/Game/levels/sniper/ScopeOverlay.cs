@@ -11,7 +11,7 @@ namespace TinyTrials.Game.Levels.Sniper;
 /// The rifle scope drawn over the scoped view: a round lens a little wider than the screen, so
 /// the portrait view is mostly glass, in a gunmetal ring; the glass darkens and turns blue
 /// toward its rim and catches a glint at the top left. A duplex crosshair carries range ticks
-/// and drop marks, a red centre dot, and the hit marker a shot on a person flashes. None of it
+/// and drop marks, a red centre dot, the hit marker a shot on a person flashes, and under the glass a tally of the villains down. None of it
 /// takes the finger, so releasing anywhere over the scope fires.
 /// </summary>
 public static class ScopeOverlay
@@ -25,14 +25,16 @@ public static class ScopeOverlay
     private static readonly Color Dot = new(1f, 0.12f, 0.1f);
     private static readonly Lazy<Sprite> LensMask = new(() => ScopeLensPainter.Paint(512, Ring));
 
-    /// <summary>Builds the overlay, hidden; the level shows it while the rifle is raised.</summary>
-    public static GameObject Build()
+    /// <summary>Builds the overlay for a level of <paramref name="villains"/> targets, hidden; the level shows it while the rifle is raised.</summary>
+    public static GameObject Build(int villains)
     {
         var root = RectTransform.Create("Scope overlay");
         root.GameObject.AddComponent(new Canvas { SortingOrder = 0 });
         Surround(root);
         Crosshair(root);
         ScopeHitMarker.Build(root);
+        // in the black under the glass
+        ScopeTally.Build(root, villains, (Lens * Ring / 2f) + 90f);
         root.GameObject.SetActive(false);
         return root.GameObject;
     }

@@ -142,8 +142,15 @@ public sealed class GunBuilderTests
             var slot = (h.OnScreen(part.Transform.Position - half), h.OnScreen(part.Transform.Position + half));
             var onScreen = (Vector2.Min(slot.Item1, slot.Item2), Vector2.Max(slot.Item1, slot.Item2));
             Assert.False(FirstTouchTests.Intersect(onScreen, band), $"the {part.GameObject.Name} on the tray is clear of the instruction");
+            // each part lies in a foam bed of its own, cut to its size
+            var bed = h.Gun().RandomPositions.Single(s => Vector3.Distance(s.Position, part.startPos) < 1e-4f).Find(GunTray.BedName)!;
+            Assert.True(bed.GameObject.ActiveSelf);
+            var (bedLow, bedHigh) = (bed.Position - (bed.LocalScale * 0.5f), bed.Position + (bed.LocalScale * 0.5f));
+            var (at, reach) = (part.Transform.Position, half);
+            Assert.True(at.X - reach.X >= bedLow.X && at.X + reach.X <= bedHigh.X && at.Z - reach.Z >= bedLow.Z && at.Z + reach.Z <= bedHigh.Z, $"the {part.GameObject.Name} lies inside its bed");
             var place = part.targetPos.Position;
             Assert.True(place.X - half.X >= low.X && place.X + half.X <= high.X && place.Z - half.Z >= low.Z && place.Z + half.Z <= high.Z, $"the {part.GameObject.Name}'s outline lies on the blueprint");
         }
+        Assert.Equal(h.Gun().RandomPositions.Length, h.Parts().Count);
     }
 }
