@@ -5,13 +5,14 @@ using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
 using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Toolkit;
 
 namespace TinyTrials.Game.Levels.Sniper;
 
 /// <summary>
 /// A big red cross and "CIVILIAN!" over each bystander who went down, kept on them through the
 /// scope and the overview alike, so a lost life says whom it was lost on. It sits over the scope's
-/// glass and under the HUD, so the lose panel still covers it.
+/// glass and the popups, under the HUD, so the lose panel still covers it.
 /// </summary>
 public sealed class CivilianMark : Component
 {
@@ -20,12 +21,12 @@ public sealed class CivilianMark : Component
     /// <summary>How wide the cross is where the person stands, in metres.</summary>
     private const float WorldSize = 1.7f;
     private const float MinSize = 190f;
-    private const float MaxSize = 620f;
+    private const float MaxSize = 500f;
     private const float PopTime = 0.25f;
     private const int Slots = 4;
     private static readonly Vector3 OverBody = new(0f, 1f, 0f);
     private static readonly Color Red = new(0.92f, 0.08f, 0.06f);
-    private static readonly Lazy<Sprite> CrossSprite = new(() => PaintCross(128));
+    private static readonly Lazy<Sprite> CrossSprite = new(() => PaintCross(256));
 
     public Camera view = null!;
     public RectTransform canvas = null!;
@@ -39,8 +40,8 @@ public sealed class CivilianMark : Component
     public static CivilianMark Build(Camera view)
     {
         var canvas = RectTransform.Create("Civilian marks");
-        // over the scope overlay's glass, under the popups and the HUD
-        canvas.GameObject.AddComponent(new Canvas { SortingOrder = 1 });
+        // over the scope's glass and the popups, so the word is never behind an emoji; under the HUD and its panels
+        canvas.GameObject.AddComponent(new Canvas { SortingOrder = FeedbackPopupsBuilder.SortingOrder + 1 });
         var crosses = new RectTransform[Slots];
         var words = new Text[Slots];
         for (int i = 0; i < Slots; i++)
@@ -115,8 +116,8 @@ public sealed class CivilianMark : Component
             float across = MathF.Abs(MathF.Abs(x) - MathF.Abs(y)) / MathF.Sqrt(2f);
             float along = (MathF.Abs(x) + MathF.Abs(y)) / MathF.Sqrt(2f);
             float reach = Math.Clamp((half * 1.3f) - along, 0f, 1f);
-            float outer = Math.Clamp(15f - across, 0f, 1f) * reach;
-            float inner = Math.Clamp(10f - across, 0f, 1f) * Math.Clamp((half * 1.3f) - 5f - along, 0f, 1f);
+            float outer = Math.Clamp(30f - across, 0f, 1f) * reach;
+            float inner = Math.Clamp(20f - across, 0f, 1f) * Math.Clamp((half * 1.3f) - 10f - along, 0f, 1f);
             var color = Color.Lerp(new Color(0.25f, 0.02f, 0.02f), Red, inner);
             pixels[i * 4] = (byte)(color.R * 255f);
             pixels[(i * 4) + 1] = (byte)(color.G * 255f);
