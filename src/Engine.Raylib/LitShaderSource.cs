@@ -1,15 +1,21 @@
 namespace TinyTrials.Engine.Raylib;
 
 /// <summary>
-/// GLSL 330 of the one lit shader: directional lights and ambient (lit at the corners), exp² fog
-/// and the clipping plane at each pixel, a sideways bend; the texture is only read when there is one.
+/// GLSL 330 of the lit shader: directional lights and ambient (lit at the corners), exp² fog at
+/// each pixel, a sideways bend; the texture is only read when there is one. Drawn in software every
+/// instruction of the pixel stage is paid at every pixel, so it is kept short, and the clipping
+/// plane's discard (which keeps hidden pixels from being skipped before they are shaded) lives in
+/// a variant of its own, for the few surfaces that are clipped.
 /// </summary>
 internal static class LitShaderSource
 {
     public const int MaxLights = 4;
 
-    public const string Vertex = """
-        #version 330
+    private const string Version = "#version 330\n";
+    private const string ClippedDefine = "#define CLIPPED\n";
+
+    /// <summary>The vertex stage of both variants.</summary>
+    public const string Vertex = Version + """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -23,14 +29,16 @@ internal static class LitShaderSource
         uniform vec3 lightDirs[4];
         uniform vec3 lightColors[4];
         uniform vec3 ambient;
-        out vec3 fragPos;
+        uniform vec3 viewPos;
+        out vec3 fragToEye;
         out vec3 fragLight;
         out vec4 fragColor;
         out vec2 fragTexCoord;
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPos = world.xyz;
+            // linear across a face, so its length at a pixel is the exact distance to the eye
+            fragToEye = viewPos - world.xyz;
             // directional light over a flat face is the same at every pixel: lit once a corner
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragLight = ambient;
@@ -47,9 +55,14 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
-        #version 330
-        in vec3 fragPos;
+    /// <summary>The pixel stage of surfaces that are not clipped.</summary>
+    public const string Fragment = Version + FragmentBody;
+
+    /// <summary>The pixel stage of clipped surfaces: everything on the plane's far side is left out.</summary>
+    public const string ClippedFragment = Version + ClippedDefine + FragmentBody;
+
+    private const string FragmentBody = """
+        in vec3 fragToEye;
         in vec3 fragLight;
         in vec4 fragColor;
         in vec2 fragTexCoord;
@@ -58,16 +71,20 @@ internal static class LitShaderSource
         uniform vec4 colDiffuse;
         uniform vec2 texOffset;
         uniform vec2 texScale;
-        uniform vec3 viewPos;
         uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform int clipEnabled;
+        // exp(-(distance * density)²) taken as exp2(distance² * fogFalloff)
+        uniform float fogFalloff;
+        #ifdef CLIPPED
+        uniform vec3 viewPos;
         uniform vec3 planePos;
         uniform vec3 planeNormal;
+        #endif
         out vec4 finalColor;
         void main()
         {
-            if (clipEnabled == 1 && dot(fragPos - planePos, planeNormal) > 0.0) discard;
+        #ifdef CLIPPED
+            if (dot(viewPos - fragToEye - planePos, planeNormal) > 0.0) discard;
+        #endif
             vec4 base = colDiffuse * fragColor;
             if (textured == 1)
             {
@@ -75,8 +92,7 @@ internal static class LitShaderSource
                 vec2 uv = fragTexCoord * texScale + texOffset;
                 base *= texture(texture0, vec2(uv.x, 1.0 - uv.y));
             }
-            float d = length(viewPos - fragPos) * fogDensity;
-            float keep = clamp(exp(-d * d), 0.0, 1.0);
+            float keep = exp2(dot(fragToEye, fragToEye) * fogFalloff);
             finalColor = vec4(mix(fogColor, base.rgb * fragLight, keep), base.a);
         }
         """;
