@@ -3,7 +3,8 @@ namespace TinyTrials.Engine.Raylib;
 /// <summary>
 /// GLSL 330 of the lit shader: directional lights and ambient (lit at the corners), exp² fog at
 /// each pixel, a sideways bend; the texture is only read when there is one. Drawn in software every
-/// instruction of the pixel stage is paid at every pixel, so it is kept short, and the clipping
+/// instruction of the pixel stage is paid at every pixel and every value handed to it is stored
+/// for every triangle and worked out again at every pixel, so both are kept short, and the clipping
 /// plane's discard (which keeps hidden pixels from being skipped before they are shaded) lives in
 /// a variant of its own, for the few surfaces that are clipped.
 /// </summary>
@@ -24,6 +25,7 @@ internal static class LitShaderSource
         uniform mat4 matView;
         uniform mat4 matProjection;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
         uniform float bendAmountX;
         uniform int lightCount;
         uniform vec3 lightDirs[4];
@@ -31,8 +33,7 @@ internal static class LitShaderSource
         uniform vec3 ambient;
         uniform vec3 viewPos;
         out vec3 fragToEye;
-        out vec3 fragLight;
-        out vec4 fragColor;
+        out vec4 fragShade;
         out vec2 fragTexCoord;
         void main()
         {
@@ -41,12 +42,14 @@ internal static class LitShaderSource
             fragToEye = viewPos - world.xyz;
             // directional light over a flat face is the same at every pixel: lit once a corner
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            fragLight = ambient;
+            vec3 light = ambient;
             for (int i = 0; i < lightCount; i++)
             {
-                fragLight += lightColors[i] * max(dot(n, -lightDirs[i]), 0.0);
+                light += lightColors[i] * max(dot(n, -lightDirs[i]), 0.0);
             }
-            fragColor = vertexColor;
+            // a face is one colour, so its lit colour is the colour times the light it is lit by
+            vec4 surface = colDiffuse * vertexColor;
+            fragShade = vec4(surface.rgb * light, surface.a);
             fragTexCoord = vertexTexCoord;
             vec4 view = matView * world;
             // the world curves away sideways, more with the square of the distance ahead
@@ -63,12 +66,10 @@ internal static class LitShaderSource
 
     private const string FragmentBody = """
         in vec3 fragToEye;
-        in vec3 fragLight;
-        in vec4 fragColor;
+        in vec4 fragShade;
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform int textured;
-        uniform vec4 colDiffuse;
         uniform vec2 texOffset;
         uniform vec2 texScale;
         uniform vec3 fogColor;
@@ -85,7 +86,7 @@ internal static class LitShaderSource
         #ifdef CLIPPED
             if (dot(viewPos - fragToEye - planePos, planeNormal) > 0.0) discard;
         #endif
-            vec4 base = colDiffuse * fragColor;
+            vec4 base = fragShade;
             if (textured == 1)
             {
                 // texture rows run top down, texture coordinates bottom up
@@ -93,7 +94,7 @@ internal static class LitShaderSource
                 base *= texture(texture0, vec2(uv.x, 1.0 - uv.y));
             }
             float keep = exp2(dot(fragToEye, fragToEye) * fogFalloff);
-            finalColor = vec4(mix(fogColor, base.rgb * fragLight, keep), base.a);
+            finalColor = vec4(mix(fogColor, base.rgb, keep), base.a);
         }
         """;
 }
