@@ -32,27 +32,28 @@ public sealed class FontLibrary : IDisposable
 
     public FontLibrary()
     {
-        string? path = FindSystemFont();
-        if (path is not null)
+        if (FindSystemFont() is { } path && FontAtlas.Load(path, AtlasSize, Codepoints) is { } loaded)
         {
-            Font = LoadFontEx(path, AtlasSize, Codepoints, Codepoints.Length);
-            owned = IsFontValid(Font);
+            Font = loaded;
+            owned = true;
         }
-        if (!owned)
+        else
         {
             Log.Warning("No TTF font found (install fonts-dejavu-core); using raylib's font, which has no curly quotes.");
             Font = GetFontDefault();
-            return;
         }
-        var texture = Font.Texture;
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        var font = Font;
-        font.Texture = texture;
-        Font = font;
     }
 
     public Font Font { get; }
+
+    /// <summary>Starts rasterising the font on the thread pool, for the constructor to take: touches no GPU state.</summary>
+    public static void StartAhead()
+    {
+        if (FindSystemFont() is { } path)
+        {
+            FontAtlas.StartAhead(path, AtlasSize, Codepoints);
+        }
+    }
 
     /// <summary>A bold sans-serif TTF on this machine, or null.</summary>
     public static string? FindSystemFont()

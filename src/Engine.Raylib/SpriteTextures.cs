@@ -26,6 +26,7 @@ public sealed unsafe class SpriteTextures : IDisposable
         {
             if (entry.Version != sprite.Version)
             {
+                // a picture that keeps changing (a video) is made again by the driver, without allocating
                 UpdateTexture(entry.Texture, sprite.Pixels);
                 var updated = entry.Texture;
                 if (mipmapped)
@@ -42,6 +43,9 @@ public sealed unsafe class SpriteTextures : IDisposable
         return texture;
     }
 
+    /// <summary>Whether the sprite has a texture here already.</summary>
+    public bool Holds(Sprite sprite) => textures.ContainsKey(sprite.Id);
+
     public void Dispose()
     {
         foreach (var entry in textures.Values)
@@ -54,6 +58,13 @@ public sealed unsafe class SpriteTextures : IDisposable
     private Texture2D Upload(Sprite sprite)
     {
         Texture2D texture;
+        if (mipmapped)
+        {
+            texture = MipChain.Load(sprite.Pixels, sprite.Width, sprite.Height, PixelFormat.UncompressedR8G8B8A8);
+            sprite.ReleasePixels();
+            SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
         fixed (byte* pixels = sprite.Pixels)
         {
             var image = new Image
@@ -68,13 +79,6 @@ public sealed unsafe class SpriteTextures : IDisposable
         }
         // the texture is the copy that is drawn from now on
         sprite.ReleasePixels();
-        if (mipmapped)
-        {
-            GenTextureMipmaps(ref texture);
-            SetTextureFilter(texture, TextureFilter.Trilinear);
-            SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
-        }
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;

@@ -43,7 +43,17 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
         var vsync = options.UnlimitedFrameRate ? 0 : ConfigFlags.VSyncHint;
         var msaa = options.Antialiasing ? ConfigFlags.Msaa4xHint : 0;
         SetConfigFlags(ConfigFlags.ResizableWindow | msaa | ConfigFlags.HighDpiWindow | vsync);
-        WindowOpening.Open(options.Width, options.Height, WindowOptions.Title);
+        var loop = new WindowLoop(host, options, Input, FirstFrameShown);
+        var stepped = loop.StepAhead();
+        try
+        {
+            WindowOpening.Open(options.Width, options.Height, WindowOptions.Title);
+        }
+        finally
+        {
+            // nothing else touches the game while its first step may still be running; a fault in it is raised below
+            Task.WaitAny(stepped);
+        }
         if (!IsWindowReady())
         {
             Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
@@ -51,13 +61,14 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
         }
         try
         {
+            stepped.GetAwaiter().GetResult();
             SetWindowMinSize(options.Width / 2, options.Height / 2);
             SetExitKey(KeyboardKey.Null);
             if (options.Fullscreen)
             {
                 ToggleBorderlessWindowed();
             }
-            return RunOpen(quit) ? 0 : ScreenshotFailedExitCode;
+            return RunOpen(loop, quit) ? 0 : ScreenshotFailedExitCode;
         }
         finally
         {
@@ -66,7 +77,7 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
     }
 
     /// <summary>Runs the frames; false if a screenshot was asked for and not saved.</summary>
-    private bool RunOpen(CancellationToken quit)
+    private bool RunOpen(WindowLoop loop, CancellationToken quit)
     {
         using var textures = new SpriteTextures();
         using var fonts = new FontLibrary();
@@ -77,10 +88,9 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
         {
             layers.Add(create(resources));
         }
-        var loop = new WindowLoop(host, options, Input, scene, layers, FirstFrameShown);
         try
         {
-            loop.Run(quit);
+            loop.Run(scene, layers, quit);
         }
         finally
         {

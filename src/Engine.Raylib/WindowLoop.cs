@@ -1,15 +1,19 @@
 using Raylib_cs;
 using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.Hosting;
+using TinyTrials.Engine.Raylib.UI;
 using static Raylib_cs.Raylib;
 
 namespace TinyTrials.Engine.Raylib;
 
 /// <summary>One open window's frames: fit the game view, step the game unless paused, draw, and save the last frame when asked.</summary>
-internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibInputSource input, SceneRenderer scene, List<IWindowLayer> layers, Action? firstFrameShown)
+internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibInputSource input, Action? firstFrameShown)
 {
     private readonly FrameClock clock = new();
     private bool paused;
+    private bool steppedAhead;
+    private SceneRenderer? scene;
+    private List<IWindowLayer> layers = [];
     private int targetFps;
     private bool captured;
     private Action? firstFrameShown = firstFrameShown;
@@ -19,13 +23,16 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
 
     /// <summary>
     /// Frames until the window is closed, the frame limit is reached, the game asks to quit or
-    /// <paramref name="quit"/> is cancelled; the last frame is saved when a screenshot is asked for.
+    /// <paramref name="quit"/> is cancelled, drawn by the scene and then the layers; the last frame
+    /// is saved when a screenshot is asked for.
     /// </summary>
-    public void Run(CancellationToken quit)
+    public void Run(SceneRenderer sceneRenderer, List<IWindowLayer> windowLayers, CancellationToken quit)
     {
+        scene = sceneRenderer;
+        layers = windowLayers;
         while (!WindowShouldClose() && !quit.IsCancellationRequested)
         {
-            bool last = options.ExitAfterFrames is { } limit && host.Frames + (paused ? 0 : 1) >= limit;
+            bool last = options.ExitAfterFrames is { } limit && host.Frames + (paused || steppedAhead ? 0 : 1) >= limit;
             Frame(last);
             if (last || host.Runtime.QuitRequested)
             {
@@ -46,16 +53,40 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
         }
         var viewport = Fit();
         UpdatePause();
-        if (!paused)
+        if (steppedAhead)
         {
-            var runtime = host.Runtime;
-            runtime.ScreenWidth = viewport.PixelWidth;
-            runtime.ScreenHeight = viewport.PixelHeight;
-            input.Viewport = viewport;
-            host.Step(clock.Next(runtime.Time.TargetFrameRate));
+            steppedAhead = false;
+        }
+        else if (!paused)
+        {
+            Step(viewport);
         }
         Draw(viewport, capture: last);
         ApplyTargetFrameRate();
+    }
+
+    /// <summary>
+    /// The first frame's game step and what its drawing needs made (<see cref="FirstFrameWork"/>), on
+    /// a worker while the window opens: neither touches GPU state, and the window's own start is
+    /// mostly the display's. The game view is taken as the size asked for; the next frame fits the real one.
+    /// </summary>
+    public Task StepAhead()
+    {
+        steppedAhead = true;
+        return Task.Run(() =>
+        {
+            Step(GameViewport.Fit(options.Width, options.Height, 1f));
+            FirstFrameWork.Run(host.Runtime);
+        });
+    }
+
+    private void Step(GameViewport viewport)
+    {
+        var runtime = host.Runtime;
+        runtime.ScreenWidth = viewport.PixelWidth;
+        runtime.ScreenHeight = viewport.PixelHeight;
+        input.Viewport = viewport;
+        host.Step(clock.Next(runtime.Time.TargetFrameRate));
     }
 
     private static GameViewport Fit()
@@ -82,7 +113,7 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
     {
         BeginDrawing();
         // the scene clears the window, once
-        scene.Draw(host.Runtime, viewport);
+        scene!.Draw(host.Runtime, viewport);
         foreach (var layer in layers)
         {
             layer.Draw(host.Runtime, viewport);

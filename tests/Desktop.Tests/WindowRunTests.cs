@@ -60,6 +60,23 @@ public sealed class WindowRunTests
         Assert.Contains("Sample: clicked Blue Sphere", output);
     }
 
+    [XvfbFact]
+    public void OneFrameAskedFor_IsOneStep_DrawnWithItsPicturesAndLabels()
+    {
+        // the first step is taken while the window opens; its frame still counts once and draws complete
+        var dir = GameProcess.TempDir();
+        var shot = Path.Combine(dir, "first.png");
+        var dump = Path.Combine(dir, "first.json");
+        var (code, output, errors) = XvfbRun.Script($"$GAME --data-dir {dir}/data --exit-after-frames 1 --screenshot {shot} --dump-state {dump}");
+        Assert.True(code == 0, output + errors);
+        Assert.Equal(1, (int)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(dump))!["frame"]!);
+        var picture = new Picture(shot);
+        // the title's yellow letters come from a font atlas; the rays behind them are a painted picture
+        var (_, title) = picture.Find(c => c.R > 200 && c.G > 150 && c.B < 90);
+        Assert.True(title > 2000, $"the title covers only {title} pixels");
+        Assert.True(picture.DistinctColours() > 200, $"only {picture.DistinctColours()} colours");
+    }
+
     [Fact]
     public void WithoutADisplay_SaysSoInOneLine_AndExitsNonZero()
     {

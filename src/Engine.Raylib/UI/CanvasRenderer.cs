@@ -19,6 +19,7 @@ public sealed class CanvasRenderer : IWindowLayer, IDisposable
     private readonly UiFonts fonts = new();
     private readonly ImageDrawer images;
     private readonly LabelDrawer labels;
+    private readonly List<TinyTrials.Engine.Rendering.Sprite> unpainted = [];
 
     public CanvasRenderer()
     {
@@ -33,6 +34,7 @@ public sealed class CanvasRenderer : IWindowLayer, IDisposable
         {
             return;
         }
+        ShownPictures.Paint(list.Items, textures, unpainted);
         var space = new UiSpace(viewport);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();

@@ -18,15 +18,15 @@ internal sealed class UiFonts : IDisposable
     private static readonly int[] Codepoints =
         [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 96), 0x2018, 0x2019, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x2022];
 
-    private readonly string?[] files = new string?[2];
+    // the TTF of each style, or nulls: looked for once, as a worker may ask before the window opens
+    private static readonly Lazy<string?[]> Files = new(FindFiles);
+
+    private readonly string?[] files = Files.Value;
     private readonly Font[][] atlases = [new Font[Sizes.Length], new Font[Sizes.Length]];
 
     public UiFonts()
     {
-        string? bold = FontLibrary.FindSystemFont();
-        files[(int)FontStyle.Bold] = bold;
-        files[(int)FontStyle.Normal] = bold is null ? null : RegularBeside(bold);
-        IsFallback = bold is null;
+        IsFallback = files[(int)FontStyle.Bold] is null;
         if (IsFallback)
         {
             Log.Warning("No TTF font found for the interface (install fonts-dejavu-core); labels use raylib's font.");
@@ -39,11 +39,7 @@ internal sealed class UiFonts : IDisposable
     /// <summary>The atlas for text of <paramref name="pixelSize"/> framebuffer pixels: the smallest at least that big.</summary>
     public Font Get(FontStyle style, float pixelSize, out int key)
     {
-        int i = 0;
-        while (i < Sizes.Length - 1 && Sizes[i] < pixelSize)
-        {
-            i++;
-        }
+        int i = SizeIndex(pixelSize);
         int s = (int)style & 1;
         key = (s * Sizes.Length) + i;
         if (IsFallback)
@@ -55,6 +51,24 @@ internal sealed class UiFonts : IDisposable
             atlases[s][i] = Load(files[s]!, Sizes[i]);
         }
         return atlases[s][i];
+    }
+
+    /// <summary>Starts rasterising, on the thread pool, the atlases the labels among <paramref name="items"/> will be drawn from.</summary>
+    public static void StartAhead(IReadOnlyList<UIDrawItem> items)
+    {
+        var files = Files.Value;
+        if (files[(int)FontStyle.Bold] is null)
+        {
+            return;
+        }
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].Graphic is Text { Value.Length: > 0 } text && items[i].Alpha > 0f)
+            {
+                float pixelSize = text.FontSize * UiSpace.PixelsPerUnit(items[i].Matrix);
+                FontAtlas.StartAhead(files[(int)text.FontStyle & 1]!, Sizes[SizeIndex(pixelSize)], Codepoints);
+            }
+        }
     }
 
     /// <summary>The glyph for a character; without a TTF, curly quotes and dashes become their plain forms.</summary>
@@ -74,14 +88,27 @@ internal sealed class UiFonts : IDisposable
         }
     }
 
-    private static Font Load(string file, int size)
+    // raylib's font stands in for a file that cannot be read; unloading it is a no-op
+    private static Font Load(string file, int size) => FontAtlas.Load(file, size, Codepoints) ?? GetFontDefault();
+
+    /// <summary>The smallest size of the ladder at least <paramref name="pixelSize"/>, or the largest.</summary>
+    private static int SizeIndex(float pixelSize)
     {
-        var font = LoadFontEx(file, size, Codepoints, Codepoints.Length);
-        var texture = font.Texture;
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-        return font;
+        int i = 0;
+        while (i < Sizes.Length - 1 && Sizes[i] < pixelSize)
+        {
+            i++;
+        }
+        return i;
+    }
+
+    private static string?[] FindFiles()
+    {
+        var found = new string?[2];
+        string? bold = FontLibrary.FindSystemFont();
+        found[(int)FontStyle.Bold] = bold;
+        found[(int)FontStyle.Normal] = bold is null ? null : RegularBeside(bold);
+        return found;
     }
 
     /// <summary>The regular face next to a bold one (DejaVuSans-Bold.ttf beside DejaVuSans.ttf), or the bold one itself.</summary>

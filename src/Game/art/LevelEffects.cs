@@ -88,7 +88,7 @@ public static class LevelEffects
         EndSizeMultiplier = 1.8f,
     });
 
-    /// <summary>A bomb going off, or something <paramref name="size"/> times as big: a flash, a ball of fire, smoke rolling up and debris falling, all fading.</summary>
+    /// <summary>A bomb going off, or something <paramref name="size"/> times as big: a flash, a ball of fire burning down to smoke, embers and debris falling, all fading.</summary>
     public static ParticleSystem Explosion(Transform? parent, Vector3 position, float size = 1f)
     {
         var go = new GameObject("Explosion");
@@ -100,15 +100,17 @@ public static class LevelEffects
 
     /// <summary>
     /// The layers of an explosion <paramref name="size"/> times the bomb's, on <paramref name="root"/>:
-    /// the fire is the system returned, and the flash, smoke and debris play with it.
+    /// the fire is the system returned, and the flash, core, smoke, embers and debris play with it.
     /// </summary>
     public static ParticleSystem Blast(GameObject root, float size)
     {
         var fire = root.AddComponent(Unplayed(BlastLayers.Fire(size)));
         fire.Companions =
         [
-            Child(root.Transform, "Flash", BlastLayers.Flash(size)),
             Child(root.Transform, "Smoke", BlastLayers.Smoke(size)),
+            Child(root.Transform, "Flash", BlastLayers.Flash(size)),
+            Child(root.Transform, "Core", BlastLayers.Core(size)),
+            Child(root.Transform, "Embers", BlastLayers.Embers(size)),
             Child(root.Transform, "Debris", BlastLayers.Debris(size)),
         ];
         return fire;

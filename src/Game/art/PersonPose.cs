@@ -46,10 +46,7 @@ internal sealed class PersonPose
         look = watchful ? Watch() : Glance();
         standingAt = new Vector3[parents.Length];
         standingTurn = new Quaternion[parents.Length];
-        for (int i = 0; i < parents.Length; i++)
-        {
-            (standingAt[i], standingTurn[i]) = At(i, 0f, moving: false);
-        }
+        Pose(0f, moving: false, standingAt, standingTurn);
     }
 
     public int LimbCount => parents.Length;
@@ -57,26 +54,34 @@ internal sealed class PersonPose
     /// <summary>The limb's place and turn in the person's frame, standing still.</summary>
     public (Vector3 Position, Quaternion Rotation) Standing(int limb) => (standingAt[limb], standingTurn[limb]);
 
-    /// <summary>Where the idle has moved the limb at <paramref name="time"/> seconds in, in the frame of the limb standing still.</summary>
-    public (Vector3 Position, Quaternion Rotation) Offset(int limb, float time)
+    /// <summary>Where the idle has moved a limb, given where <see cref="Pose"/> put it, in the frame of the limb standing still.</summary>
+    public (Vector3 Position, Quaternion Rotation) Offset(int limb, Vector3 at, Quaternion turn)
     {
-        var (at, turn) = At(limb, time);
         var back = Quaternion.Inverse(standingTurn[limb]);
         return (Vector3.Transform(at - standingAt[limb], back), back * turn);
     }
 
-    /// <summary>The limb's place and turn in the person's frame at <paramref name="time"/> seconds into the idle; standing still when not <paramref name="moving"/>.</summary>
-    private (Vector3 Position, Quaternion Rotation) At(int limb, float time, bool moving = true)
+    /// <summary>
+    /// Every limb's place and turn in the person's frame at <paramref name="time"/> seconds into
+    /// the idle, parents first; standing still when not <paramref name="moving"/>. With
+    /// <paramref name="toward"/>, each joint is turned <paramref name="weight"/> of the way to that
+    /// pose's, so a change of pose keeps every limb on its joint.
+    /// </summary>
+    public void Pose(float time, bool moving, Vector3[] at, Quaternion[] turns, PersonPose? toward = null, float weight = 0f)
     {
-        int parent = parents[limb];
-        var (shift, turn) = moving ? Motion(limb, time) : (Vector3.Zero, Vector3.Zero);
-        var own = rest[limb] * Rotations.Euler(turn);
-        if (parent < 0)
+        for (int limb = 0; limb < parents.Length; limb++)
         {
-            return (pivots[limb] + shift, own);
+            int parent = parents[limb];
+            var (shift, turn) = moving ? Motion(limb, time) : (Vector3.Zero, Vector3.Zero);
+            var joint = toward is null || weight <= 0f ? rest[limb] : Quaternion.Slerp(rest[limb], toward.rest[limb], weight);
+            var own = joint * Rotations.Euler(turn);
+            if (parent < 0)
+            {
+                (at[limb], turns[limb]) = (pivots[limb] + shift, own);
+                continue;
+            }
+            (at[limb], turns[limb]) = (at[parent] + Vector3.Transform(pivots[limb] + shift, turns[parent]), turns[parent] * own);
         }
-        var (at, rotation) = At(parent, time, moving);
-        return (at + Vector3.Transform(pivots[limb] + shift, rotation), rotation * own);
     }
 
     /// <summary>The idle's shift of a limb's joint, in its parent's frame, and its extra turn in degrees.</summary>

@@ -47,8 +47,16 @@ public static class RagdollPerson
     private static readonly Vector3[] VillainPose = [default, default, default, new(-30f, 0f, 6f), new(-75f, -20f, 0f), new(-25f, 0f, -4f), new(-80f, 0f, 0f), default, default, default, default];
     private static readonly Vector3[] BystanderPose = [default, default, default, new(0f, 0f, -8f), new(-12f, 0f, 0f), new(0f, 0f, 8f), new(-12f, 0f, 0f), default, default, default, default];
 
+    // the head bowed over a phone held out in the right hand
+    private static readonly Vector3[] PhonePose = [default, default, new(22f, 0f, 0f), new(0f, 0f, -8f), new(-12f, 0f, 0f), new(-18f, 0f, -8f), new(-92f, 0f, 0f), default, default, default, default];
+
     private static readonly PersonPose VillainIdle = PoseOf(VillainPose, watchful: true);
     private static readonly PersonPose BystanderIdle = PoseOf(BystanderPose, watchful: false);
+    private static readonly PersonPose PhoneIdle = PoseOf(PhonePose, watchful: false);
+
+    // a shot heard: leaning back, looking up, both hands thrown up
+    private static readonly Vector3[] AlarmPose = [default, new(-5f, 0f, 0f), new(-10f, 0f, 0f), new(-10f, 0f, -150f), new(-10f, 0f, 0f), new(-10f, 0f, 150f), new(-10f, 0f, 0f), default, default, default, default];
+    private static readonly PersonPose Alarmed = PoseOf(AlarmPose, watchful: false);
 
     /// <summary>Builds a person under <paramref name="parent"/> at a local position, turned by <paramref name="yaw"/> degrees.</summary>
     public static CharacterBadSniper Build(ShapeKit kit, PersonLook look, Transform? parent, Vector3 position, float yaw, int targetLayer, int limbLayer)
@@ -58,7 +66,7 @@ public static class RagdollPerson
         root.Transform.LocalPosition = position;
         root.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
         var collider = root.AddComponent(new BoxCollider { Size = new Vector3(0.72f, Height, 0.5f), Center = new Vector3(0f, Height / 2f, 0f) });
-        var pose = look.IsVillain ? VillainIdle : BystanderIdle;
+        var pose = look.IsVillain ? VillainIdle : look.Stance == Stance.Phone ? PhoneIdle : BystanderIdle;
         var looks = BuildLimbs(pose, root.Transform, limbLayer);
         Grounding.Under(looks[Pelvis].GameObject, 0.6f, root.Transform.Position.Y, stretch: 0.65f);
         var clothes = Clothes(look);
@@ -67,8 +75,20 @@ public static class RagdollPerson
             clothes[i].BuildPainted(looks[i], kit, Limbs[i].Name + " mesh");
         }
         // each starts at its own point of the idle, so a crowd does not sway and turn its heads as one
-        var animator = root.AddComponent(new Animator { Controller = Idle(pose, Rng.Value * PersonPose.Period) });
-        return root.AddComponent(new CharacterBadSniper { animator = animator, collider = collider, isBad = look.IsVillain });
+        var body = new PersonIdleBody(pose, Rng.Value * PersonPose.Period, look.IsVillain ? null : Alarmed);
+        var animator = root.AddComponent(new Animator { Controller = Idle(body) });
+        var crowd = Crowd.Of();
+        if (!look.IsVillain)
+        {
+            crowd.people.Add(root.AddComponent(new PersonStartle { Body = body }));
+        }
+        var reaction = root.AddComponent(new PersonHitReaction
+        {
+            burst = PersonHitBurst.Build(root.Transform, new Vector3(0f, 1.3f, 0f)),
+            crowd = crowd,
+            looks = looks,
+        });
+        return root.AddComponent(new CharacterBadSniper { animator = animator, reaction = reaction, collider = collider, isBad = look.IsVillain });
     }
 
     /// <summary>The limbs, standing; returns the look of each, what the idle moves and the clothes are drawn on.</summary>
@@ -98,9 +118,9 @@ public static class RagdollPerson
         for (int i = 0; i < Limbs.Length; i++)
         {
             limbs[i] = new ShapeBatch();
-            limbs[i].Part(Limbs[i].Shape, ClothOf(look, i), Limbs[i].Middle, Limbs[i].MeshScale);
+            limbs[i].Part(PersonShapes.Of(Limbs[i].Shape), ClothOf(look, i), Limbs[i].Middle, Limbs[i].MeshScale);
         }
-        Dress(look, limbs);
+        PersonOutfit.Dress(look, limbs);
         return limbs;
     }
 
@@ -150,46 +170,13 @@ public static class RagdollPerson
         _ => look.Trousers,
     };
 
-    private static void Dress(PersonLook look, ShapeBatch[] limbs)
-    {
-        var shoes = look.IsVillain ? PersonLook.Boots : PersonLook.Sneakers;
-        limbs[8].Box(shoes, new Vector3(0f, -0.42f, 0.05f), new Vector3(0.13f, 0.08f, 0.26f));
-        limbs[10].Box(shoes, new Vector3(0f, -0.42f, 0.05f), new Vector3(0.13f, 0.08f, 0.26f));
-        if (look.IsVillain)
-        {
-            DressVillain(look, limbs);
-        }
-        else
-        {
-            DressBystander(look, limbs);
-        }
-    }
-
-    private static void DressVillain(PersonLook look, ShapeBatch[] limbs)
-    {
-        // a balaclava with an eye slit and a red band, a red armband and belt, a rifle
-        limbs[Head].Box(look.Skin, new Vector3(0f, 0.16f, 0.115f), new Vector3(0.19f, 0.05f, 0.06f));
-        limbs[Head].Part(PrimitiveType.Cylinder, PersonLook.Accent, new Vector3(0f, 0.215f, 0f), new Vector3(0.285f, 0.02f, 0.285f));
-        limbs[3].Part(PrimitiveType.Cylinder, PersonLook.Accent, new Vector3(0f, -0.12f, 0f), new Vector3(0.145f, 0.03f, 0.145f));
-        limbs[Pelvis].Box(PersonLook.Accent, new Vector3(0f, 0.07f, 0f), new Vector3(0.36f, 0.05f, 0.24f));
-        limbs[6].Box(PersonLook.Metal, new Vector3(-0.06f, -0.32f, 0.07f), new Vector3(0.06f, 0.8f, 0.1f));
-        limbs[6].Box(PersonLook.Boots, new Vector3(-0.06f, -0.3f, 0.15f), new Vector3(0.05f, 0.08f, 0.14f));
-    }
-
-    private static void DressBystander(PersonLook look, ShapeBatch[] limbs)
-    {
-        limbs[Head].Part(PrimitiveType.Sphere, look.Hair, new Vector3(0f, 0.19f, -0.02f), new Vector3(0.29f, 0.17f, 0.29f));
-        limbs[4].Part(PrimitiveType.Sphere, look.Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0.1f));
-        limbs[6].Part(PrimitiveType.Sphere, look.Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0.1f));
-    }
-
-    /// <summary>The idle, one track a limb, looping for as long as the person stands, <paramref name="start"/> seconds in.</summary>
-    private static AnimatorController Idle(PersonPose pose, float start)
+    /// <summary>The idle, one track a limb, looping for as long as the person stands.</summary>
+    private static AnimatorController Idle(PersonIdleBody body)
     {
         var clip = new AnimationClip("Idle") { Loop = true };
         for (int i = 0; i < Limbs.Length; i++)
         {
-            clip.Add(new PersonIdleTrack(Limbs[i].Name + "/" + LookName, i, pose, start));
+            clip.Add(new PersonIdleTrack(Limbs[i].Name + "/" + LookName, i, body));
         }
         var controller = new AnimatorController("Person");
         controller.AddState(IdleState, clip);

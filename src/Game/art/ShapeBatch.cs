@@ -15,11 +15,14 @@ public sealed class ShapeBatch
     private readonly List<(Color Color, MeshBuilder Builder)> byColor = [];
 
     /// <summary>A shape in the model's frame; angles in degrees.</summary>
-    public void Part(PrimitiveType type, Color color, Vector3 position, Vector3 scale, Vector3 euler = default)
+    public void Part(PrimitiveType type, Color color, Vector3 position, Vector3 scale, Vector3 euler = default) =>
+        Part(PrimitiveMeshes.Get(type), color, position, scale, euler);
+
+    /// <summary>A shape of any mesh in the model's frame; angles in degrees.</summary>
+    public void Part(Mesh shape, Color color, Vector3 position, Vector3 scale, Vector3 euler = default)
     {
         var builder = BuilderOf(color);
         var turn = Rotations.Euler(euler);
-        var shape = PrimitiveMeshes.Get(type);
         int first = builder.VertexCount;
         var vertices = shape.Vertices;
         var uv = shape.Uv;
@@ -40,6 +43,10 @@ public sealed class ShapeBatch
 
     public void Box(Color color, Vector3 position, Vector3 scale, Vector3 euler = default) =>
         Part(PrimitiveType.Box, color, position, scale, euler);
+
+    /// <summary>A curved surface in one colour, placed in the model's frame as <see cref="MeshBuilder.AddGrid"/> takes it.</summary>
+    public void Surface(Color color, int columns, int rows, Func<float, float, (Vector3 Position, Vector3 Normal)> surface) =>
+        BuilderOf(color).AddGrid(columns, rows, surface);
 
     /// <summary>One child of <paramref name="model"/> a colour, drawn with the kit's material of that colour.</summary>
     public void Build(Transform model, ShapeKit kit, string name)

@@ -5,7 +5,7 @@ namespace TinyTrials.Game.Art;
 
 /// <summary>
 /// Grey patterns that a material's colour tints: furrows of a field, grain of wood, the nap of felt,
-/// ripples of the sea. Each tiles without a seam and is painted the first time it is shown.
+/// brushed metal, ripples of the sea. Each tiles without a seam and is painted the first time it is shown.
 /// </summary>
 public static class SurfacePatterns
 {
@@ -23,6 +23,10 @@ public static class SurfacePatterns
     /// <summary>A fine even speckle.</summary>
     public static Sprite Felt { get; } = new("Felt", Size, Size, static () =>
         Paint(static (x, y) => 0.9f + (0.1f * Grain(x, y))));
+
+    /// <summary>Fine streaks running along v, as metal shows where it was brushed.</summary>
+    public static Sprite Brushed { get; } = new("Brushed", Size, Size, static () =>
+        Paint(static (x, y) => 0.86f + (0.12f * Grain(x, y / 16))));
 
     /// <summary>Soft crests rolling across u, bent a little along v.</summary>
     public static Sprite Ripples { get; } = new("Ripples", Size, Size, static () =>

@@ -61,6 +61,9 @@ public static class LevelFeedback
         }
     }
 
+    /// <summary>Takes down a word of praise still showing, so it does not linger over a level's win.</summary>
+    public static void ClearPraise() => Words?.Hide();
+
     private static EmojiParticles_Manager? Emoji => EmojiParticles_Manager.instance is { IsAlive: true } emoji ? emoji : null;
 
     private static TextEffect? Words => TextEffect.instance is { IsAlive: true } words ? words : null;

@@ -23,8 +23,11 @@ internal static class BadgesBuilder
         ui.livesPanel = BuildLives(hud, out ui.livessprites);
     }
 
-    /// <summary>Overshoots a little before it settles, so the badge pops.</summary>
-    private static AnimationCurve PopCurve() => new(new Keyframe(0f, 0f), new Keyframe(0.6f, 1.15f), new Keyframe(1f, 1f));
+    /// <summary>
+    /// Up and past its size in the first fifth, so the badge pops and is whole almost at once: a lost
+    /// heart restarts the badge's clock a quarter second in, and a slow curve would show it tiny then.
+    /// </summary>
+    private static AnimationCurve PopCurve() => new(new Keyframe(0f, 0f), new Keyframe(0.14f, 1.15f), new Keyframe(0.26f, 1f), new Keyframe(1f, 1f));
 
     private static KeysUIEffects BuildKeys(Transform hud, out Image[] keys)
     {

@@ -35,16 +35,12 @@ internal static class LosePanelBuilder
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = FillOrigin.Top;
         fill.RaycastTarget = false;
-        seconds = Label(ring, "Seconds", "7", 150f, Color.White, Center, new Vector2(0f, 6f), new Vector2(260f, 200f));
+        // the ring says what it counts down to: the same level again
+        Label(ring, "Caption", "RETRY IN", 44f, HudPalette.Soft, Center, new Vector2(0f, 88f), new Vector2(300f, 60f));
+        seconds = Label(ring, "Seconds", "7", 140f, Color.White, Center, new Vector2(0f, -26f), new Vector2(260f, 170f));
         return fill;
     }
 
-    private static GameObject BuildNoThanks(RectTransform card, SecondChancePanel chance)
-    {
-        var rect = Rect(card, "No Thanks", Bottom, new Vector2(0f, 48f), new Vector2(420f, 100f));
-        Paint(rect, Color.Clear);
-        rect.GameObject.AddComponent<Button>().OnClick.AddListener(chance.OnNoThanksBttonPressed);
-        Label(rect, "Label", "Try again", 54f, Color.White, Center, Vector2.Zero, new Vector2(400f, 80f));
-        return rect.GameObject;
-    }
+    private static GameObject BuildNoThanks(RectTransform card, SecondChancePanel chance) =>
+        Button(card, "No Thanks", "TRY AGAIN", (HudPalette.Green, HudPalette.GreenDark), Bottom, new Vector2(0f, 60f), new Vector2(520f, 130f), chance.OnNoThanksBttonPressed).GameObject;
 }

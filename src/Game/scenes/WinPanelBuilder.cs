@@ -18,8 +18,8 @@ internal static class WinPanelBuilder
 {
     private const int FlyingCoins = 10;
 
-    // high enough to leave the middle of the screen, where the praise and the level's effects play
-    private const float TitleY = 560f;
+    // a compact band in the top fifth, under the counters: the levels celebrate below it
+    private const float TitleY = 680f;
     private const float CardY = -40f;
     private const float RewardY = -520f;
     private static readonly Vector2 CardSize = new(900f, 1370f);
@@ -53,12 +53,12 @@ internal static class WinPanelBuilder
 
     private static GameObject BuildTitle(RectTransform root)
     {
-        var title = Centered(root, "Title", Center, new Vector2(0f, TitleY), new Vector2(1000f, 420f));
-        Paint(Centered(title, "Rays", Center, Vector2.Zero, new Vector2(900f)), HudPalette.Gold.WithAlpha(0.45f), HudSprites.Rays)
+        var title = Centered(root, "Title", Center, new Vector2(0f, TitleY), new Vector2(1000f, 230f));
+        Paint(Centered(title, "Rays", Center, Vector2.Zero, new Vector2(340f)), HudPalette.Gold.WithAlpha(0.35f), HudSprites.Rays)
             .GameObject.AddComponent<UIRotateConstant>().speed = 25f;
-        Paint(Centered(title, "Shade", Center, Vector2.Zero, new Vector2(1120f, 380f)), HudPalette.Ink.WithAlpha(0.7f), HudSprites.Shadow, 0.8f).RaycastTarget = false;
-        Label(title, "Level", "LEVEL", 150f, Color.White, Center, new Vector2(0f, 80f), new Vector2(1000f, 170f));
-        Label(title, "Text", "COMPLETE!", 150f, HudPalette.Gold, Center, new Vector2(0f, -80f), new Vector2(1000f, 170f));
+        Paint(Centered(title, "Shade", Center, Vector2.Zero, new Vector2(1080f, 240f)), HudPalette.Ink.WithAlpha(0.6f), HudSprites.Shadow, 0.8f).RaycastTarget = false;
+        Label(title, "Level", "LEVEL", 76f, Color.White, Center, new Vector2(0f, 62f), new Vector2(1000f, 90f));
+        Label(title, "Text", "COMPLETE!", 120f, HudPalette.Gold, Center, new Vector2(0f, -34f), new Vector2(1000f, 136f));
         title.GameObject.AddComponent<WinTitlePop>();
         return title.GameObject;
     }
@@ -109,11 +109,26 @@ internal static class WinPanelBuilder
         var button = frame.GameObject.AddComponent<Button>();
         button.TargetGraphic = Dress(frame, HudPalette.Ink, 0.7f);
         button.OnClick.AddListener(panel.OnCrossPromoButtonPressed);
+        BuildPoster(frame, panel);
         var screen = Paint(Rect(frame, "Screen", Top, new Vector2(0f, -18f), new Vector2(560f, 315f)), Color.White);
         screen.RaycastTarget = false;
         panel.promoScreen = screen;
         panel.promoName = Label(frame, "Name", "", 40f, Color.White, Bottom, new Vector2(0f, 6f), new Vector2(540f, 58f));
         panel.promoFrame = frame.GameObject;
+    }
+
+    /// <summary>The promoted game's tile under its clip: a ground in its colours and its initial on an app icon.</summary>
+    private static void BuildPoster(RectTransform frame, WinPanel panel)
+    {
+        var poster = Rect(frame, "Poster", Top, new Vector2(0f, -18f), new Vector2(560f, 315f));
+        panel.promoPoster = Dress(poster, Color.White, 0.6f);
+        panel.promoPoster.RaycastTarget = false;
+        var icon = Centered(poster, "Icon", Center, Vector2.Zero, new Vector2(210f));
+        panel.promoIcon = Dress(icon, Color.White, 0.5f);
+        panel.promoIcon.RaycastTarget = false;
+        Paint(Centered(icon, "Gloss", Top, new Vector2(0f, -40f), new Vector2(170f, 60f)), Color.White.WithAlpha(0.18f), Icons.Circle).RaycastTarget = false;
+        panel.promoInitial = Label(icon, "Initial", "", 150f, Color.White, Center, new Vector2(0f, 4f), new Vector2(200f, 190f));
+        panel.promoInitial.RaycastTarget = false;
     }
 
     /// <summary>The coins that fly from the reward row to the counter.</summary>

@@ -79,5 +79,6 @@ public sealed class TextEffect : Component
         holder?.AnchoredPosition = new Vector2(x, y);
     }
 
-    private void Hide() => holder?.GameObject.SetActive(false);
+    /// <summary>Takes the word down at once; a timer still running finds it already hidden.</summary>
+    public void Hide() => holder?.GameObject.SetActive(false);
 }

@@ -37,6 +37,11 @@ public sealed class WinPanel : Component
     /// <summary>The image that shows the video player's picture.</summary>
     public Image? promoScreen;
 
+    /// <summary>The game's own tile under the clip, in its colours with its initial, seen until a picture plays over it.</summary>
+    public Image? promoPoster;
+    public Image? promoIcon;
+    public Text? promoInitial;
+
     private readonly WaitForSeconds coinGapWait = new(0.05f);
     private readonly WaitForSeconds coinFlightWait = new(1.75f);
 
@@ -76,6 +81,7 @@ public sealed class WinPanel : Component
         promoName.Value = entry.gameName;
         androidLink = entry.andriodLink;
         iosLink = entry.iosLink;
+        PaintPoster(entry);
         if (videoPlayer is not null)
         {
             videoPlayer.Clip = entry.clip;
@@ -84,6 +90,20 @@ public sealed class WinPanel : Component
             {
                 promoScreen.Sprite = videoPlayer.Screen;
             }
+        }
+    }
+
+    private void PaintPoster(PromoData entry)
+    {
+        if (entry.clip is { } clip)
+        {
+            promoPoster?.Color = clip.Background;
+            promoIcon?.Color = clip.Accent;
+            promoInitial?.Color = clip.Background;
+        }
+        if (promoInitial is not null && entry.gameName.Length > 0)
+        {
+            promoInitial.Value = entry.gameName[..1];
         }
     }
 

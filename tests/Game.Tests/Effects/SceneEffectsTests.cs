@@ -217,6 +217,32 @@ public sealed class SceneEffectsTests
         Assert.Equal(DepthTextureMode.Depth, camera.DepthTextureMode);
     }
 
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(3, 0.2f)]
+    public void AScreenFlashPulsesAsOftenAsAskedThenRestsAtItsRestOpacityOrSwitchesOff(int pulses, float rest)
+    {
+        var rt = Create();
+        ScreenFlash flash;
+        using (rt.BeginBuild())
+        {
+            flash = ScreenFlash.Over(RectTransform.Create("Canvas"));
+            flash.rest = rest;
+        }
+        rt.Frames(1);
+        Assert.False(flash.image.Enabled);
+        Assert.False(flash.image.RaycastTarget);
+
+        var colors = Record(rt, () => flash.Play(Color.Red, pulses), flash.image, 60 * pulses);
+
+        // each pulse snaps up to the peak from its rest and fades back down to it
+        int peaks = Enumerable.Range(1, colors.Count - 2).Count(i => colors[i].A > colors[i - 1].A && colors[i].A >= colors[i + 1].A && colors[i].A > 0.8f);
+        Assert.Equal(pulses, peaks);
+        Assert.All(colors, c => Assert.InRange(c.A, rest - 0.001f, flash.peak + 0.001f));
+        Assert.Equal(rest, colors[^1].A);
+        Assert.Equal(rest > 0f, flash.image.Enabled);
+    }
+
     private static (Runtime Runtime, DamageImageEffect Flash, Image Image) Flash()
     {
         var rt = Create();

@@ -32,6 +32,25 @@ public sealed class LivesAndKeysTests
     }
 
     [Fact]
+    public void TheLivesBadgeIsWholeAThirdOfASecondAfterALossAndStaysSoWhileTheHeartFloats()
+    {
+        using var h = PracticePlay.Boot();
+        var badge = h.Hud.livesPanel.Transform;
+
+        h.PopBomb(1);
+        // the lost heart restarts the badge's clock a quarter second in: the badge must not be caught small
+        h.Wait(0.33f);
+        var sizes = new List<float>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            sizes.Add(badge.LocalScale.X);
+            h.Step();
+        }
+
+        Assert.All(sizes, size => Assert.InRange(size, 0.9f, 1.2f));
+    }
+
+    [Fact]
     public void TwoLivesLostInOneBreathEachShrinkTheirOwnHeart()
     {
         using var h = PracticePlay.Boot();

@@ -132,6 +132,10 @@ public sealed class WinFlowTests
         h.Tap(panel.promoFrame!);
 
         Assert.Equal(panel.promoName.Value, h.Video.Played.Single().Name);
+        // the game's own tile stands under the clip, so the frame is never an empty box
+        Assert.Equal(panel.promoName.Value[..1], panel.promoInitial!.Value);
+        Assert.Equal(h.Video.Played.Single().Accent, panel.promoIcon!.Color);
+        Assert.True(panel.promoPoster!.GameObject.ActiveInHierarchy);
         Assert.True(h.Video.IsPlaying);
         Assert.Equal([panel.androidLink], h.Links.Opened);
         Assert.StartsWith("https://", panel.androidLink, StringComparison.Ordinal);

@@ -26,6 +26,10 @@ public sealed class WinMomentTests
 
         Assert.All(turns, turn => Assert.Equal(Quaternion.Identity, turn));
         Assert.InRange(title.LocalScale.X, 0.95f, 1.05f);
+        // a band in the top fifth or so: what the level celebrates below it stays in view
+        var (low, high) = FirstTouchTests.ScreenRect(title);
+        float height = h.Runtime.ScreenHeight;
+        Assert.True(MathF.Min(high.Y, height - low.Y) < height * 0.22f, $"the title spans {low.Y}..{high.Y} of {height}");
         Assert.True(title.GameObject.ActiveInHierarchy);
         Assert.DoesNotContain(ShownImages(h.Hud.winPanelParent), image => CoversTheScreen(h, image));
         Assert.True(bomb.endParticles.IsPlaying);

@@ -21,7 +21,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     public const float CourseLength = 550f;
     public const float CourseTime = 55f;
     public const int ShotPoolSize = 24;
-    public const int EnemyPoolSize = 6;
+    public const int EnemyPoolSize = 8;
 
     private const uint Sky = 0xA7DCF5;
 
@@ -39,6 +39,9 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     /// <summary>Seconds an enemy boat keeps pace alongside before it rams.</summary>
     public float RamAfter { get; init; } = 5f;
 
+    /// <summary>The lane of the raider alongside from the first frame; 0 for none.</summary>
+    public float OpeningLane { get; init; } = 20f;
+
     /// <summary>How far an enemy boat moves each frame.</summary>
     public float EnemySpeed { get; init; } = 0.55f;
 
@@ -47,7 +50,9 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     public override void Build(Scene scene)
     {
         var kit = new ShapeKit();
-        FeedbackPopupsBuilder.Build();
+        // a ram is met with the tears of the other levels, not the dizzy faces
+        var emoji = FeedbackPopupsBuilder.Build().Emoji;
+        emoji.badEmojiParticles.RemoveRange(1, emoji.badEmojiParticles.Count - 1);
         LevelSceneKit.Lighting(0x9AB6D0, Sky, 0.0022f);
         var start = new GameObject("Start Point").Transform;
         var end = new GameObject("End Point").Transform;
@@ -85,10 +90,20 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             endPoint = end,
             mainCamera = camera,
             firingPoint = muzzle,
-            endParticles = LevelEffects.Confetti(camera.Transform, new Vector3(0f, -1f, 6f)),
+            endParticles = WinConfetti(camera.Transform),
+            // the nearest lane, in sight of the cannon as the level opens
+            openingLane = OpeningLane,
             cannonSound = cannon.GameObject.AddComponent(new AudioSource { Clip = GameSounds.CannonShot, Volume = 0.5f }),
         });
         LevelCanvas(level, pool);
+    }
+
+    /// <summary>Two fountains from the lower corners of the view, so the last raider going down between them stays in sight.</summary>
+    private static ParticleSystem WinConfetti(Transform camera)
+    {
+        var left = LevelEffects.Confetti(camera, new Vector3(-2.1f, -2.6f, 6f));
+        left.Companions = [LevelEffects.Confetti(camera, new Vector3(2.1f, -2.6f, 6f))];
+        return left;
     }
 
     private static void Scenery(ShapeKit kit)
@@ -159,14 +174,33 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             markers[i].GameObject.SetActive(false);
         }
         canvas.GameObject.AddComponent(new EnemyBoatMarkers { view = camera, canvas = canvas, markers = markers, boatPool = pool, alarm = BoatProps.Danger });
+        Tally(canvas, level);
         CourseSign(canvas, level);
     }
 
-    /// <summary>Under the top bar: the bar of course left to the gate; over the view, why the level ended there.</summary>
+    /// <summary>Under the top bar and the lives that show there once one is lost: the raiders sunk so far out of those to sink, a mark for each.</summary>
+    private static void Tally(RectTransform canvas, BoatAttack_LevelManager level)
+    {
+        var panel = Panel(canvas, "Raider Tally", Top, new Vector2(0f, -380f), new Vector2(720f, 112f), HudPalette.Panel.WithAlpha(0.82f), 0.7f);
+        var count = Label(panel, "Raider Count", "", 64f, HudPalette.Gold, Left, new Vector2(26f, 4f), new Vector2(150f, 90f));
+        var marks = new Image[level.targetBoats];
+        for (int i = 0; i < marks.Length; i++)
+        {
+            var mark = Icon(panel, "Raider Mark", RaiderIcon.Sprite, Left, new Vector2(190f + (i * 102f), 0f), 100f);
+            // centred pivots, so a mark pops in place
+            var rect = (RectTransform)mark.Transform;
+            rect.Pivot = Center;
+            rect.AnchoredPosition += new Vector2(50f, 0f);
+            marks[i] = mark;
+        }
+        canvas.GameObject.AddComponent(new RaiderTally { level = level, count = count, marks = marks });
+    }
+
+    /// <summary>Under the tally: the bar of distance left to the gate; over the view, why the level ended there.</summary>
     private static void CourseSign(RectTransform canvas, BoatAttack_LevelManager level)
     {
-        var label = Label(canvas, "Course Left Label", "COURSE LEFT TO THE GATE", 40f, Color.White, Top, new Vector2(0f, -270f), new Vector2(700f, 56f));
-        var bar = Bar(canvas, "Course Left", Top, new Vector2(0f, -336f), new Vector2(560f, 34f), Color.White);
+        var label = Label(canvas, "Course Left Label", "DISTANCE TO GATE", 36f, Color.White, Top, new Vector2(0f, -505f), new Vector2(600f, 48f));
+        var bar = Bar(canvas, "Course Left", Top, new Vector2(0f, -555f), new Vector2(520f, 30f), Color.White);
         var over = Rect(canvas, "Course Over", Center, new Vector2(0f, 360f), new Vector2(1000f, 220f));
         Label(over, "Course Over Title", "OUT OF COURSE!", 96f, BoatProps.Danger, Top, Vector2.Zero, new Vector2(1000f, 120f));
         Label(over, "Course Over Reason", "You reached the gate before sinking 5 raiders", 44f, Color.White, Bottom, Vector2.Zero, new Vector2(1000f, 80f));

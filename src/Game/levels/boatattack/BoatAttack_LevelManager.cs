@@ -32,6 +32,9 @@ public sealed class BoatAttack_LevelManager : LevelManager
     /// <summary>A finger held anywhere fires at once and its drag aims, so the panel acts that out.</summary>
     public static readonly StartHint FirstMove = new(StartGesture.Hold, "HOLD TO FIRE, DRAG TO AIM");
 
+    // how far out the opening raider swerves in from: it arrives as the start panel goes
+    private const float OpeningSwerve = 40f;
+
     private static readonly WaitForSeconds WinWait = new(1.2f);
 
     // long enough to read why the level ended before the lose panel comes over it
@@ -55,6 +58,9 @@ public sealed class BoatAttack_LevelManager : LevelManager
     public int targetBoats = 5;
     public int sunkBoats;
     public AudioSource? cannonSound;
+
+    /// <summary>The side offset of a raider alongside from the first frame, one of the lanes raiders come in; 0 for none.</summary>
+    public float openingLane;
 
     private readonly WaitForSeconds spawnWait = new(0f);
 
@@ -98,8 +104,21 @@ public sealed class BoatAttack_LevelManager : LevelManager
         int k = Rng.Range(35, 50);
         var player = playerBoatTransform.Position;
         var position = player + new Vector3(player.Y - k, 0f, z);
-        objectPool?.SpawnFromPoolAndReturn(EnemyBoatTag, position)?.GetComponent<EnemyBoat>()?.StartMoving(playerBoatTransform, z);
+        TakeBoat(position)?.StartMoving(playerBoatTransform, z);
     }
+
+    /// <summary>A raider already keeping pace in <see cref="openingLane"/> as the level opens, so the first move has a target in sight.</summary>
+    private void SendOpeningRaider()
+    {
+        if (openingLane == 0f)
+        {
+            return;
+        }
+        currentActiveBoats++;
+        TakeBoat(playerBoatTransform.Position)?.StartAlongside(playerBoatTransform, openingLane, OpeningSwerve);
+    }
+
+    private EnemyBoat? TakeBoat(Vector3 position) => objectPool?.SpawnFromPoolAndReturn(EnemyBoatTag, position)?.GetComponent<EnemyBoat>();
 
     protected override void Start()
     {
@@ -108,6 +127,7 @@ public sealed class BoatAttack_LevelManager : LevelManager
         UIManager.Current?.EnableSlider();
         UIManager.Current?.StartCounterTime(Instruction, FirstMove);
         StartLevelPlaying();
+        SendOpeningRaider();
     }
 
     protected override void Update()

@@ -19,7 +19,7 @@ public static class BoatProps
     /// <summary>Shot travel per physics step: 200 units a second.</summary>
     public const float ShotSpeed = 4f;
 
-    public const float RaiderScale = 2.2f;
+    public const float RaiderScale = 2.7f;
 
     /// <summary>Where the cannon turns on the player's boat, behind the bow so the deck ahead is in the gunner's view.</summary>
     public static readonly Vector3 CannonPivot = new(-0.6f, 1.35f, 0f);
@@ -30,7 +30,6 @@ public static class BoatProps
     private static readonly Color Hull = Color.FromHex(0xF4F6F8);
     private static readonly Color Stripe = Color.FromHex(0x1E6FD9);
     private static readonly Color Deck = Color.FromHex(0xB5835A);
-    private static readonly Color Glass = Color.FromHex(0x25364D);
     private static readonly Color Gun = Color.FromHex(0x3B4149);
     private static readonly Color GunDark = Color.FromHex(0x22262B);
     private static readonly Color Shot = Color.FromHex(0xFFD84A);
@@ -43,19 +42,36 @@ public static class BoatProps
         root.Transform.Position = position;
         var hull = FloatingHull(root.Transform, new Vector3(8.6f, 1.4f, 3.2f), floatHeight: 1.6f, jiggle: 0.12f);
         var h = hull.Transform;
-        Shape(kit, h, Hull, Stripe, 8.6f, 3.2f);
-        kit.Box(h, "Deck", Deck, new Vector3(-0.4f, 0.92f, 0f), new Vector3(7.4f, 0.12f, 2.8f));
+        HullShape(kit, h, Hull, Stripe, 8.6f, 3.2f);
+        kit.Box(h, "Deck", Deck, new Vector3(-1.02f, 0.92f, 0f), new Vector3(6.16f, 0.12f, 2.8f));
+        Foredeck(kit, h);
         kit.Box(h, "Cabin", Hull, new Vector3(-3.2f, 1.6f, 0f), new Vector3(1.8f, 1.3f, 2.2f));
         kit.Box(h, "Cabin Roof", Stripe, new Vector3(-3.2f, 2.3f, 0f), new Vector3(2f, 0.14f, 2.4f));
-        kit.Box(h, "Rail Left", Stripe, new Vector3(0.4f, 1.25f, 1.35f), new Vector3(5.6f, 0.12f, 0.08f));
-        kit.Box(h, "Rail Right", Stripe, new Vector3(0.4f, 1.25f, -1.35f), new Vector3(5.6f, 0.12f, 0.08f));
+        kit.Box(h, "Rail Left", Stripe, new Vector3(-0.2f, 1.25f, 1.35f), new Vector3(4.5f, 0.12f, 0.08f));
+        kit.Box(h, "Rail Right", Stripe, new Vector3(-0.2f, 1.25f, -1.35f), new Vector3(4.5f, 0.12f, 0.08f));
         kit.Part(h, PrimitiveType.Cylinder, "Plinth", Gun, CannonPivot - new Vector3(0f, 0.2f, 0f), new Vector3(1.1f, 0.2f, 1.1f));
         Wake(h, new Vector3(-4.6f, -0.1f, 0f), 40f).Play();
         cannon = Cannon(kit, h, CannonPivot, out firingPoint);
         return root.Transform;
     }
 
-    /// <summary>An enemy raider for the pool, fitted out with its lamp, wake, blast and fire.</summary>
+    /// <summary>The pointed foredeck under the gunner's eye, its rails meeting at the tip, so the bottom of the view is the boat's own bow.</summary>
+    private static void Foredeck(ShapeKit kit, Transform h)
+    {
+        var tip = new Vector3(3.45f, 1.25f, 0f);
+        kit.Box(h, "Foredeck", Hull, new Vector3(2.06f, 0.93f, 0f), new Vector3(1.98f, 0.14f, 1.98f), new Vector3(0f, 45f, 0f));
+        kit.Box(h, "Deck Seam", Stripe, new Vector3(2.75f, 0.96f, 0f), new Vector3(1.4f, 0.1f, 0.12f));
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var foot = new Vector3(2.05f, 1.25f, side * 1.35f);
+            var middle = (foot + tip) * 0.5f;
+            float yaw = MathF.Atan2(side * 1.35f, tip.X - foot.X) * 180f / MathF.PI;
+            kit.Box(h, "Bow Rail", Stripe, middle, new Vector3(1.97f, 0.12f, 0.08f), new Vector3(0f, yaw, 0f));
+            kit.Part(h, PrimitiveType.Cylinder, "Rail Post", Stripe, foot with { Y = 1.1f }, new Vector3(0.1f, 0.17f, 0.1f));
+        }
+    }
+
+    /// <summary>An enemy raider for the pool, fitted out with its lamp, wake, blast, splash, fire and smoke.</summary>
     public static Template EnemyBoatTemplate(ShapeKit kit, float movingSpeed, float ramAfter) => new("Enemy Boat", root =>
     {
         // twice the player's own boat, so a raider reads at a glance at eighty units
@@ -63,16 +79,14 @@ public static class BoatProps
         var hull = FloatingHull(root.Transform, new Vector3(7f, 2.6f, 2.8f), floatHeight: 1.2f, jiggle: 0.25f);
         hull.GameObject.Tag = Boatbullet.BadTag;
         Grounding.Under(hull.GameObject, 3.8f * RaiderScale, WaterLevel + 0.05f, stretch: 0.45f);
-        var h = hull.Transform;
-        Shape(kit, h, Raider, Danger, 7f, 2.8f);
-        kit.Box(h, "Cabin", Danger, new Vector3(-1.4f, 1.55f, 0f), new Vector3(2f, 1.3f, 2f));
-        kit.Box(h, "Cabin Windows", Glass, new Vector3(-0.38f, 1.8f, 0f), new Vector3(0.08f, 0.5f, 1.7f));
-        kit.Part(h, PrimitiveType.Cylinder, "Flag Pole", Gun, new Vector3(-2.6f, 2.8f, 0f), new Vector3(0.1f, 1.4f, 0.1f));
-        // a red flag over the haze and the water marks every raider as the enemy
-        kit.Box(h, "Flag", Danger, new Vector3(-3.3f, 3.7f, 0f), new Vector3(1.4f, 0.9f, 0.05f));
+        var look = new GameObject("Look").Transform;
+        look.SetParent(hull.Transform, false);
+        // the body rides a little over its water line, so the boat is drawn that much deeper: the stripe at the water, the outboards' legs in it
+        look.LocalPosition = new Vector3(0f, -0.25f, 0f);
+        RaiderBoat.Build(kit, look);
         var lamp = Primitives.Create(PrimitiveType.Sphere, "Warning Lamp", Danger);
-        lamp.Transform.SetParent(h, false);
-        lamp.Transform.LocalPosition = new Vector3(-1.4f, 2.45f, 0f);
+        lamp.Transform.SetParent(look, false);
+        lamp.Transform.LocalPosition = new Vector3(-1.2f, 2.5f, 0f);
         lamp.Transform.LocalScale = new Vector3(0.7f);
         var lampRenderer = lamp.GetComponent<MeshRenderer>()!;
         lampRenderer.Enabled = false;
@@ -81,11 +95,15 @@ public static class BoatProps
             movingSpeed = movingSpeed,
             ramAfter = ramAfter,
             hull = hull,
+            look = look,
             floating = hull.GetComponent<FloatBoat>()!,
             warningLight = lampRenderer,
-            wake = Wake(h, new Vector3(-3.8f, -0.1f, 0f), 30f),
-            blast = LevelEffects.Explosion(h, new Vector3(0f, 1.2f, 0f), RaiderScale * 1.6f),
-            fire = Fire(h),
+            foam = RaiderBoat.Foam(kit, root.Transform),
+            wake = Wake(look, new Vector3(-3.8f, -0.1f, 0f), 30f),
+            blast = RaiderEffects.Blast(look, new Vector3(0f, 1.2f, 0f), RaiderScale * 1.6f),
+            splash = RaiderEffects.Splash(root.Transform, Vector3.Zero, RaiderScale),
+            fire = Fire(look),
+            smoke = RaiderEffects.Smoke(look, new Vector3(-1.2f, 2.4f, 0f), RaiderScale),
         });
     });
 
@@ -121,14 +139,15 @@ public static class BoatProps
         return body;
     }
 
-    /// <summary>A hull with a pointed bow and a stripe along the water line.</summary>
-    private static void Shape(ShapeKit kit, Transform hull, Color color, Color stripe, float length, float width)
+    /// <summary>A hull with a pointed bow and a stripe along the water line; returns its main block.</summary>
+    public static GameObject HullShape(ShapeKit kit, Transform hull, Color color, Color stripe, float length, float width)
     {
         float body = length - (width * 0.7f);
-        kit.Box(hull, "Side", color, new Vector3(-width * 0.35f, 0.3f, 0f), new Vector3(body, 1.2f, width));
+        var side = kit.Box(hull, "Side", color, new Vector3(-width * 0.35f, 0.3f, 0f), new Vector3(body, 1.2f, width));
         kit.Box(hull, "Bow", color, new Vector3((body * 0.5f) - (width * 0.35f), 0.3f, 0f), new Vector3(width * 0.707f, 1.2f, width * 0.707f), new Vector3(0f, 45f, 0f));
         kit.Box(hull, "Stripe", stripe, new Vector3(-width * 0.35f, -0.05f, 0f), new Vector3(body + 0.04f, 0.3f, width + 0.04f));
         kit.Box(hull, "Bow Stripe", stripe, new Vector3((body * 0.5f) - (width * 0.35f), -0.05f, 0f), new Vector3((width * 0.707f) + 0.03f, 0.3f, (width * 0.707f) + 0.03f), new Vector3(0f, 45f, 0f));
+        return side;
     }
 
     /// <summary>The turret on a mount whose z points up, so the cannon turns about its parent's z; the barrel points along +x.</summary>

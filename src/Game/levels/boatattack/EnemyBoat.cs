@@ -6,6 +6,7 @@ using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Game.Flow;
 using TinyTrials.Game.Toolkit;
+using TinyTrials.Game.UI;
 
 namespace TinyTrials.Game.Levels.BoatAttack;
 
@@ -17,10 +18,20 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 public sealed class EnemyBoat : Component, IObjectPoolObjects
 {
     /// <summary>Where a ramming boat strikes, off the player's bow on its own side, in sight of the cannon and clear of its hull.</summary>
-    public static readonly Vector3 RamPoint = new(12f, 0f, 5f);
+    public static readonly Vector3 RamPoint = new(16f, 0f, 6f);
 
     private const float BlinkSlow = 0.5f;
     private const float BlinkFast = 0.08f;
+
+    // a wreck settles a moment, then goes down bow up and listing, slowly enough to be watched
+    private const float SinkDelay = 0.35f;
+    private const float SinkRate = 1.1f;
+    private const float SinkDepth = 12f;
+    private const float TiltTime = 1.4f;
+    private static readonly Vector3 WreckTilt = new(14f, 0f, 22f);
+
+    // under this the fire and the smoke are drowned
+    private const float DrownedAt = 4f;
 
     public float movingSpeed = 1f;
     public Transform? PlayerTrnsform;
@@ -32,11 +43,19 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
     public Rigidbody hull = null!;
     public FloatBoat floating = null!;
     public MeshRenderer warningLight = null!;
+    public Transform look = null!;
+    public GameObject foam = null!;
     public ParticleSystem wake = null!;
     public ParticleSystem blast = null!;
+    public ParticleSystem splash = null!;
     public ParticleSystem fire = null!;
+    public ParticleSystem smoke = null!;
+
+    /// <summary>Seconds since the boat became a wreck; below 0 while it is whole.</summary>
+    public float wreckTime = -1f;
 
     private Vector3 hullRest;
+    private float waterLevel;
 
     public void StartMoving(Transform trans, float zOfsset)
     {
@@ -45,6 +64,13 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         offset = new Vector3(a, 0f, zOfsset);
         move = true;
         Refit();
+    }
+
+    /// <summary>As <see cref="StartMoving"/>, but from <paramref name="outward"/> further out to the side than its place alongside, so it swerves in.</summary>
+    public void StartAlongside(Transform trans, float zOfsset, float outward)
+    {
+        StartMoving(trans, zOfsset);
+        Transform.Position = trans.Position + offset + new Vector3(0f, 0f, MathF.CopySign(outward, zOfsset));
     }
 
     public void StopMoving()
@@ -61,10 +87,18 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
     {
     }
 
-    protected override void Awake() => hullRest = hull.Transform.LocalPosition;
+    protected override void Awake()
+    {
+        hullRest = hull.Transform.LocalPosition;
+        waterLevel = floating.waterLevel;
+    }
 
     protected override void Update()
     {
+        if (wreckTime >= 0f)
+        {
+            Sink(Time.DeltaTime);
+        }
         if (!move || PlayerTrnsform is null)
         {
             return;
@@ -85,10 +119,10 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         }
     }
 
-    /// <summary>Alongside, the warning lamp blinks faster and faster until the boat turns in.</summary>
+    /// <summary>Alongside, the warning lamp blinks faster and faster until the boat turns in; not while the instruction still waits for the player.</summary>
     private void KeepPace(float dt)
     {
-        if (LevelManager.Current is not { isPlaying: true })
+        if (LevelManager.Current is not { isPlaying: true } || UIManager.Current is { startPanel.ActiveInHierarchy: true })
         {
             return;
         }
@@ -114,10 +148,32 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
     {
         ramming = false;
         warningLight.Enabled = false;
-        floating.Enabled = false;
+        wreckTime = 0f;
+        foam.SetActive(false);
         wake.Stop();
         blast.Restart();
+        splash.Restart();
         fire.Play();
+        smoke.Play();
+    }
+
+    /// <summary>The water it floats on is let down under it, so it goes down still bobbing, and it heels over as it goes.</summary>
+    private void Sink(float dt)
+    {
+        wreckTime += dt;
+        float depth = MathF.Min(SinkDepth, SinkRate * MathF.Max(0f, wreckTime - SinkDelay) * (1f + (wreckTime * 0.4f)));
+        floating.waterLevel = waterLevel - depth;
+        float u = Math.Clamp(wreckTime / TiltTime, 0f, 1f);
+        look.LocalRotation = Rotations.Euler(WreckTilt * (u * u * (3f - (2f * u))));
+        if (depth > DrownedAt && fire.IsEmitting)
+        {
+            fire.Stop();
+            smoke.Stop();
+        }
+        if (depth >= SinkDepth)
+        {
+            wreckTime = -1f;
+        }
     }
 
     /// <summary>A copy the pool hands out again may still be the wreck it left, so it is made whole.</summary>
@@ -126,11 +182,16 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         alongsideTime = 0f;
         ramming = false;
         warningLight.Enabled = false;
-        floating.Enabled = true;
+        wreckTime = -1f;
+        floating.waterLevel = waterLevel;
+        look.LocalRotation = Quaternion.Identity;
+        foam.SetActive(true);
         hull.Transform.LocalPosition = hullRest;
         hull.Velocity = Vector3.Zero;
         fire.Stop();
         fire.Clear();
+        smoke.Stop();
+        smoke.Clear();
         wake.Play();
     }
 }

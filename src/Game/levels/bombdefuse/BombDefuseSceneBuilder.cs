@@ -5,6 +5,7 @@ using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Scenes;
 using TinyTrials.Game.Art;
+using TinyTrials.Game.Effects;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Toolkit;
 
@@ -22,6 +23,9 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     public const float CutterZ = -0.95f;
     public const float TableTop = 1f;
 
+    /// <summary>The blast fills the view round the bomb and the bench.</summary>
+    private const float BlastSize = 1f;
+
     /// <summary>The cutter comes in at a slant from the right, so the camera sees it side on.</summary>
     private static readonly Vector3 Approach = Vector3.Normalize(new Vector3(1f, 0f, 1f));
 
@@ -34,10 +38,10 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     {
         var kit = new ShapeKit();
         FeedbackPopupsBuilder.Build();
-        LevelSceneKit.MainCamera(new Vector3(-10.4f, 3.6f, -2.3f), new Vector3(0f, 1.7f, 0f), 34f, new Color(0.16f, 0.2f, 0.27f));
+        var camera = LevelSceneKit.MainCamera(new Vector3(-10.4f, 3.6f, -2.3f), new Vector3(0f, 2f, 0f), 34f, new Color(0.16f, 0.2f, 0.27f));
         LevelSceneKit.Lights(new Color(0.36f, 0.38f, 0.44f), new Vector3(35f, 60f, 0f), new Vector3(25f, 140f, 0f));
         Room(kit);
-        var bomb = BombProps.Case(kit, FaceX, TableTop, 3.4f);
+        var bomb = BombProps.Case(kit, FaceX, TableTop, 3.4f, out var timer);
         Grounding.At(bomb.Transform, new Vector3(FaceX + 0.35f, TableTop, 0f), 0.75f, stretch: 2.7f);
         var heights = Shuffled();
         for (int i = 0; i < WireColors.Length; i++)
@@ -50,7 +54,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
         cutter.restHeight = TableTop + 0.08f;
         Grounding.Under(cutter.GameObject, 0.4f, TableTop, stretch: 2.2f, fadeHeight: 2.5f);
         // the explosion is kept apart from the bomb, which is hidden as it goes off
-        var explosion = LevelEffects.Explosion(null, new Vector3(-0.2f, 2.3f, 0f));
+        var explosion = LevelEffects.Explosion(null, new Vector3(-0.2f, 2.3f, 0f), BlastSize);
         var manager = new GameObject("Bomb Defuse").AddComponent(new BombDefuse_LevelManager
         {
             cutterObject = cutter,
@@ -58,6 +62,10 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
             explosionParticles = explosion,
             endParticles = LevelEffects.Confetti(null, new Vector3(-0.4f, 3.5f, 0f)),
             explosionSound = explosion.GameObject.AddComponent(new AudioSource { Clip = GameSounds.Explosion, Volume = 0.9f }),
+            timerDisplay = timer,
+            blastFlash = BlastFlash(),
+            blastShake = new GameObject("Camera shake").AddComponent(new CameraShake { mainCamera = camera, endshakeMagnetude = 0.16f, endshakeTime = 0.6f }),
+            scorch = Scorch(),
         });
         cutter.bombDefuse_LevelManager = manager;
     }
@@ -72,6 +80,25 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
             (heights[i], heights[j]) = (heights[j], heights[i]);
         }
         return heights;
+    }
+
+    /// <summary>The glare of the blast: the screen white at once, fading as the fireball grows.</summary>
+    private static ScreenFlash BlastFlash()
+    {
+        var flash = ScreenFlash.Over(LevelSceneKit.LevelCanvas());
+        flash.riseTime = 0f;
+        flash.fadeTime = 0.55f;
+        return flash;
+    }
+
+    /// <summary>The black burn the blast leaves on the bench where the bomb stood, hidden till then.</summary>
+    private static GameObject Scorch()
+    {
+        var scorch = new GameObject("Scorch");
+        var burn = Grounding.At(scorch.Transform, new Vector3(FaceX + 0.35f, TableTop, 0f), 1.5f, stretch: 1.8f);
+        burn.Opacity = 0.85f;
+        scorch.SetActive(false);
+        return scorch;
     }
 
     private static void Room(ShapeKit kit)

@@ -4,6 +4,7 @@ using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Effects;
 using TinyTrials.Game.Flow;
 using TinyTrials.Game.Toolkit;
 using TinyTrials.Game.UI;
@@ -23,11 +24,21 @@ public sealed class BombDefuse_LevelManager : LevelManager
     public ParticleSystem endParticles = null!;
     public Touch touch;
 
-    /// <summary>The first tap is already the cut, so the panel says when to tap.</summary>
-    public static readonly StartHint FirstMove = new(StartGesture.Tap, "TAP WHEN THE CUTTER IS ON IT");
+    /// <summary>The first tap is already the cut, so the panel says when to tap; it sits low, under the cutter's whole glide.</summary>
+    public static readonly StartHint FirstMove = new(StartGesture.Tap, "TAP WHEN THE CUTTER IS ON IT") { BandHeight = 220f };
 
     /// <summary>Sounds with the explosion.</summary>
     public AudioSource? explosionSound;
+
+    /// <summary>The bomb's timer face: stopped and green once the bomb is safe.</summary>
+    public BombTimerDisplay? timerDisplay;
+
+    /// <summary>The blast seen: the screen whites out, the camera jolts, the bench is left scorched.</summary>
+    public ScreenFlash? blastFlash;
+    public CameraShake? blastShake;
+    public GameObject? scorch;
+
+    private static readonly Color BlastGlare = new(1f, 0.93f, 0.7f);
 
     /// <summary>
     /// The colour asked for a draw r in [0, 1]. A draw of exactly 0.33 falls between the red and
@@ -85,6 +96,7 @@ public sealed class BombDefuse_LevelManager : LevelManager
         if (color == colorSelect)
         {
             LevelFeedback.Vibrate(120);
+            timerDisplay?.Defuse();
             LevelCompleted();
             return;
         }
@@ -92,6 +104,9 @@ public sealed class BombDefuse_LevelManager : LevelManager
         explosionParticles.Play();
         cutterObject.BlowAway();
         explosionSound?.Play();
+        blastFlash?.Play(BlastGlare);
+        blastShake?.ShakeItDeath();
+        scorch?.SetActive(true);
         LevelFeedback.Vibrate(400);
         UIManager.Current?.OnLoseLevel();
         LevelFeedback.BadEmoji();

@@ -5,6 +5,7 @@ using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Art;
+using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Toolkit;
 
 namespace TinyTrials.Game.Levels.BombDefuse;
@@ -28,6 +29,7 @@ public static class BombProps
     public static readonly Color Screen = new(0.05f, 0.03f, 0.03f);
     public static readonly Color Digit = new(1f, 0.16f, 0.1f);
     public static readonly Color Rubber = new(0.12f, 0.12f, 0.13f);
+    public static readonly Color Copper = new(0.95f, 0.55f, 0.25f);
 
     /// <summary>Half the length of a wire, along z.</summary>
     public const float WireHalfLength = 1.2f;
@@ -51,7 +53,7 @@ public static class BombProps
     /// The bomb on the table, its face at x = <paramref name="faceX"/>: a bundle of dynamite sticks
     /// taped together on a steel tray, a timer on top wired to two detonators.
     /// </summary>
-    public static GameObject Case(ShapeKit kit, float faceX, float bottom, float top)
+    public static GameObject Case(ShapeKit kit, float faceX, float bottom, float top, out BombTimerDisplay timer)
     {
         var bomb = new GameObject("Bomb");
         var b = bomb.Transform;
@@ -69,7 +71,7 @@ public static class BombProps
         {
             kit.Box(b, "Tape", Tape, new Vector3(faceX + (StickWidth * 0.5f), y, 0f), new Vector3(StickWidth + 0.04f, 0.18f, (Sticks * StickWidth) + 0.04f));
         }
-        Timer(kit, b, new Vector3(faceX + 0.2f, top + 0.3f, -0.35f));
+        timer = Timer(kit, b, new Vector3(faceX + 0.2f, top + 0.3f, -0.35f));
         foreach (float z in (ReadOnlySpan<float>)[-1.25f, 0.9f])
         {
             var cap = new Vector3(faceX + (StickWidth * 0.5f), top + 0.08f, z);
@@ -80,7 +82,7 @@ public static class BombProps
     }
 
     /// <summary>Red digits on a black face, counting down while the cutter glides; a lamp beside it blinks.</summary>
-    private static void Timer(ShapeKit kit, Transform bomb, Vector3 at)
+    private static BombTimerDisplay Timer(ShapeKit kit, Transform bomb, Vector3 at)
     {
         kit.Box(bomb, "Timer", Casing, at + new Vector3(0.1f, 0f, 0f), new Vector3(0.4f, 0.55f, 1.5f));
         kit.Box(bomb, "Screen", Screen, at + new Vector3(-0.105f, 0f, -0.1f), new Vector3(0.02f, 0.4f, 1.1f));
@@ -90,7 +92,7 @@ public static class BombProps
         digits.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitX);
         var text = digits.AddComponent(new TextMesh { FontSize = 10, CharacterSize = 0.34f, Color = Digit });
         var lamp = kit.Part(bomb, PrimitiveType.Sphere, "Lamp", Digit, at + new Vector3(-0.05f, 0f, 0.6f), new Vector3(0.16f));
-        digits.AddComponent(new BombTimerDisplay { digits = text, lamp = lamp });
+        return digits.AddComponent(new BombTimerDisplay { digits = text, lamp = lamp });
     }
 
     /// <summary>A lead from a detonator over to the timer: a half loop of wire standing over the sticks.</summary>
@@ -118,11 +120,19 @@ public static class BombProps
         go.AddComponent(new BoxCollider { Size = new Vector3(0.3f, WireCatchHeight, WireHalfLength * 2f) });
         int stripes = WireMarks.StripesOf(color);
         // one group on one half: the count a player sees is the count the instruction names
-        var left = WireHalf(kit, go.Transform, "Left half", color, 1f, stripes);
-        var right = WireHalf(kit, go.Transform, "Right half", color, -1f, 0);
+        var (left, leftSpring, leftTip) = WireHalf(kit, go.Transform, "Left half", color, 1f, stripes);
+        var (right, rightSpring, rightTip) = WireHalf(kit, go.Transform, "Right half", color, -1f, 0);
         Terminal(kit, bomb, new Vector3(x + 0.05f, y, WireHalfLength + 0.1f));
         Terminal(kit, bomb, new Vector3(x + 0.05f, y, -WireHalfLength - 0.1f));
-        return go.AddComponent(new BombWire { colorSelect = color, leftOne = left, rightOne = right });
+        var snap = go.AddComponent(new WireSnap
+        {
+            leftSpring = leftSpring,
+            rightSpring = rightSpring,
+            tips = [leftTip, rightTip],
+            sparks = SnapSparks(go.Transform),
+            partDistance = BombWire.PartDistance,
+        });
+        return go.AddComponent(new BombWire { colorSelect = color, leftOne = left, rightOne = right, snap = snap });
     }
 
     /// <summary>
@@ -151,20 +161,49 @@ public static class BombProps
         });
     }
 
-    private static Transform WireHalf(ShapeKit kit, Transform wire, string name, ColorSelect color, float side, int stripes)
+    /// <summary>
+    /// Half a wire, drawn from its post in toward the middle, so that it can spring back from a
+    /// cut at the middle with its post end fixed; the copper of its cut end waits hidden.
+    /// </summary>
+    private static (Transform Half, Transform Spring, GameObject Tip) WireHalf(ShapeKit kit, Transform wire, string name, ColorSelect color, float side, int stripes)
     {
         var half = new GameObject(name);
         half.Transform.SetParent(wire, false);
         half.Transform.LocalPosition = new Vector3(0f, 0f, side * WireHalfLength * 0.5f);
+        var spring = LevelSceneKit.Pivot("Spring", half.Transform, new Vector3(0f, 0f, side * WireHalfLength * 0.5f)).Transform;
         var along = new Vector3(90f, 0f, 0f);
-        kit.Part(half.Transform, PrimitiveType.Cylinder, "Insulation", WireColor(color), Vector3.Zero, new Vector3(WireThickness, WireHalfLength * 0.5f, WireThickness), along);
+        float middle = -side * WireHalfLength * 0.5f;
+        kit.Part(spring, PrimitiveType.Cylinder, "Insulation", WireColor(color), new Vector3(0f, 0f, middle), new Vector3(WireThickness, WireHalfLength * 0.5f, WireThickness), along);
         for (int i = 0; i < stripes; i++)
         {
             // centred on the half, clear of the cut and of the terminal
-            float z = (i - ((stripes - 1) * 0.5f)) * StripeGap;
-            kit.Part(half.Transform, PrimitiveType.Cylinder, "Stripe", Stripe, new Vector3(0f, 0f, z), new Vector3(WireThickness * 1.25f, 0.035f, WireThickness * 1.25f), along);
+            float z = middle + ((i - ((stripes - 1) * 0.5f)) * StripeGap);
+            kit.Part(spring, PrimitiveType.Cylinder, "Stripe", Stripe, new Vector3(0f, 0f, z), new Vector3(WireThickness * 1.25f, 0.035f, WireThickness * 1.25f), along);
         }
-        return half.Transform;
+        var tip = kit.Part(spring, PrimitiveType.Cylinder, "Copper", Copper, new Vector3(0f, 0f, -side * WireHalfLength), new Vector3(WireThickness * 0.55f, 0.06f, WireThickness * 0.55f), along);
+        tip.SetActive(false);
+        return (half.Transform, spring, tip);
+    }
+
+    /// <summary>The snip's bite: a spray of hot sparks off the cut with a short white glare.</summary>
+    private static ParticleSystem SnapSparks(Transform wire)
+    {
+        var sparks = LevelEffects.OneShot(wire, "Snap sparks", new Vector3(-0.12f, 0f, 0f), new Vector3(-90f, 0f, 0f), new ParticleSystem
+        {
+            Duration = 0.1f,
+            Bursts = [new ParticleBurst(0f, 46)],
+            StartLifetime = new FloatRange(0.45f, 1.1f),
+            StartSpeed = new FloatRange(1.8f, 4.5f),
+            StartSize = new FloatRange(0.05f, 0.11f),
+            GravityModifier = 0.9f,
+            ConeAngle = 180f,
+            StartColorChoices = [new(1f, 0.95f, 0.6f), new(1f, 0.7f, 0.2f), Color.White],
+            EndTint = new Color(1f, 0.4f, 0.1f, 0f),
+            EndSizeMultiplier = 0.4f,
+            MaxParticles = 46,
+        });
+        sparks.Companions = [LevelEffects.OneShot(sparks.Transform, "Snap glare", Vector3.Zero, Vector3.Zero, BlastLayers.Flash(0.16f))];
+        return sparks;
     }
 
     private static void Terminal(ShapeKit kit, Transform bomb, Vector3 at)

@@ -19,6 +19,9 @@ public sealed class CutterObject : Component
     private const float BladeTime = 0.35f;
     private const float BladeAngle = 10f;
     private const float WireClearance = 0.2f;
+    private const float RetreatTime = 0.45f;
+    // down onto the bench in front of the bomb, clear of the wires, so both cut ends show
+    private static readonly Vector3 SetAside = new(-0.9f, 0.15f, -0.4f);
     private static readonly WaitForSeconds BladesHeld = new(0.25f);
 
     public BombDefuse_LevelManager bombDefuse_LevelManager = null!;
@@ -46,19 +49,23 @@ public sealed class CutterObject : Component
     private readonly Sequence cutRun;
     private Vector3 approachFrom;
     private Vector3 approachTo;
+    private Vector3 retreatTo;
     private BombWire? cutting;
     private bool falling;
     private float fallTime;
     private Quaternion fallStart;
 
-    // the run at a wire, made once: glide to it, close the blades, hold them, open them, and the cut counts
+    // the run at a wire, made once: glide to it, close the blades, hold them, open them, and the
+    // cut counts; a bomb still there afterwards sees the cutter pull back off the snapped wire
     public CutterObject() => cutRun = new Sequence()
         .Call(Aim)
         .Tween(ApproachTime, t => Transform.Position = Mathx.Lerp(approachFrom, approachTo, t / ApproachTime))
         .Tween(BladeTime, t => SetBlades(Mathx.Lerp(0f, BladeAngle, t / BladeTime)))
         .Wait(BladesHeld)
         .Tween(BladeTime, t => SetBlades(Mathx.Lerp(BladeAngle, 0f, t / BladeTime)))
-        .Call(Cut);
+        .Call(Cut)
+        .StopIf(() => falling)
+        .Tween(RetreatTime, t => Transform.Position = Mathx.Lerp(approachTo, retreatTo, Mathx.SmoothStep(0f, 1f, t / RetreatTime)));
 
     public void StartMoving()
     {
@@ -120,6 +127,7 @@ public sealed class CutterObject : Component
         cutting = bombWire!;
         approachFrom = Transform.Position;
         approachTo = cutting.Transform.Position - (Vector3.UnitX * WireClearance);
+        retreatTo = new Vector3(approachTo.X + SetAside.X, restHeight + SetAside.Y, approachTo.Z + SetAside.Z);
     }
 
     private void Cut()

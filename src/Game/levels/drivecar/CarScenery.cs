@@ -48,9 +48,69 @@ internal static class CarScenery
     public static GameObject Girl(ShapeKit kit)
     {
         var girl = new GameObject("Girl");
-        // at the road's edge beside the lanes, so she is in view when the car stops at the line
-        girl.Transform.Position = new Vector3(0f, 0f, 3.9f);
-        var g = girl.Transform;
+        // on the middle of the road between the lanes, so the car stops beside her with both in view
+        girl.Transform.Position = new Vector3(0f, 0f, 0f);
+        girl.Transform.LocalScale = new Vector3(1.2f);
+        Figure(girl.Transform, kit);
+        Grounding.Under(girl, 0.75f, 0.02f);
+        girl.SetActive(false);
+        return girl;
+    }
+
+    /// <summary>
+    /// Her joy once the car has stopped for her: pink and gold sparks rising round her, on and on
+    /// while the win is seen. Played with the finish's own effect.
+    /// </summary>
+    public static ParticleSystem Joy(Transform girl)
+    {
+        var go = LevelSceneKit.Pivot("Joy", girl, new Vector3(0f, 1.2f, 0f));
+        go.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
+        return go.AddComponent(new ParticleSystem
+        {
+            PlayOnAwake = false,
+            Loop = true,
+            Duration = 1f,
+            RateOverTime = 34f,
+            StartLifetime = new FloatRange(1f, 1.6f),
+            StartSpeed = new FloatRange(1.4f, 2.8f),
+            StartSize = new FloatRange(0.26f, 0.44f),
+            ConeAngle = 50f,
+            ConeRadius = 0.9f,
+            GravityModifier = -0.05f,
+            StartColorChoices = [DriveCarPalette.Dress, Color.FromHex(0xFF3B6B), DriveCarPalette.Banner, Color.White],
+            EndSizeMultiplier = 0.5f,
+            EndTint = Color.White.WithAlpha(0f),
+            SimulationSpace = SimulationSpace.World,
+        });
+    }
+
+    /// <summary>
+    /// A sign by the opening stretch of road: the girl herself on a stand before a board that says
+    /// what the drive is for, so she is met before the finish. It runs past with its tile.
+    /// </summary>
+    public static GameObject Sign(Transform frame, ShapeKit kit, Vector3 at)
+    {
+        var sign = LevelSceneKit.Pivot("Save Her Sign", frame, at);
+        var s = sign.Transform;
+        foreach (float z in (ReadOnlySpan<float>)[-1.9f, 1.9f])
+        {
+            kit.Part(s, PrimitiveType.Box, "Post", DriveCarPalette.Post, new Vector3(0.3f, 2f, z), new Vector3(0.2f, 4f, 0.2f));
+        }
+        kit.Part(s, PrimitiveType.Box, "Frame", DriveCarPalette.Dress, new Vector3(0.3f, 4.3f, 0f), new Vector3(0.2f, 2.2f, 4.6f));
+        kit.Part(s, PrimitiveType.Box, "Board", DriveCarPalette.White, new Vector3(0.18f, 4.3f, 0f), new Vector3(0.1f, 1.9f, 4.3f));
+        var label = LevelSceneKit.Pivot("Sign Label", s, new Vector3(0.1f, 4.3f, 0f));
+        label.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
+        label.AddComponent(new TextMesh { Text = "SAVE HER!", FontSize = 10, CharacterSize = 0.75f, Color = DriveCarPalette.KerbRed });
+        var stand = LevelSceneKit.Pivot("Stand", s, new Vector3(-0.6f, 0f, 0f));
+        kit.Part(stand.Transform, PrimitiveType.Cylinder, "Plinth", DriveCarPalette.Banner, new Vector3(0f, 0.15f, 0f), new Vector3(1.4f, 0.15f, 1.4f));
+        var girl = LevelSceneKit.Pivot("Girl", stand.Transform, new Vector3(0f, 0.3f, 0f));
+        girl.Transform.LocalScale = new Vector3(1.25f);
+        Figure(girl.Transform, kit);
+        return sign;
+    }
+
+    private static void Figure(Transform g, ShapeKit kit)
+    {
         foreach (float z in (ReadOnlySpan<float>)[-0.15f, 0.15f])
         {
             kit.Part(g, PrimitiveType.Capsule, "Leg", DriveCarPalette.Skin, new Vector3(0f, 0.4f, z), new Vector3(0.16f, 0.4f, 0.16f));
@@ -59,9 +119,6 @@ internal static class CarScenery
         kit.Part(g, PrimitiveType.Cone, "Dress", DriveCarPalette.Dress, new Vector3(0f, 0.85f, 0f), new Vector3(0.95f, 1.1f, 0.95f));
         kit.Part(g, PrimitiveType.Sphere, "Head", DriveCarPalette.Skin, new Vector3(0f, 1.75f, 0f), new Vector3(0.42f));
         kit.Part(g, PrimitiveType.Sphere, "Hair", DriveCarPalette.Hair, new Vector3(0.06f, 1.82f, 0f), new Vector3(0.46f, 0.4f, 0.48f));
-        Grounding.Under(girl, 0.75f, 0.02f);
-        girl.SetActive(false);
-        return girl;
     }
 
     private static ParticleSystem Exhaust(Transform car)

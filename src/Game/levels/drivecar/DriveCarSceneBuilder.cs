@@ -15,9 +15,9 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
     private const uint Sky = 0x8ED1F0;
     private const int TileCount = 4;
 
-    // where the first tiles carry their barriers, in the tiles' own units (along, lane, lift);
-    // the first tile is left clear so the drive starts on an open road
-    private static readonly Vector3?[] FirstBarriers = [null, new(0.45f, 0.028f, 0.002f), new(0.6f, -0.028f, 0.002f), new(0.4f, 0.028f, 0.002f)];
+    // where the first tiles carry their barriers, in the tiles' own units (along, lane, lift); the
+    // first stands in view at the start, far enough up the road that reading the panel costs nothing
+    private static readonly Vector3?[] FirstBarriers = [new(0.72f, 0.028f, 0.002f), new(0.45f, 0.028f, 0.002f), new(0.6f, -0.028f, 0.002f), new(0.4f, 0.028f, 0.002f)];
 
     public override string Name => "DriveCar";
 
@@ -34,20 +34,24 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
         {
             tiles[i] = RoadScenery.Tile(road.Transform, i, FirstBarriers[i], kit);
         }
-        road.AddComponent(new RoadTileManager { roadTiles = tiles, girlTransform = CarScenery.Girl(kit) });
+        var girl = CarScenery.Girl(kit);
+        road.AddComponent(new RoadTileManager { roadTiles = tiles, girlTransform = girl });
         var holder = new GameObject("Car Holder");
         var car = CarScenery.Car(holder.Transform, kit);
         var level = new GameObject("Level Manager");
+        var confetti = LevelEffects.ConfettiBurst("Win Confetti", holder.Transform, new Vector3(2f, 1.5f, 0f), 120);
+        confetti.Companions = [CarScenery.Joy(girl.Transform)];
         var manager = level.AddComponent(new DriveCar_LevelManager
         {
             roadTileManager = road.GetComponent<RoadTileManager>(),
             carHolder = holder,
             crashJolt = car.GetComponent<CarCrashJolt>(),
             sparksParticles = CarScenery.WheelSparks(car.Transform),
-            endParticles = LevelEffects.ConfettiBurst("Win Confetti", holder.Transform, new Vector3(2f, 1.5f, 0f), 120),
+            endParticles = confetti,
             senecBendMat = DriveCarPalette.Materials(kit),
             swipeHint = LevelSceneKit.HintHand(),
         });
         level.AddComponent(new SteerHintRetire { level = manager });
+        level.AddComponent(new OpeningBarrier { level = manager, tile = tiles[0] });
     }
 }

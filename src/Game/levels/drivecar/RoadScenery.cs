@@ -24,6 +24,9 @@ internal static class RoadScenery
     private const int KerbPieces = 10;
     private const int Dashes = 8;
 
+    // beyond the right-hand fence, a little way up the road from the car
+    private static readonly Vector3 SignAt = new(30f, 0f, -(RoadHalfWidth + 4.1f));
+
     private static readonly Quaternion TileTurn = Rotations.Euler(-90f, 0f, 0f);
     private static readonly Quaternion WorldTurn = Rotations.Euler(90f, 0f, 0f);
 
@@ -41,8 +44,10 @@ internal static class RoadScenery
         Barrier(barrier.Transform, kit);
         var finish = WorldFrame("Win Collider", t, new Vector3(0f, 0f, 0.002f));
         Finish(finish, kit);
+        // the first stretch of road tells what the drive is for; the sign goes by with the tile
+        var sign = index == 0 ? CarScenery.Sign(WorldFrame("Sign Frame", t, Vector3.Zero).Transform, kit, SignAt) : null;
         // both are built switched on, so their parts wake with the level; the tile puts away what it does not show yet
-        return tile.AddComponent(new RoadTile { barrier = barrier, winCollider = finish, barrierAtStart = barrierAt is not null });
+        return tile.AddComponent(new RoadTile { barrier = barrier, winCollider = finish, barrierAtStart = barrierAt is not null, sign = sign });
     }
 
     private static GameObject WorldFrame(string name, Transform tile, Vector3 tilePoint)

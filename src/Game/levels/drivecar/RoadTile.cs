@@ -14,6 +14,9 @@ public sealed class RoadTile : Component
     public GameObject? barrier;
     public GameObject? winCollider;
 
+    /// <summary>A roadside sign this tile carries, if any; it does not stand at the finish.</summary>
+    public GameObject? sign;
+
     /// <summary>The barrier at a new random place along the tile, in one lane or the other.</summary>
     public void RefreshBarrier()
     {
@@ -39,6 +42,7 @@ public sealed class RoadTile : Component
     {
         barrier!.SetActive(false);
         winCollider!.SetActive(true);
+        sign?.SetActive(false);
     }
 
     public Vector3 GetwinColliderPos() => winCollider!.Transform.Position;

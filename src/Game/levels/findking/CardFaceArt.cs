@@ -51,14 +51,22 @@ public static class CardFaceArt
         return painter.ToSprite($"card {rank} of {suit}");
     }
 
+    // a house back: the lattice in a gold frame, and a crown in a medallion at the middle
     private static Sprite PaintBack()
     {
         var painter = Blank();
         var field = new BoxShape(Middle, new Vector2(54f, 78f), 8f);
         painter.Fill(field, new SolidPaint(BackBlue));
         painter.Fill(Lattice().Intersect(new BoxShape(Middle, new Vector2(52f, 76f), 7f)), new SolidPaint(BackLine));
-        painter.Fill(CardShapes.Suit(CardSuit.Diamonds, Middle, 34f), new SolidPaint(Paper));
-        painter.Fill(CardShapes.Suit(CardSuit.Diamonds, Middle, 22f), new SolidPaint(BackBlue));
+        var gold = new SolidPaint(Gold);
+        painter.Fill(new BoxShape(Middle, new Vector2(47f, 71f), 6f).Outline(3f), gold);
+        painter.Fill(new EllipseShape(Middle, new Vector2(25f, 25f)), new SolidPaint(BackBlue));
+        painter.Fill(new EllipseShape(Middle, new Vector2(25f, 25f)).Outline(3f), gold);
+        painter.Fill(CardShapes.Crown(Middle + new Vector2(0f, 2f), 30f), gold);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(-36f, -60f), new(36f, -60f), new(-36f, 60f), new(36f, 60f)])
+        {
+            painter.Fill(CardShapes.Suit(CardSuit.Diamonds, Middle + corner, 12f), gold);
+        }
         return painter.ToSprite("card back");
     }
 

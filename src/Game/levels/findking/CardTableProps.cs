@@ -7,7 +7,7 @@ namespace TinyTrials.Game.Levels.FindKing;
 
 /// <summary>
 /// What stands round a card table seen from the player's chair, in the table's frame (x away
-/// from the player, y up from the felt): a padded rail, the dealer's chip rack and shoe on the
+/// from the player, y up from the felt): a padded rail, the dealer's chip rack and deck on the
 /// far side, the player's chip stacks on the near side, a pool of lamplight on the felt and,
 /// behind, a panelled wall with its lamps. Nothing stands where the cards pass. One mesh per colour.
 /// </summary>
@@ -16,7 +16,7 @@ public static class CardTableProps
     private static readonly Color Rail = Color.FromHex(0x3A2218);
     private static readonly Color RailStitch = Color.FromHex(0xD9B45A);
     private static readonly Color Rack = Color.FromHex(0x5A3826);
-    private static readonly Color Shoe = Color.FromHex(0x24262B);
+    private static readonly Color CardEdge = Color.FromHex(0xF4F1E8);
     private static readonly Color Wall = Color.FromHex(0x4A2F3A);
     private static readonly Color Panel = Color.FromHex(0x5C3A46);
     private static readonly Color Glow = Color.FromHex(0xFFE9A8, 0.08f);
@@ -37,11 +37,11 @@ public static class CardTableProps
         LampPool(batch);
         float far = (felt.X / 2f) - 0.55f;
         ChipRack(batch, new Vector3(far, 0f, 0f));
-        batch.Box(Shoe, new Vector3(far - 0.2f, 0.22f, 2.6f), new Vector3(0.9f, 0.44f, 0.6f), new Vector3(0f, 0f, -8f));
-        batch.Box(CardBack, new Vector3(far - 0.62f, 0.2f, 2.6f), new Vector3(0.03f, 0.3f, 0.5f), new Vector3(0f, 0f, -8f));
-        // near enough the player that a card swinging past on its curve never reaches them
+        Deck(batch, new Vector3(far - 0.3f, 0f, 2.75f));
+        // near enough the player that a card swinging past on its curve never reaches them, and in
+        // from the sides so the view's lower corners show them whole
         float near = (-felt.X / 2f) + 0.6f;
-        foreach (var (z, height, colour) in (ReadOnlySpan<(float, int, int)>)[(-1.9f, 6, 0), (-1.45f, 4, 1), (1.5f, 5, 2), (1.95f, 8, 3)])
+        foreach (var (z, height, colour) in (ReadOnlySpan<(float, int, int)>)[(-1.5f, 6, 0), (-1.05f, 4, 1), (1.1f, 5, 2), (1.55f, 8, 3)])
         {
             Stack(batch, new Vector3(near + 0.1f, 0f, z), height, Chips[colour]);
         }
@@ -82,6 +82,15 @@ public static class CardTableProps
             var colour = Chips[i % Chips.Length];
             batch.Part(PrimitiveType.Cylinder, colour, at + new Vector3(0f, 0.26f, z), new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0f, 0f, 90f));
         }
+    }
+
+    /// <summary>The dealer's deck, squared on the felt with the house back up.</summary>
+    private static void Deck(ShapeBatch batch, Vector3 at)
+    {
+        var turn = new Vector3(0f, -10f, 0f);
+        batch.Box(CardEdge, at + new Vector3(0f, 0.14f, 0f), new Vector3(1.1f, 0.28f, 0.78f), turn);
+        batch.Box(CardBack, at + new Vector3(0f, 0.285f, 0f), new Vector3(1.02f, 0.01f, 0.7f), turn);
+        batch.Box(RailStitch, at + new Vector3(0f, 0.292f, 0f), new Vector3(0.3f, 0.006f, 0.3f), new Vector3(0f, 35f, 0f));
     }
 
     private static void Stack(ShapeBatch batch, Vector3 at, int chips, Color colour)

@@ -21,7 +21,7 @@ public sealed class FindKingSceneBuilder : SceneBuilder
     public const int CardLayer = 8;
 
     private const uint Sky = 0x23313F;
-    private const float CardGap = 1.9f;
+    private const float CardGap = 1.72f;
     private const float TableX = 6f;
     private const float FlipTime = 0.35f;
     // shorter than the 1.6 side step of a swap, so passing cards clear the one in the middle
@@ -80,12 +80,14 @@ public sealed class FindKingSceneBuilder : SceneBuilder
         root.AddComponent(new BoxCollider { Size = CardSize + new Vector3(0f, 0.1f, 0f) });
         Grounding.Under(root, CardSize.X * 0.72f, 0f, stretch: 0.75f, fadeHeight: 2f);
         var flip = LevelSceneKit.Pivot("Flip", root.Transform, Vector3.Zero);
-        kit.Part(flip.Transform, PrimitiveType.Box, "Edge", Color.FromHex(0xF4F1E8), Vector3.Zero, CardSize);
+        var lean = LevelSceneKit.Pivot("Lean", flip.Transform, Vector3.Zero);
+        root.AddComponent(new CardLean { lean = lean.Transform });
+        kit.Part(lean.Transform, PrimitiveType.Box, "Edge", Color.FromHex(0xF4F1E8), Vector3.Zero, CardSize);
         float half = (CardSize.Y * 0.5f) + 0.002f;
         var faceSize = new Vector3(CardSize.Z, CardSize.X, 1f);
         // the back looks up; the face looks down with its top away from the player, so it reads upright once turned
-        Print(kit.Part(flip.Transform, PrimitiveType.Quad, "Back", Color.White, new Vector3(0f, half, 0f), faceSize, new Vector3(90f, 90f, 0f)), back);
-        Print(kit.Part(flip.Transform, PrimitiveType.Quad, "Face", Color.White, new Vector3(0f, -half, 0f), faceSize, new Vector3(-90f, -90f, 0f)), CardFaceArt.Face(rank, suit));
+        Print(kit.Part(lean.Transform, PrimitiveType.Quad, "Back", Color.White, new Vector3(0f, half, 0f), faceSize, new Vector3(90f, 90f, 0f)), back);
+        Print(kit.Part(lean.Transform, PrimitiveType.Quad, "Face", Color.White, new Vector3(0f, -half, 0f), faceSize, new Vector3(-90f, -90f, 0f)), CardFaceArt.Face(rank, suit));
         var animator = root.AddComponent(new Animator { Controller = controller });
         return root.AddComponent(new PlayingCard { state = state, animator = animator, pickMark = PickMark(kit, root.Transform, state == TargetState.Good) });
     }

@@ -7,14 +7,13 @@ namespace TinyTrials.Game.Levels.GunBuilder;
 
 /// <summary>
 /// What lies on the gun workbench round the blueprint and the parts tray, seen from straight
-/// above: a wooden frame round the tray with a foam bed under every slot, the blueprint's title
+/// above: a wooden frame round the tray, the blueprint's title
 /// block and dimension lines, and tools between the sheets (screwdriver, spanner, a ruler and
 /// pencil, loose bolts). One mesh per colour.
 /// </summary>
 public static class GunBenchProps
 {
     private static readonly Color Frame = Color.FromHex(0x6B4226);
-    private static readonly Color Foam = Color.FromHex(0x23382E);
     private static readonly Color Ink = Color.FromHex(0xE8F1FF);
     private static readonly Color Steel = Color.FromHex(0x7E8A96);
     private static readonly Color Handle = Color.FromHex(0xE63946);
@@ -25,18 +24,14 @@ public static class GunBenchProps
     /// <summary>
     /// All of it on the bench top: the blueprint and the tray are <paramref name="sheet"/> wide (x),
     /// centred on z <paramref name="blueprintZ"/> and <paramref name="trayZ"/> and deep (z) as
-    /// <paramref name="depths"/> says; <paramref name="slots"/> are where the loose parts lie.
+    /// <paramref name="depths"/> says.
     /// </summary>
-    public static void Build(ShapeKit kit, float blueprintZ, float trayZ, float sheet, Vector2 depths, ReadOnlySpan<Vector3> slots)
+    public static void Build(ShapeKit kit, float blueprintZ, float trayZ, float sheet, Vector2 depths)
     {
         float trayDepth = depths.Y;
         float band = (blueprintZ - (depths.X / 2f) + trayZ + (trayDepth / 2f)) / 2f;
         var batch = new ShapeBatch();
         TrayFrame(batch, trayZ, sheet, trayDepth);
-        foreach (var slot in slots)
-        {
-            batch.Box(Foam, new Vector3(slot.X, 0.022f, slot.Z), new Vector3(2f, 0.005f, 0.9f));
-        }
         Drawing(batch, blueprintZ, sheet);
         Tools(batch, band);
         var bench = new GameObject("Bench Props");

@@ -22,7 +22,7 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
     public static readonly Vector3 GunPlace = new(0f, 0f, BlueprintZ);
 
     // the blueprint above and the tray below leave a band of table between them for the instruction
-    private const float BlueprintZ = 1.9f;
+    private const float BlueprintZ = 1.5f;
     private const float TrayZ = -2.7f;
 
     /// <summary>The pistol is drawn larger and reaches further right and down than the rifle: it is moved to sit inside the blueprint.</summary>
@@ -32,6 +32,10 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
     private static readonly Color Blueprint = new(0.3f, 0.52f, 0.8f);
     private static readonly Color Felt = new(0.2f, 0.42f, 0.32f);
     private static readonly Color GridLine = new(0.55f, 0.72f, 0.95f);
+    private static readonly Color Foam = Color.FromHex(0x23382E);
+
+    /// <summary>The finished gun is shown a little below the blueprint's middle, clear of the win's title above.</summary>
+    private static readonly Vector3 ShowCentre = new(0f, 0f, BlueprintZ - 0.2f);
 
     public override string Name => "GunBuilder";
 
@@ -44,34 +48,71 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         LevelSceneKit.Lights(new Color(0.42f, 0.42f, 0.46f), new Vector3(60f, 30f, 0f), new Vector3(55f, -150f, 0f));
         Bench(kit);
         var holder = new GameObject("Gun");
-        var slots = Slots();
-        GunBenchProps.Build(kit, BlueprintZ, TrayZ, 4.7f, new Vector2(2.7f, 3.3f), [.. slots.Select(static s => s.Position)]);
+        var slots = Slots(kit);
+        GunBenchProps.Build(kit, BlueprintZ, TrayZ, 4.7f, new Vector2(2.7f, 3.3f));
         var level = new GameObject("Gun Builder");
         level.AddComponent(new GunBuilder_LevelManager
         {
-            // lifted toward the camera over the emptied tray, clear of the win's title at the top
-            showcase = level.AddComponent(new GunShowcase { showPosition = new Vector3(0f, 0.6f, TrayZ + 0.3f) }),
+            showcase = Showcase(level),
             puzzleSpawPosition = holder.Transform,
             puzzlePrefbs = [GunModels.Pistol(GunPlace + PistolShift, PieceLayer), GunModels.Rifle(GunPlace, PieceLayer)],
             RandomPositions = slots,
             pieceLayer = 1 << PieceLayer,
-            endParticles = LevelEffects.Confetti(null, GunPlace),
+            // from the emptied tray, so the paper flies round the finished gun rather than over it
+            endParticles = LevelEffects.Confetti(null, new Vector3(0f, 0f, TrayZ)),
             putparticle = LevelEffects.Puff(null, Vector3.Zero, new Color(1f, 1f, 1f, 0.8f)),
             swipeHint = HintOnTray(),
         });
     }
 
-    /// <summary>Two columns of three slots on the tray, one part to a slot: as many as the largest model has parts.</summary>
-    private static Transform[] Slots()
+    /// <summary>Two columns of three slots on the tray, one part to a slot: as many as the largest model has parts. Each carries its foam bed.</summary>
+    private static Transform[] Slots(ShapeKit kit)
     {
         var slots = new Transform[6];
         for (int i = 0; i < slots.Length; i++)
         {
             var slot = new GameObject("Slot " + i);
-            slot.Transform.Position = new Vector3(i % 2 == 0 ? -1.2f : 1.2f, GunModels.PartHeight, TrayZ + 1f - ((i / 2) * 1.1f));
+            slot.Transform.Position = new Vector3(i % 2 == 0 ? -1.2f : 1.2f, GunModels.PartHeight, TrayZ + 1.1f - ((i / 2) * 1.1f));
+            kit.Box(slot.Transform, GunTray.BedName, Foam, new Vector3(0f, 0.022f - GunModels.PartHeight, 0f), new Vector3(GunTray.LargestBed.X, 0.005f, GunTray.LargestBed.Y));
             slots[i] = slot.Transform;
         }
         return slots;
+    }
+
+    /// <summary>The win's show of the finished gun, with its glints and the soft light under it.</summary>
+    private static GunShowcase Showcase(GameObject level)
+    {
+        var halo = new GameObject("Show Light");
+        halo.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
+        var light = halo.AddComponent(new SpriteRenderer { Sprite = Icons.Glow, Size = new Vector2(5.2f, 3.2f), Color = Color.White.WithAlpha(0f) });
+        return level.AddComponent(new GunShowcase
+        {
+            showCentre = ShowCentre,
+            glints = Glints(),
+            halo = light,
+        });
+    }
+
+    /// <summary>Soft bright points that keep popping up round the shown gun and fading.</summary>
+    private static ParticleSystem Glints()
+    {
+        var go = new GameObject("Glints");
+        go.Transform.Rotation = Rotations.Euler(-90f, 0f, 0f);
+        return go.AddComponent(new ParticleSystem
+        {
+            Loop = true,
+            PlayOnAwake = false,
+            Duration = 1f,
+            RateOverTime = 22f,
+            StartLifetime = new FloatRange(0.45f, 0.9f),
+            StartSpeed = new FloatRange(0.1f, 0.5f),
+            StartSize = new FloatRange(0.12f, 0.26f),
+            ConeAngle = 30f,
+            ConeRadius = 1.7f,
+            StartColorChoices = [Color.White, Color.FromHex(0xFFF3B0), Color.FromHex(0xCFE8FF)],
+            EndSizeMultiplier = 0.1f,
+            SimulationSpace = SimulationSpace.World,
+        });
     }
 
     /// <summary>The hint swipes up over the tray, below the instruction.</summary>

@@ -54,12 +54,14 @@ public sealed class GunBuilder_LevelManager : LevelManager
         {
             return;
         }
-        if (currentPieces >= TargetPieces)
+        bool won = currentPieces >= TargetPieces;
+        if (won)
         {
             LevelCompleted();
         }
         PlayPutEffect();
-        if (Rng.Value > 0.55f)
+        // the finished gun is the win's picture: no word of praise pops up over it
+        if (!won && Rng.Value > 0.55f)
         {
             LevelFeedback.Praise(0.65f);
         }
@@ -70,7 +72,8 @@ public sealed class GunBuilder_LevelManager : LevelManager
     {
         isPlaying = false;
         LevelFeedback.Win(endParticles);
-        showcase?.Play(dragPuzzleHolder.Transform);
+        LevelFeedback.ClearPraise();
+        showcase?.Play(dragPuzzleHolder);
     }
 
     public void RandomizePositions()
@@ -106,6 +109,7 @@ public sealed class GunBuilder_LevelManager : LevelManager
         mainCamera = Camera.Main!;
         swipeHint.SwipeUp();
         RandomizePositions();
+        GunTray.Fit(RandomPositions, dragPuzzleHolder);
         UIManager.Current?.EnableSlider();
         UIManager.Current?.StartCounterTime(Instruction, FirstMove);
         StartLevelPlaying();

@@ -36,7 +36,7 @@ public static class GunModels
     /// <summary>Where a part's shadow falls on the table, from the part's centre: down and away from the key light.</summary>
     private static readonly Vector3 ShadowOffset = new(0.07f, 0.02f - PartHeight, -0.07f);
 
-    public static Template Pistol(Vector3 spawnPosition, int pieceLayer) => Model("Pistol", spawnPosition, pieceLayer, 1.25f,
+    public static Template Pistol(Vector3 spawnPosition, int pieceLayer) => Model("Pistol", spawnPosition, pieceLayer, 1.15f,
     [
         new("Slide", new(0.15f, 0.55f), new(1.7f, 0.4f),
         [
@@ -52,7 +52,7 @@ public static class GunModels
             new(PrimitiveType.Cylinder, new(0.2f, 0f, 0f), new(0.26f, 0.04f, 0.26f), 0f, Metal, AlongX),
             new(PrimitiveType.Cylinder, new(-0.19f, 0f, 0f), new(0.25f, 0.03f, 0.25f), 0f, Metal, AlongX),
         ]),
-        new("Frame", new(0.1f, 0.2f), new(1.4f, 0.32f),
+        new("Frame", new(0.1f, 0.2f), new(1.4f, 0.62f),
         [
             new(PrimitiveType.Box, new(0f, 0f, 0f), new(1.4f, 0.18f, 0.24f), 0f, Polymer),
             // the trigger guard: a bar under the trigger and the post in front of it
@@ -61,7 +61,7 @@ public static class GunModels
             new(PrimitiveType.Box, new(-0.06f, 0.02f, -0.13f), new(0.06f, 0.16f, 0.16f), -12f, Accent),
             .. Ribs(new(0.42f, 0.095f, -0.06f), new(0.08f, 0f, 0f), 3, new(0.03f, 0.01f, 0.1f), Steel),
         ]),
-        new("Grip", new(-0.45f, -0.3f), new(0.55f, 0.75f),
+        new("Grip", new(-0.45f, -0.3f), new(0.8f, 0.8f),
         [
             new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.45f, 0.2f, 0.8f), -14f, Wood),
             new(PrimitiveType.Box, On(-14f, -0.24f, 0f, 0.33f), new(0.1f, 0.2f, 0.2f), -40f, Polymer),
@@ -75,6 +75,15 @@ public static class GunModels
             new(PrimitiveType.Box, On(-14f, 0f, 0f, -0.13f), new(0.46f, 0.18f, 0.07f), -14f, Accent),
             new(PrimitiveType.Capsule, On(-14f, 0.02f, 0f, 0.24f), new(0.1f, 0.13f, 0.1f), -14f, Brass, new(0f, 0f, 90f)),
             new(PrimitiveType.Box, On(-14f, 0f, 0.08f, 0.05f), new(0.05f, 0.01f, 0.2f), -14f, Polymer, Detail: true),
+        ]),
+        // a light on the frame's rail under the muzzle, its lens forward and its switch at the back
+        new("Light", new(0.64f, -0.05f), new(0.6f, 0.3f),
+        [
+            new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.5f, 0.18f, 0.2f), 0f, Polymer),
+            new(PrimitiveType.Cylinder, new(0.27f, 0f, 0f), new(0.24f, 0.06f, 0.24f), 0f, Steel, AlongX),
+            new(PrimitiveType.Cylinder, new(0.305f, 0f, 0f), new(0.18f, 0.01f, 0.18f), 0f, Lens, AlongX),
+            new(PrimitiveType.Box, new(-0.2f, 0.095f, 0f), new(0.08f, 0.01f, 0.1f), 0f, Accent, Detail: true),
+            .. Ribs(new(-0.05f, 0.095f, 0f), new(0.06f, 0f, 0f), 3, new(0.025f, 0.01f, 0.14f), Steel),
         ]),
     ]);
 

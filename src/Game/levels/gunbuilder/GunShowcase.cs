@@ -1,34 +1,66 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 
 namespace TinyTrials.Game.Levels.GunBuilder;
 
 /// <summary>
-/// The finished gun lifted off the blueprint to the empty tray below, where the win's title and
-/// confetti at the top leave it in view, then rocked gently to and fro as if turned in the hand.
+/// The finished gun shown off where it was built: the whole model glides to the middle of the
+/// blueprint and a little up off it, hovers there turning slowly to and fro, and a band of light sweeps along it
+/// again and again while glints twinkle round it. Everything moves with the model, so it stays whole.
 /// </summary>
 public sealed class GunShowcase : Component
 {
-    private const float LiftTime = 0.9f;
-    private const float RockDegrees = 9f;
-    private const float RockPeriod = 2.4f;
+    private const float GlideTime = 0.4f;
+    private const float Lift = 0.4f;
+    private const float Bob = 0.12f;
+    private const float TurnDegrees = 4f;
+    private const float TurnPeriod = 3.2f;
 
-    /// <summary>Where the gun is shown, in world space.</summary>
-    public Vector3 showPosition;
+    // the first sweep is halfway along the gun a little after half a second: the win's first look has it
+    private const float ShineStart = 0.2f;
+    private const float ShineEvery = 1.7f;
+    private const float ShineTime = 0.7f;
+    private const float ShineWidth = 0.6f;
+    private const float ShineStrength = 0.85f;
 
+    /// <summary>Where the middle of the finished gun is shown, on the table's plane.</summary>
+    public Vector3 showCentre;
+
+    /// <summary>Twinkles round the shown gun.</summary>
+    public ParticleSystem? glints;
+
+    /// <summary>A soft light under the shown gun, faded in as it rises.</summary>
+    public SpriteRenderer? halo;
+
+    private readonly List<MeshRenderer> found = [];
     private Transform? gun;
     private Vector3 from;
+    private Vector3 to;
     private Quaternion rest;
     private float clock;
+    private float left;
+    private float right;
+    private MeshRenderer[] lit = [];
+    private Color[] colours = [];
 
-    public void Play(Transform finished)
+    public void Play(GunPrefabHolder finished)
     {
-        gun = finished;
-        from = finished.Position;
-        rest = finished.Rotation;
+        gun = finished.Transform;
+        from = gun.Position;
+        rest = gun.Rotation;
         clock = 0f;
+        Collect(finished.puzzleItem);
+        var middle = Middle();
+        to = from + ((showCentre - middle) with { Y = Lift });
+        if (glints is not null)
+        {
+            glints.Transform.Position = showCentre + new Vector3(0f, Lift + 0.3f, 0f);
+            glints.Play();
+        }
+        halo?.Transform.Position = showCentre + new Vector3(0f, 0.04f, 0f);
     }
 
     protected override void Update()
@@ -38,9 +70,59 @@ public sealed class GunShowcase : Component
             return;
         }
         clock += Time.DeltaTime;
-        float u = Mathx.Clamp01(clock / LiftTime);
-        gun.Position = Vector3.Lerp(from, showPosition, u * u * (3f - (2f * u)));
-        float rock = clock < LiftTime ? 0f : MathF.Sin((clock - LiftTime) / RockPeriod * MathF.Tau) * RockDegrees;
-        gun.Rotation = Rotations.Euler(0f, rock, 0f) * rest;
+        float u = Mathx.Clamp01(clock / GlideTime);
+        float turn = MathF.Sin(clock / TurnPeriod * MathF.Tau) * u;
+        gun.Position = Vector3.Lerp(from, to, u * u * (3f - (2f * u))) + new Vector3(0f, turn * Bob, 0f);
+        gun.Rotation = Rotations.Euler(0f, turn * TurnDegrees, 0f) * rest;
+        halo?.Color = new Color(1f, 0.95f, 0.7f, 0.55f * u);
+        Shine();
+    }
+
+    /// <summary>The parts' own shapes, each with a colour of its own to brighten; the shadows are left as they are.</summary>
+    private void Collect(Transform[] parts)
+    {
+        found.Clear();
+        foreach (var part in parts)
+        {
+            part.GameObject.GetComponentsInChildren(found);
+        }
+        found.RemoveAll(static r => r.GameObject.Name == "Shadow");
+        lit = [.. found];
+        colours = new Color[lit.Length];
+        left = float.MaxValue;
+        right = float.MinValue;
+        for (int i = 0; i < lit.Length; i++)
+        {
+            colours[i] = lit[i].Material.Color;
+            float x = lit[i].Transform.Position.X - gun!.Position.X;
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x);
+        }
+    }
+
+    /// <summary>The middle of the box round the gun's shapes, seen from above.</summary>
+    private Vector3 Middle()
+    {
+        var box = new Bounds(lit[0].Bounds.Center, Vector3.Zero);
+        foreach (var r in lit)
+        {
+            box = box.Encapsulate(r.Bounds.Min).Encapsulate(r.Bounds.Max);
+        }
+        return box.Center with { Y = gun!.Position.Y };
+    }
+
+    /// <summary>The band of light runs from the stock to the muzzle; a shape brightens as the band crosses it.</summary>
+    private void Shine()
+    {
+        float t = clock - ShineStart;
+        float sweep = t < 0f ? -1f : Mathx.Repeat(t, ShineEvery) / ShineTime;
+        float band = Mathx.LerpUnclamped(left - ShineWidth, right + ShineWidth, sweep);
+        var centre = gun!.Position;
+        for (int i = 0; i < lit.Length; i++)
+        {
+            float x = lit[i].Transform.Position.X - centre.X;
+            float k = sweep is < 0f or > 1f ? 0f : MathF.Max(0f, 1f - (MathF.Abs(x - band) / ShineWidth));
+            lit[i].Material.Color = Color.Lerp(colours[i], Color.White, k * ShineStrength).WithAlpha(colours[i].A);
+        }
     }
 }

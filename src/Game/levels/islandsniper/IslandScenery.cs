@@ -1,7 +1,9 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Art;
+using TinyTrials.Game.Levels.BoatAttack;
 using TinyTrials.Game.Levels.Sniper;
 
 namespace TinyTrials.Game.Levels.IslandSniper;
@@ -103,10 +105,26 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
                 kit.Part(null, PrimitiveType.Cylinder, "Post", StreetBlocks.Roof, new Vector3(DockEnd.X + x, 0.3f, z), new Vector3(0.3f, 1f, 0.3f));
             }
         }
-        var boat = DockEnd + new Vector3(4.5f, 0f, 3f);
-        Solid(PrimitiveType.Box, "Boat", Color.White, boat + new Vector3(0f, 0.5f, 0f), new Vector3(2.6f, 1.2f, 7f));
-        kit.Box(null, "Boat stripe", SniperProps.BarrelRed, boat + new Vector3(0f, 0.75f, 0f), new Vector3(2.65f, 0.25f, 7.05f));
-        kit.Box(null, "Cabin", StreetBlocks.Trim, boat + new Vector3(0f, 1.6f, -1f), new Vector3(1.8f, 1.2f, 2.4f));
+        MotorBoat(DockEnd + new Vector3(4.6f, 0f, 3f));
+    }
+
+    /// <summary>A white motor launch tied up bow to the beach: a pointed hull with a red stripe, a blue cabin with windows, a windscreen and an outboard.</summary>
+    private void MotorBoat(Vector3 at)
+    {
+        var boat = new GameObject("Boat").Transform;
+        boat.Position = at + new Vector3(0f, 0.35f, 0f);
+        // bow toward the beach
+        boat.Rotation = Rotations.Euler(0f, -90f, 0f);
+        SniperProps.Solid(BoatProps.HullShape(kit, boat, Color.White, SniperProps.BarrelRed, 7.4f, 2.6f), targetLayer);
+        kit.Box(boat, "Deck", Plank, new Vector3(-0.9f, 0.92f, 0f), new Vector3(4.6f, 0.08f, 2.2f));
+        kit.Box(boat, "Cabin", Stripe, new Vector3(-0.6f, 1.5f, 0f), new Vector3(1.8f, 1.1f, 2f));
+        kit.Box(boat, "Cabin roof", Color.White, new Vector3(-0.65f, 2.1f, 0f), new Vector3(2.1f, 0.14f, 2.2f));
+        kit.Box(boat, "Windscreen", StreetBlocks.WindowDark, new Vector3(0.31f, 1.6f, 0f), new Vector3(0.06f, 0.55f, 1.7f), new Vector3(0f, 0f, -14f));
+        foreach (float side in (ReadOnlySpan<float>)[-1.01f, 1.01f])
+        {
+            kit.Box(boat, "Porthole", StreetBlocks.WindowDark, new Vector3(-0.7f, 1.6f, side), new Vector3(1.2f, 0.4f, 0.04f));
+        }
+        kit.Box(boat, "Outboard", StreetBlocks.Roof, new Vector3(-3.75f, 0.9f, 0f), new Vector3(0.6f, 1f, 0.5f));
     }
 
     private void Watchtower()
@@ -117,10 +135,11 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         }
         Solid(PrimitiveType.Box, "Tower deck", Plank, Tower + new Vector3(0f, TowerDeck - 0.15f, 0f), new Vector3(3.6f, 0.3f, 3.6f));
         kit.Box(null, "Tower rail", Plank, Tower + new Vector3(0f, TowerDeck + 0.5f, -1.75f), new Vector3(3.6f, 0.12f, 0.12f));
-        kit.Part(null, PrimitiveType.Cone, "Tower roof", Thatch, Tower + new Vector3(0f, TowerDeck + 3.2f, 0f), new Vector3(5f, 1.8f, 5f));
+        // the roof stands high enough that the red pointer over the guard shows under it
+        kit.Part(null, PrimitiveType.Cone, "Tower roof", Thatch, Tower + new Vector3(0f, TowerDeck + 4.9f, 0f), new Vector3(5f, 1.8f, 5f));
         for (int i = 0; i < 2; i++)
         {
-            kit.Box(null, "Roof post", Plank, Tower + new Vector3(i == 0 ? -1.6f : 1.6f, TowerDeck + 1.2f, 1.6f), new Vector3(0.15f, 2.4f, 0.15f));
+            kit.Box(null, "Roof post", Plank, Tower + new Vector3(i == 0 ? -1.6f : 1.6f, TowerDeck + 2f, 1.6f), new Vector3(0.15f, 4f, 0.15f));
         }
     }
 

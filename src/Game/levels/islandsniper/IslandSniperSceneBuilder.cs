@@ -1,9 +1,13 @@
 using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
 using TinyTrials.Game.Levels.Sniper;
 using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Toolkit;
 
 namespace TinyTrials.Game.Levels.IslandSniper;
 
@@ -19,12 +23,16 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
     private const int Limbs = SniperRig.LimbLayer;
     private const uint SkyRgb = 0x8CC7F7;
     private const float MarkerSize = 2f;
+
+    // the highest a burst is placed, 500 over the middle, and the grins' rise then end under the top fifth
+    private const float EmojiDrop = 300f;
     private static readonly Color Sky = Color.FromHex(SkyRgb);
 
-    // high on the ship's deck, 60 to 110 units from the people, looking down so the island, not the
-    // sea around it, fills the view
-    private static readonly Vector3 Shooter = new(0f, 24f, 85f);
-    private static readonly Vector3 LookDown = new(17f, 0f, 0f);
+    // on the ship's deck, 50 to 90 units from the people, low enough that the dock's near end and the
+    // watchtower's platform both fit between the instruction and the top bar, looking down so the
+    // island, not the sea around it, fills the view
+    private static readonly Vector3 Shooter = new(0f, 16f, 105f);
+    private static readonly Vector3 LookDown = new(12.8f, 0f, 0f);
 
     private static readonly Color Tan = new(0.87f, 0.68f, 0.52f);
     private static readonly Color Brown = new(0.55f, 0.38f, 0.27f);
@@ -59,14 +67,38 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
             Sky = Sky,
             Confetti = Shooter,
         });
-        // the win comes while the scope is still up: the burst goes off where it looks, far enough
-        // out to show in the scope and still in the overview the camera comes back to
-        var confetti = level.endParticles!.Transform;
-        confetti.SetParent(level.mainCamera.Transform, false);
-        confetti.LocalPosition = new Vector3(0f, -0.5f, 30f);
+        WinConfetti(level.endParticles!);
+        EmojiUnderTheTitle();
         new IslandScenery(kit, Target).Build();
         People(kit);
         Props(kit);
+    }
+
+    /// <summary>
+    /// The win's burst goes off in front of the overview the camera comes back to, low in it, so it
+    /// rises through the middle of the screen and not behind the title. It is sized for that view:
+    /// grown for the scope it is born in, it would look like dust once the camera is back.
+    /// </summary>
+    private static void WinConfetti(ParticleSystem confetti)
+    {
+        confetti.Transform.Position = Shooter + Vector3.Transform(new Vector3(1.2f, -2.5f, 16f), Rotations.Euler(LookDown));
+        confetti.ViewDistance = 0f;
+        confetti.StartSpeed = new FloatRange(3f, 5.5f);
+        confetti.StartSize = new FloatRange(0.07f, 0.13f);
+    }
+
+    /// <summary>
+    /// A bystander shot is met with the tears of every other level, not the dizzy faces; and the
+    /// bursts' area sits lower on the screen, so the win's emoji go up under the title, not behind it.
+    /// </summary>
+    private static void EmojiUnderTheTitle()
+    {
+        if (GameObject.Find("Emoji Particles")?.GetComponent<EmojiParticles_Manager>() is not { } emoji)
+        {
+            return;
+        }
+        emoji.badEmojiParticles.RemoveRange(1, emoji.badEmojiParticles.Count - 1);
+        ((RectTransform)emoji.Transform).AnchoredPosition = new Vector2(0f, -EmojiDrop);
     }
 
     private static Vector3 OnDock(float x, float z) => IslandScenery.DockEnd + new Vector3(x, IslandScenery.DeckHeight, z);
@@ -78,10 +110,10 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
     {
         var villains = PersonLook.Villains;
         // the pointers are bigger than the street's: the overview stands several times further off
-        TargetMarker.Over(kit, Person(kit, villains[0], OnDock(-0.6f, 9f), 180f), MarkerSize);
+        TargetMarker.Over(kit, Person(kit, villains[0], OnDock(-0.6f, 15f), 180f), MarkerSize);
         TargetMarker.Over(kit, Person(kit, villains[1], IslandScenery.HutWest + new Vector3(-0.5f, IslandScenery.BeachTop, -2.8f), 170f), MarkerSize);
         TargetMarker.Over(kit, Person(kit, villains[2], IslandScenery.Tower + new Vector3(0f, IslandScenery.TowerDeck, -0.6f), 190f), MarkerSize);
-        Person(kit, Holidaymakers[0], OnDock(0.5f, 13.4f), 90f);
+        Person(kit, Holidaymakers[0], OnDock(0.5f, 19.4f), 90f);
         Person(kit, Holidaymakers[1], OnBeach(4f, -32f), 200f);
         Person(kit, Holidaymakers[2], OnBeach(6.8f, -30.5f), 150f);
         Person(kit, Holidaymakers[3], OnBeach(-9f, -29f), 120f);
@@ -93,7 +125,7 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
 
     private static void Props(ShapeKit kit)
     {
-        SniperProps.Barrel(kit, null, OnDock(0.2f, 11.2f), Target, 3f);
+        SniperProps.Barrel(kit, null, OnDock(0.2f, 17.2f), Target, 3f);
         SniperProps.Barrel(kit, null, IslandScenery.HutWest + new Vector3(1.1f, IslandScenery.BeachTop, -3.2f), Target, 3f);
         SniperProps.Crate(kit, null, OnDock(-1.2f, 2.5f), 0.9f, 180f, Target);
         SniperProps.Crate(kit, null, OnDock(1.1f, 5f), 0.8f, 160f, Target);

@@ -3,6 +3,7 @@ using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Scenes;
 using TinyTrials.Game.Art;
+using TinyTrials.Game.Effects;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Toolkit;
 
@@ -38,16 +39,31 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
         {
             pools = [new Pool { indexTag = LaserController.BurstPoolTag, prefap = LevelEffects.SparksTemplate(28), size = BurstPoolSize }],
         });
-        new GameObject("Laser Watch").AddComponent(new LaserWatch_LevelManager
+        var level = new GameObject("Laser Watch").AddComponent(new LaserWatch_LevelManager
         {
             yzRange = HandRange,
             handTransform = hand,
             laserHolder = laser,
             winAnimator = vault,
             shacklePop = vault.GameObject.AddComponent(new ShacklePop { shackle = vault.Transform.Find(LockProps.DoorName)!.Find(LockProps.LockName)!.Find("Shackle") }),
-            endParticles = LevelEffects.Confetti(null, new Vector3(0.6f, 1.2f, 0f)),
+            // off to the hinge side, so the paper does not hide the gem
+            endParticles = LevelEffects.Confetti(null, new Vector3(1f, 0.4f, -1.2f)),
             swipeHint = HintBesideHand(),
+            handWithdraw = hand.GameObject.AddComponent(new HandWithdraw { hand = hand }),
         });
+        TimeUp(level, LockProps.Beacon(kit, new Vector3(-0.5f, 4.05f, 0f)));
+    }
+
+    /// <summary>The red flash and the banner of a time-out, over the scene and under the HUD.</summary>
+    private static void TimeUp(LaserWatch_LevelManager level, AlarmBeacon beacon)
+    {
+        var canvas = LevelSceneKit.LevelCanvas();
+        var flash = ScreenFlash.Over(canvas);
+        flash.fadeTime = 0.4f;
+        flash.peak = 0.6f;
+        flash.rest = 0.2f;
+        var banner = UiKit.Label(canvas, "Time Up", TimeUpMoment.Banner, 170f, TimeUpMoment.Alarm, UiKit.Center, new Vector2(0f, 260f), new Vector2(1000f, 220f));
+        canvas.GameObject.AddComponent(new TimeUpMoment { level = level, flash = flash, beacon = beacon, banner = banner.Transform });
     }
 
     /// <summary>The hint swipes up beside the laser hand, below the lock, so it never hides what is to be cut.</summary>

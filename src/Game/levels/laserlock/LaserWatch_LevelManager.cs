@@ -24,9 +24,9 @@ public sealed class LaserWatch_LevelManager : LevelManager
 
     /// <summary>
     /// The first touch already burns: the laser is on while the finger is down. The scene's own hand
-    /// shows the drag; the panel hangs over the shackle, leaving every piece and the hand in view.
+    /// shows the drag; the panel hangs above the shackle, leaving the whole lock and the hand in view.
     /// </summary>
-    public static readonly StartHint FirstMove = new(StartGesture.None, "HOLD AND DRAG THE BEAM OVER THE LOCK") { BandHeight = 1080f };
+    public static readonly StartHint FirstMove = new(StartGesture.None, "HOLD AND DRAG THE BEAM OVER THE LOCK") { BandHeight = 1230f };
     public const string WinTrigger = "win";
     public const float TimeLimit = 60f;
 
@@ -35,6 +35,9 @@ public sealed class LaserWatch_LevelManager : LevelManager
     public LaserController laserHolder = null!;
     public Animator winAnimator = null!;
     public ShacklePop? shacklePop;
+
+    /// <summary>Takes the hand out of the picture once the lock is cut.</summary>
+    public HandWithdraw? handWithdraw;
     public int targetCount = 12;
     public int currentCount;
     public ParticleSystem endParticles = null!;
@@ -137,6 +140,7 @@ public sealed class LaserWatch_LevelManager : LevelManager
         winAnimator.Enabled = true;
         winAnimator.SetTrigger(WinTrigger);
         laserHolder.TurnOff();
+        handWithdraw?.Play();
         return winAnimationWait.Restart();
     }
 }

@@ -6,12 +6,14 @@ using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Art;
+using TinyTrials.Game.Effects;
 
 namespace TinyTrials.Game.Levels.LaserLock;
 
 /// <summary>
 /// The vault of the laser level: a steel door facing +x with an orange padlock on it, made of
-/// blocks the beam burns away, a gold watch in the safe behind, and the hand holding the laser.
+/// blocks the beam burns away, gold, cash and a gem in the safe behind, an alarm light over
+/// it, and the hand holding the laser.
 /// </summary>
 public static class LockProps
 {
@@ -21,11 +23,11 @@ public static class LockProps
     public static readonly Color Orange = new(1f, 0.55f, 0.1f);
     public static readonly Color OrangeDark = new(0.86f, 0.4f, 0.06f);
     public static readonly Color Steel = new(0.6f, 0.64f, 0.7f);
-    public static readonly Color DoorSteel = new(0.36f, 0.42f, 0.5f);
-    public static readonly Color PlateSteel = new(0.46f, 0.52f, 0.6f);
+    public static readonly Color DoorSteel = new(0.44f, 0.47f, 0.52f);
+    public static readonly Color PlateSteel = new(0.62f, 0.65f, 0.7f);
+    public static readonly Color FrameSteel = new(0.15f, 0.16f, 0.19f);
     public static readonly Color Chrome = new(0.85f, 0.88f, 0.92f);
     public static readonly Color DialFace = new(0.12f, 0.13f, 0.16f);
-    public static readonly Color Gold = new(1f, 0.8f, 0.25f);
     public static readonly Color Skin = new(0.96f, 0.76f, 0.6f);
     public static readonly Color Sleeve = new(0.22f, 0.4f, 0.75f);
     public static readonly Color Beam = new(1f, 0.2f, 0.25f);
@@ -34,6 +36,9 @@ public static class LockProps
     private const float DoorHeight = 4.2f;
     private const float DoorHinge = -DoorWidth * 0.5f;
     private const int DialMarks = 8;
+    private const int RivetsAlong = 6;
+    private const float SafeDepth = 1.1f;
+    private const float FrameRim = 0.2f;
 
     /// <summary>The lock's place on the door, in the door's frame.</summary>
     private static readonly Vector3 LockPlace = new(0.3f, 0f, -DoorHinge);
@@ -92,17 +97,40 @@ public static class LockProps
         });
     }
 
+    /// <summary>The safe's body standing out of the wall: a dark steel box round a deep, lit inside.</summary>
     private static void Safe(ShapeKit kit, Transform vault)
     {
-        kit.Box(vault, "Wall", new Color(0.3f, 0.33f, 0.38f), new Vector3(-0.6f, 0f, 0f), new Vector3(0.6f, 9f, 14f));
-        kit.Box(vault, "Frame", new Color(0.24f, 0.27f, 0.31f), new Vector3(-0.2f, 0f, 0f), new Vector3(0.5f, DoorHeight + 0.5f, DoorWidth + 0.5f));
-        kit.Box(vault, "Inside", new Color(0.12f, 0.1f, 0.12f), new Vector3(-0.14f, 0f, 0f), new Vector3(0.42f, DoorHeight - 0.3f, DoorWidth - 0.3f));
-        kit.Box(vault, "Cushion", new Color(0.7f, 0.1f, 0.2f), new Vector3(0f, -0.6f, 0f), new Vector3(0.3f, 0.25f, 1.4f));
-        kit.Part(vault, PrimitiveType.Cylinder, "Watch", Gold, new Vector3(0.05f, 0.15f, 0f), new Vector3(1.1f, 0.12f, 1.1f), new Vector3(0f, 0f, 90f));
-        kit.Part(vault, PrimitiveType.Cylinder, "Dial", Color.White, new Vector3(0.19f, 0.15f, 0f), new Vector3(0.9f, 0.02f, 0.9f), new Vector3(0f, 0f, 90f));
-        kit.Box(vault, "Hour hand", new Color(0.1f, 0.1f, 0.1f), new Vector3(0.22f, 0.28f, 0f), new Vector3(0.02f, 0.28f, 0.05f));
-        kit.Box(vault, "Minute hand", new Color(0.1f, 0.1f, 0.1f), new Vector3(0.22f, 0.15f, 0.17f), new Vector3(0.02f, 0.05f, 0.36f));
-        kit.Part(vault, PrimitiveType.Cylinder, "Crown", Gold, new Vector3(0.05f, 0.78f, 0f), new Vector3(0.16f, 0.1f, 0.16f));
+        SurfacePatterns.Cover(kit.Box(vault, "Wall", new Color(0.3f, 0.33f, 0.38f), new Vector3(-SafeDepth - 0.3f, 0f, 0f), new Vector3(0.6f, 9f, 14f)), SurfacePatterns.Felt, 6f, 4f);
+        float openH = DoorHeight - 0.3f, openW = DoorWidth - 0.3f, x = (0.05f - SafeDepth) * 0.5f, depth = SafeDepth + 0.05f;
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            kit.Box(vault, "Frame", FrameSteel, new Vector3(x, side * ((openH * 0.5f) + FrameRim), 0f), new Vector3(depth, FrameRim * 2f, openW + (FrameRim * 4f)));
+            kit.Box(vault, "Frame", FrameSteel, new Vector3(x, 0f, side * ((openW * 0.5f) + FrameRim)), new Vector3(depth, openH, FrameRim * 2f));
+        }
+        SafePrize.Build(kit, vault, openW, openH, SafeDepth);
+    }
+
+    /// <summary>A red alarm light on a bracket out of the wall, dark until it sounds.</summary>
+    public static AlarmBeacon Beacon(ShapeKit kit, Vector3 position)
+    {
+        var root = new GameObject("Alarm");
+        root.Transform.Position = position;
+        var r = root.Transform;
+        kit.Box(r, "Bracket", FrameSteel, new Vector3(0f, -0.16f, 0f), new Vector3(0.5f, 0.08f, 0.5f));
+        kit.Part(r, PrimitiveType.Cylinder, "Base", DialFace, new Vector3(0f, -0.08f, 0f), new Vector3(0.42f, 0.05f, 0.42f));
+        var dome = kit.Part(r, PrimitiveType.Sphere, "Dome", AlarmBeacon.Off, new Vector3(0f, 0.04f, 0f), new Vector3(0.5f, 0.44f, 0.5f));
+        var rotor = new GameObject("Rotor");
+        rotor.Transform.SetParent(r, false);
+        var beams = new GameObject("Beams");
+        beams.Transform.SetParent(rotor.Transform, false);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Sweep(beams.Transform, side);
+        }
+        Halo(beams.Transform);
+        beams.SetActive(false);
+        var spin = rotor.AddComponent(new Rotate { speed = 540f, Enabled = false });
+        return root.AddComponent(new AlarmBeacon { dome = dome.GetComponent<MeshRenderer>()!, rotor = spin, beams = beams });
     }
 
     /// <summary>
@@ -114,7 +142,8 @@ public static class LockProps
     {
         float mid = -DoorHinge;
         kit.Box(door, "Panel", DoorSteel, new Vector3(0f, 0f, mid), new Vector3(0.3f, DoorHeight, DoorWidth)).AddComponent(new BoxCollider());
-        kit.Box(door, "Plate", PlateSteel, new Vector3(0.155f, 0f, mid), new Vector3(0.02f, DoorHeight - 0.5f, DoorWidth - 0.5f));
+        SurfacePatterns.Cover(kit.Box(door, "Plate", PlateSteel, new Vector3(0.155f, 0f, mid), new Vector3(0.02f, DoorHeight - 0.5f, DoorWidth - 0.5f)), SurfacePatterns.Brushed, 3f, 1f);
+        Rivets(kit, door, mid);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             kit.Box(door, "Rim", Steel, new Vector3(0.18f, side * ((DoorHeight * 0.5f) - 0.12f), mid), new Vector3(0.06f, 0.16f, DoorWidth - 0.1f));
@@ -129,6 +158,57 @@ public static class LockProps
         Dial(kit, door, new Vector3(0.2f, -1.45f, mid - 0.75f));
         Wheel(kit, door, new Vector3(0.2f, -1.45f, mid + 0.75f));
         kit.Box(door, "Hasp", Steel, new Vector3(0.2f, 1.55f, mid), new Vector3(0.12f, 0.3f, 0.5f));
+    }
+
+    /// <summary>One sweep of the alarm's light: a wedge widening and fading out from the dome.</summary>
+    private static void Sweep(Transform beams, float side)
+    {
+        var go = new GameObject("Beam");
+        go.Transform.SetParent(beams, false);
+        var line = go.AddComponent(new LineRenderer
+        {
+            UseWorldSpace = false,
+            StartWidth = 0.3f,
+            EndWidth = 1.3f,
+            StartColor = new Color(1f, 0.25f, 0.18f, 0.75f),
+            EndColor = new Color(1f, 0.1f, 0.08f, 0f),
+        });
+        line.SetPosition(0, new Vector3(side * 0.15f, 0.04f, 0f));
+        line.SetPosition(1, new Vector3(side * 2.8f, 0.04f, 0f));
+    }
+
+    /// <summary>The red glow round the lit dome, throbbing as its puffs swell and fade.</summary>
+    private static void Halo(Transform beams)
+    {
+        var go = new GameObject("Halo");
+        go.Transform.SetParent(beams, false);
+        go.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
+        go.AddComponent(new ParticleSystem
+        {
+            RateOverTime = 14f,
+            StartLifetime = new FloatRange(0.35f, 0.5f),
+            StartSpeed = 0f,
+            StartSize = new FloatRange(1.2f, 1.6f),
+            StartColor = new Color(1f, 0.2f, 0.15f, 0.45f),
+            EndSizeMultiplier = 1.5f,
+            EndTint = new Color(1f, 1f, 1f, 0f),
+            MaxParticles = 8,
+        });
+    }
+
+    /// <summary>A row of rivet heads round the rim, as a plate bolted onto a heavy door.</summary>
+    private static void Rivets(ShapeKit kit, Transform door, float mid)
+    {
+        float y = (DoorHeight * 0.5f) - 0.12f, z = (DoorWidth * 0.5f) - 0.12f;
+        for (int i = 0; i < RivetsAlong; i++)
+        {
+            float u = (i / (RivetsAlong - 1f)) - 0.5f;
+            foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                kit.Part(door, PrimitiveType.Sphere, "Rivet", Chrome, new Vector3(0.21f, side * y, mid + (u * 2f * z)), new Vector3(0.07f));
+                kit.Part(door, PrimitiveType.Sphere, "Rivet", Chrome, new Vector3(0.21f, u * 2f * y, mid + (side * z)), new Vector3(0.07f));
+            }
+        }
     }
 
     /// <summary>The combination dial facing +x: a ring of marks round a dark face, its knob and the orange index above.</summary>
@@ -216,7 +296,7 @@ public static class LockProps
         });
     }
 
-    /// <summary>Idle until "win": the lock drops away, then the door swings open on the watch.</summary>
+    /// <summary>Idle until "win": the lock drops away, then the door swings open on the prize.</summary>
     private static AnimatorController OpenController()
     {
         var open = new AnimationClip("Open")

@@ -22,8 +22,10 @@ internal static class BarScenery
     internal static readonly Color DarkWood = Color.FromHex(0x5A3826);
     private static readonly Color StickWood = Color.FromHex(0xE9C46A);
     private static readonly Color OliveGreen = Color.FromHex(0x8DA43A);
+    private static readonly Color OliveDark = Color.FromHex(0x5E7424);
     private static readonly Color Pimento = Color.FromHex(0xE63946);
     private static readonly Color GlassTint = Color.FromHex(0xCFEFFF, 0.35f);
+    private static readonly Color RimLight = Color.White.WithAlpha(0.7f);
     private static readonly Vector3 UpsideDown = new(180f, 0f, 0f);
     private static readonly Vector3 Along = new(90f, 0f, 0f);
 
@@ -48,8 +50,11 @@ internal static class BarScenery
         var g = glass.Transform;
         kit.Part(g, PrimitiveType.Cylinder, "Foot", GlassTint, new Vector3(0f, 0.025f, 0f), new Vector3(0.7f, 0.025f, 0.7f));
         kit.Part(g, PrimitiveType.Cylinder, "Stem", GlassTint, new Vector3(0f, 0.35f, 0f), new Vector3(0.07f, 0.3f, 0.07f));
-        kit.Part(g, PrimitiveType.Cone, "Drink", Color.FromHex(0xE9F5A1, 0.8f), new Vector3(0f, 0.87f, 0f), new Vector3(0.8f, 0.44f, 0.8f), UpsideDown);
+        var drink = kit.Part(g, PrimitiveType.Cone, "Drink", Color.FromHex(0xE9F5A1, 0.8f), new Vector3(0f, 0.87f, 0f), new Vector3(0.8f, 0.44f, 0.8f), UpsideDown);
+        var surface = kit.Part(g, PrimitiveType.Cylinder, "Drink Top", Color.FromHex(0xEEF7B8, 0.7f), new Vector3(0f, 1.085f, 0f), new Vector3(0.78f, 0.004f, 0.78f));
         kit.Part(g, PrimitiveType.Cone, "Bowl", GlassTint, new Vector3(0f, 0.925f, 0f), new Vector3(1f, 0.55f, 1f), UpsideDown);
+        Shine(kit, g);
+        glass.AddComponent(new DrinkWobble { drink = drink.Transform, surface = surface.Transform });
         Grounding.Under(glass, 0.6f, position.Y);
         Solid(g, "Stem Collider", new Vector3(0f, 0.35f, 0f), new Vector3(0.7f, 0.65f, 0.12f));
         Solid(g, "Bottom", new Vector3(0f, 0.8f, 0f), new Vector3(0.3f, 0.05f, 0.3f));
@@ -77,8 +82,23 @@ internal static class BarScenery
         tip.Tag = "target";
         tip.AddComponent(new SphereCollider { Radius = 0.4f });
         kit.Part(s, PrimitiveType.Sphere, "Handle", Color.FromHex(0xFF477E), new Vector3(0f, 0f, -1.2f), new Vector3(2.6f));
+        Frill(kit, s);
         stick.AddComponent(new Rigidbody { IsKinematic = true });
         return stick;
+    }
+
+    /// <summary>A party frill of shiny paper strips round the stick just above its handle, in two colours.</summary>
+    private static void Frill(ShapeKit kit, Transform stick)
+    {
+        var frill = new ShapeBatch();
+        const int Strips = 14;
+        for (int i = 0; i < Strips; i++)
+        {
+            float a = i * MathF.Tau / Strips;
+            var color = i % 2 == 0 ? Color.FromHex(0xFFD23F) : Color.FromHex(0x3BCEAC);
+            frill.Box(color, new Vector3(MathF.Cos(a) * 0.9f, MathF.Sin(a) * 0.9f, 0.9f), new Vector3(1.1f, 0.35f, 1.1f), new Vector3(0f, 0f, a * (180f / MathF.PI)));
+        }
+        frill.Build(stick, kit, "Frill");
     }
 
     /// <summary>Three olives, one behind the other across the stick's path, each sliding from its own start.</summary>
@@ -100,8 +120,28 @@ internal static class BarScenery
         OliveLook(kit, go.Transform);
         go.AddComponent(new Rigidbody { IsKinematic = true, Mass = 1f });
         go.AddComponent(new SphereCollider { Radius = 0.2f });
-        go.AddComponent(new OliveThrow());
+        go.AddComponent(new OliveThrow { trail = Trail(go.Transform) });
     });
+
+    /// <summary>A short fading wake behind a tossed olive, so its flight reads in a still.</summary>
+    private static ParticleSystem Trail(Transform olive)
+    {
+        var go = new GameObject("Trail");
+        go.Transform.SetParent(olive, false);
+        return go.AddComponent(new ParticleSystem
+        {
+            PlayOnAwake = false,
+            Duration = 1f,
+            RateOverTime = 45f,
+            StartLifetime = new FloatRange(0.3f, 0.4f),
+            StartSpeed = 0f,
+            StartSize = new FloatRange(0.2f, 0.26f),
+            StartColor = Color.FromHex(0xE8F5B0, 0.55f),
+            EndSizeMultiplier = 0.15f,
+            EndTint = new Color(1f, 1f, 1f, 0f),
+            SimulationSpace = SimulationSpace.World,
+        });
+    }
 
     /// <summary>Height of the glass's rim over its foot.</summary>
     public const float RimHeight = 1.12f;
@@ -134,10 +174,31 @@ internal static class BarScenery
         });
     }
 
+    /// <summary>
+    /// The light on the glass: a bright rim round the bowl's mouth, seen edge on from the throw, and
+    /// a streak down the side that faces the camera.
+    /// </summary>
+    private static void Shine(ShapeKit kit, Transform glass)
+    {
+        var rim = new ShapeBatch();
+        const int Beads = 28;
+        for (int i = 0; i < Beads; i++)
+        {
+            float a = i * MathF.Tau / Beads;
+            rim.Box(RimLight, new Vector3(MathF.Cos(a) * 0.5f, 1.2f, MathF.Sin(a) * 0.5f), new Vector3(0.02f, 0.015f, 0.12f), new Vector3(0f, -a * (180f / MathF.PI), 0f));
+        }
+        rim.Build(glass, kit, "Rim Light");
+        kit.Part(glass, PrimitiveType.Box, "Streak", Color.White.WithAlpha(0.6f), new Vector3(-0.33f, 1.04f, 0.12f), new Vector3(0.01f, 0.2f, 0.035f), new Vector3(0f, 0f, -40f));
+        kit.Part(glass, PrimitiveType.Box, "Streak", Color.White.WithAlpha(0.45f), new Vector3(-0.06f, 0.4f, 0.04f), new Vector3(0.01f, 0.4f, 0.02f));
+    }
+
+    /// <summary>A glossy olive: a darker ring round the pimento where it was stoned, and a bright highlight on top.</summary>
     private static void OliveLook(ShapeKit kit, Transform parent)
     {
         kit.Part(parent, PrimitiveType.Sphere, "Flesh", OliveGreen, Vector3.Zero, new Vector3(0.42f, 0.38f, 0.38f));
+        kit.Part(parent, PrimitiveType.Sphere, "Stone Ring", OliveDark, new Vector3(0f, 0.02f, -0.165f), new Vector3(0.21f, 0.21f, 0.07f));
         kit.Part(parent, PrimitiveType.Sphere, "Pimento", Pimento, new Vector3(0f, 0.02f, -0.16f), new Vector3(0.16f, 0.16f, 0.1f));
+        kit.Part(parent, PrimitiveType.Sphere, "Gloss", Color.White.WithAlpha(0.8f), new Vector3(-0.08f, 0.14f, -0.07f), new Vector3(0.11f, 0.05f, 0.08f), new Vector3(0f, 0f, 25f));
         Grounding.Under(parent.GameObject, 0.3f, CounterTop, fadeHeight: 2.5f);
     }
 

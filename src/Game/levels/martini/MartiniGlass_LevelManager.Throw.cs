@@ -73,6 +73,8 @@ public sealed partial class MartiniGlass_LevelManager
         endPos = world;
         ballRg!.IsKinematic = false;
         ballRg.AddForce(force, ForceMode.Impulse);
+        thrown = ballRg;
+        ballRg.GetComponent<OliveThrow>()?.trail?.Play();
         canThrowToGlass = false;
     }
 

@@ -50,6 +50,15 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
     /// </summary>
     public Transform? landingMark;
     public OliveStickCatch? oliveStickCatch;
+
+    /// <summary>Marks where a missed olive fell, so a lost life shows its reason.</summary>
+    public MissMarker? missMarker;
+
+    /// <summary>The drink sloshes as each olive drops in.</summary>
+    public DrinkWobble? drinkWobble;
+
+    /// <summary>Leans the camera in over the finished drink at the win.</summary>
+    public GlassCloseUp? closeUp;
     public Vector3 startPos;
     public Vector3 endPos;
     public Touch touch;
@@ -73,6 +82,9 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
     // thrown olives are never removed, so the level makes all a play can throw before it starts
     private readonly List<Rigidbody> olives = [];
     private int spawnedOlives;
+
+    // the olive last tossed: a miss is marked where it lies
+    private Rigidbody? thrown;
     private Transform? camFrom;
     private Transform? camTo;
 
@@ -98,6 +110,7 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
         isPlaying = false;
         endParticles?.Play();
         UIManager.Current?.ShowWinPanel();
+        closeUp?.Play(mainCamera!.Transform);
     }
 
     public override void OnLevelAction(bool good)
@@ -115,6 +128,10 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
         LevelFeedback.Vibrate(250);
         CameraShake.instance?.ShakeItIEnumerator();
         UIManager.Current?.DecreaseLive();
+        if (thrown is not null)
+        {
+            missMarker?.Show(thrown.Position, UIManager.Current?.levelLosed ?? false);
+        }
         SpawnBall();
     }
 
@@ -145,6 +162,7 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
     {
         LevelFeedback.Vibrate(75);
         basketParticles?.Play();
+        drinkWobble?.Play();
         doneBalls++;
         UIManager.Current?.UpdateSliderVale((doneBalls / (targetBalls * 2f)) + 0.5f);
         if (doneBalls >= targetBalls)

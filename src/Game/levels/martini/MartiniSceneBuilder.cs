@@ -5,6 +5,7 @@ using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Scenes;
 using TinyTrials.Game.Art;
 using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Toolkit;
 
 namespace TinyTrials.Game.Levels.Martini;
 
@@ -47,13 +48,25 @@ public sealed class MartiniSceneBuilder : SceneBuilder
             ballSpawnPos = LevelSceneKit.Pivot("Ball Spawn", null, SpawnPoint).Transform,
             basket = glass,
             basketParticles = LevelEffects.Sparkle("Glass Sparkle", glass.Transform, new Vector3(0f, 1.1f, 0f), 0xFFE066),
-            endParticles = LevelEffects.ConfettiBurst("Win Confetti", glass.Transform, new Vector3(0f, 1.2f, 0f)),
+            endParticles = TossScenery.WinConfetti(glass.Transform),
             lineVisuale = BarScenery.PreviewLine(),
             landingMark = BarScenery.LandingMark(kit, glass.Transform.Position.Y + BarScenery.RimHeight),
             oliveStickCatch = catcher,
-            swipeHint = LevelSceneKit.HintHand(),
+            swipeHint = TossHint(),
+            missMarker = TossScenery.Miss(kit, BarScenery.CounterTop),
+            drinkWobble = glass.GetComponent<DrinkWobble>(),
+            closeUp = level.AddComponent(new GlassCloseUp { glass = glass.Transform }),
         });
         catcher.levelManager = manager;
+        TossScenery.Guide(kit, manager, glass.Transform.Find("Opening")!);
+    }
+
+    /// <summary>The hand swipes up from over the olive towards the glass, below the toss's dotted arc.</summary>
+    private static SwipeHintImage TossHint()
+    {
+        var hint = LevelSceneKit.HintHand();
+        hint.moveYRange = new Vector2(-480f, -140f);
+        return hint;
     }
 
     private static Transform CameraPose(string name, Vector3 position, Vector3 euler)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
+using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Game.Flow;
 
@@ -15,6 +16,9 @@ public sealed class OliveThrow : Component
 {
     public bool done;
     public Coroutine? waitRotine;
+
+    /// <summary>The wake behind the olive while it flies.</summary>
+    public ParticleSystem? trail;
 
     private static readonly Vector3[] BowlSpots = [new(0f, 0.93f, 0f), new(0.12f, 0.97f, 0.08f), new(-0.1f, 0.99f, -0.1f), new(0.02f, 1.02f, 0.14f)];
 
@@ -31,6 +35,7 @@ public sealed class OliveThrow : Component
             return;
         }
         done = true;
+        trail?.Stop();
         SettleIn(other.Transform.Parent!);
         LevelManager.Current?.OnLevelAction(true);
     }
@@ -41,6 +46,7 @@ public sealed class OliveThrow : Component
         {
             return;
         }
+        trail?.Stop();
         waitRotine = StartCoroutine(MissTimer());
     }
 

@@ -30,7 +30,7 @@ public static class ParachuteCourse
     // the gate stands just behind the way, so the parachutist is seen in front of its banner
     private const float GateX = -3f;
     // the banner hangs at the height the flight usually ends, so the zoom at the finish frames it whole
-    private const float BannerHeight = 7.5f;
+    private const float BannerHeight = 4.9f;
     private const float MastWidth = 1.6f;
     private const float CloudLength = 5f;
     private const float StripeHeight = 1.5f;
@@ -126,7 +126,7 @@ public static class ParachuteCourse
         }
         var text = new GameObject("Finish Text");
         text.Transform.SetParent(f, false);
-        text.Transform.LocalPosition = new Vector3(GateX + 0.1f, BannerHeight + 2.6f, 0f);
+        text.Transform.LocalPosition = new Vector3(GateX + 0.1f, BannerHeight + 2.5f, 0f);
         text.Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
         text.AddComponent(new TextMesh { Text = "FINISH", FontSize = 20, CharacterSize = 0.7f, Color = Red });
         var line = new GameObject("End Line") { Tag = PrachoutCharacter.EndTag };
@@ -162,7 +162,7 @@ public static class ParachuteCourse
 
     private static void Pole(ShapeKit kit, Transform finish, float z)
     {
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 5; i++)
         {
             kit.Box(finish, "Pole", i % 2 == 0 ? White : Check, new Vector3(GateX, (i + 0.5f) * 1.4f, z), new Vector3(0.35f, 1.4f, 0.35f));
         }

@@ -37,6 +37,8 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
     private static readonly Vector3 CameraOffset = new(26f, 3f, -16f);
     // looking a little over the parachutist keeps it below the middle, clear of the win title at the finish
     private static readonly Vector3 LookOffset = new(0f, 2f, 5f);
+    // the win shot looks at a point over the landing spot and toward the gate, between the parachutist and the sign
+    private static readonly Vector3 WinLook = new(-1.5f, 4.6f, 1f);
 
     /// <summary>The jet's ceiling.</summary>
     public float MaximumHeight { get; init; } = Ceiling;
@@ -85,9 +87,10 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
             upForce = UpForce,
             maximumHeight = MaximumHeight,
             groundLayer = 1 << ParachuteCourse.GroundLayer,
-        });
+        }, ParachuteCourse.GroundTop);
         Grounding.Under(character.GameObject, 0.8f, ParachuteCourse.GroundTop + 0.04f, fadeHeight: 16f);
         var follow = camera.GameObject.AddComponent(new CameraFollow { target = character.Transform });
+        camera.GameObject.AddComponent(new ParachuteFraming { follow = follow, look = character.look!, view = camera, groundTop = ParachuteCourse.GroundTop, lookFromLanding = WinLook });
         new GameObject("Parachute Level").AddComponent(new Parachute_LevelManager
         {
             prachoutCharacter = character,

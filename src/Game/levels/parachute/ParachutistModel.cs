@@ -10,7 +10,7 @@ namespace TinyTrials.Game.Levels.Parachute;
 
 /// <summary>
 /// The parachutist: an orange suit and a white helmet, a jet pack on the back with its smoke,
-/// and a red and white parachute folded away at the shoulders. Feet at the origin, facing +z.
+/// and a striped round parachute folded away at the harness. Feet at the origin, facing +z.
 /// </summary>
 public static class ParachutistModel
 {
@@ -31,19 +31,24 @@ public static class ParachutistModel
     private static readonly Color Visor = Color.FromHex(0x1D2433);
     private static readonly Color Pack = Color.FromHex(0x5C6573);
     private static readonly Color Nozzle = Color.FromHex(0x2E333B);
-    private static readonly Color Stripe = Color.FromHex(0xFFFFFF);
-    private static readonly Color CordColor = Color.FromHex(0x3A3A3A);
+    private static readonly Color FlameOuter = Color.FromHex(0xFF8A1E);
+    private static readonly Color FlameCore = Color.FromHex(0xFFF07A);
 
-    /// <summary>The whole figure as the level drives it: body, animator, parachute and smoke wired in.</summary>
-    public static PrachoutCharacter Build(ShapeKit kit, Vector3 position, PrachoutCharacter settings)
+    /// <summary>The whole figure as the level drives it: body, animator, parachute, smoke and flame wired in.</summary>
+    public static PrachoutCharacter Build(ShapeKit kit, Vector3 position, PrachoutCharacter settings, float groundTop)
     {
         var root = new GameObject("Parachutist");
         root.Transform.Position = position;
         root.Transform.LocalScale = Vector3.One * Size;
         var t = root.Transform;
-        Body(kit, t);
-        settings.smokePArticle = JetPack(kit, t);
-        settings.parachoute = ParachuteCanopy(kit, t);
+        // the body hangs under its own pivot, so it can lean, tumble and land while the body of physics stays put
+        var rig = new GameObject("Rig");
+        rig.Transform.SetParent(t, false);
+        Body(kit, rig.Transform);
+        settings.smokePArticle = JetPack(kit, rig.Transform);
+        var flame = JetFlame(kit, rig.Transform);
+        settings.parachoute = ParachutePivot(t);
+        var canopy = CanopyModel.Build(kit, settings.parachoute);
         settings.rg = root.AddComponent(new Rigidbody
         {
             Mass = 1f,
@@ -52,8 +57,21 @@ public static class ParachutistModel
         });
         // a box, not a capsule: a capsule held upright and pressed into a corner lets the physics step go to NaN
         root.AddComponent(new BoxCollider { Center = new Vector3(0f, BodyHeight * 0.5f, 0f), Size = new Vector3(0.7f, BodyHeight, 0.7f) });
-        settings.animator = root.AddComponent(new Animator { Controller = ParachutistPoses.Controller() });
-        return root.AddComponent(settings);
+        settings.animator = rig.AddComponent(new Animator { Controller = ParachutistPoses.Controller() });
+        var character = root.AddComponent(settings);
+        character.look = root.AddComponent(new ParachutistLook
+        {
+            character = character,
+            rig = rig.Transform,
+            canopy = canopy,
+            flame = flame,
+            groundTop = groundTop,
+            harness = settings.parachoute.LocalPosition,
+            dust = LevelEffects.OneShot(null, "Crash Dust", position, new Vector3(-90f, 0f, 0f), ImpactDust()),
+            puff = LevelEffects.Puff(null, position, Color.FromHex(0xE6DCC8)),
+            stars = LevelEffects.OneShot(null, "Crash Stars", position, new Vector3(-90f, 0f, 0f), ImpactStars()),
+        });
+        return character;
     }
 
     private static void Body(ShapeKit kit, Transform root)
@@ -66,6 +84,9 @@ public static class ParachutistModel
         kit.Part(root, PrimitiveType.Sphere, "Head", Skin, new Vector3(0f, 1.78f, 0.02f), new Vector3(0.34f, 0.36f, 0.34f));
         kit.Part(root, PrimitiveType.Sphere, "Helmet", Helmet, new Vector3(0f, 1.84f, -0.02f), new Vector3(0.4f, 0.34f, 0.4f));
         kit.Box(root, "Visor", Visor, new Vector3(0f, 1.8f, 0.16f), new Vector3(0.3f, 0.1f, 0.1f));
+        // the harness the lines clip to: a strap over each shoulder
+        kit.Box(root, "Harness Strap", Pack, new Vector3(-0.11f, 1.3f, 0.19f), new Vector3(0.07f, 0.44f, 0.03f), new Vector3(0f, 0f, -14f));
+        kit.Box(root, "Harness Strap", Pack, new Vector3(0.11f, 1.3f, 0.19f), new Vector3(0.07f, 0.44f, 0.03f), new Vector3(0f, 0f, 14f));
     }
 
     /// <summary>A limb hangs from its joint, so the poses turn it about the shoulder or the hip; it ends in a hand or a boot.</summary>
@@ -106,28 +127,59 @@ public static class ParachutistModel
         });
     }
 
-    /// <summary>The canopy and its cords under a pivot at the shoulders, folded to nothing until it opens.</summary>
-    private static Transform ParachuteCanopy(ShapeKit kit, Transform root)
+    /// <summary>The parachute's pivot at the harness, folded to nothing until it opens; the canopy hangs from it.</summary>
+    private static Transform ParachutePivot(Transform root)
     {
         var pivot = new GameObject("Parachute");
         pivot.Transform.SetParent(root, false);
         pivot.Transform.LocalPosition = new Vector3(0f, 1.5f, -0.1f);
-        var p = pivot.Transform;
-        kit.Part(p, PrimitiveType.Sphere, "Canopy", Canopy, new Vector3(0f, 2.5f, 0f), new Vector3(3.6f, 1.3f, 2.6f));
-        kit.Part(p, PrimitiveType.Sphere, "Canopy Crown", Stripe, new Vector3(0f, 3.02f, 0f), new Vector3(1.5f, 0.45f, 1.1f));
-        kit.Part(p, PrimitiveType.Sphere, "Canopy Left Band", Stripe, new Vector3(-1.2f, 2.62f, 0f), new Vector3(0.5f, 0.9f, 1.9f));
-        kit.Part(p, PrimitiveType.Sphere, "Canopy Right Band", Stripe, new Vector3(1.2f, 2.62f, 0f), new Vector3(0.5f, 0.9f, 1.9f));
-        foreach (var rim in (ReadOnlySpan<Vector3>)[new(-1.6f, 2.3f, 0.9f), new(1.6f, 2.3f, 0.9f), new(-1.6f, 2.3f, -0.9f), new(1.6f, 2.3f, -0.9f)])
-        {
-            Cord(kit, p, rim);
-        }
-        p.LocalScale = Vector3.Zero;
-        return p;
+        pivot.Transform.LocalScale = Vector3.Zero;
+        return pivot.Transform;
     }
 
-    private static void Cord(ShapeKit kit, Transform parachute, Vector3 rim)
+    /// <summary>Two flames under the nozzles, a hot core in an orange sheath, scaled to nothing while the jet is off.</summary>
+    private static Transform JetFlame(ShapeKit kit, Transform rig)
     {
-        var cord = kit.Box(parachute, "Cord", CordColor, rim * 0.5f, new Vector3(0.03f, rim.Length(), 0.03f));
-        cord.Transform.LocalRotation = Rotations.FromToRotation(Vector3.UnitY, rim);
+        var flame = new GameObject("Jet Flame");
+        flame.Transform.SetParent(rig, false);
+        flame.Transform.LocalPosition = new Vector3(0f, 0.85f, -0.36f);
+        var batch = new ShapeBatch();
+        foreach (float x in (ReadOnlySpan<float>)[-0.13f, 0.13f])
+        {
+            // cones point down: the shape's tip is at its top, so it is turned over
+            batch.Part(PrimitiveType.Cone, FlameOuter, new Vector3(x, -0.42f, 0f), new Vector3(0.24f, 0.84f, 0.24f), new Vector3(180f, 0f, 0f));
+            batch.Part(PrimitiveType.Cone, FlameCore, new Vector3(x, -0.27f, 0f), new Vector3(0.14f, 0.54f, 0.14f), new Vector3(180f, 0f, 0f));
+        }
+        batch.BuildPainted(flame.Transform, kit, "Flame");
+        flame.Transform.LocalScale = Vector3.Zero;
+        return flame.Transform;
     }
+
+    // a white flash and hot flecks flying off the point of the hit
+    private static ParticleSystem ImpactStars() => new()
+    {
+        Duration = 0.2f,
+        Bursts = [new ParticleBurst(0f, 30)],
+        StartLifetime = new FloatRange(0.5f, 0.8f),
+        StartSpeed = new FloatRange(4f, 8f),
+        StartSize = new FloatRange(0.5f, 0.9f),
+        EndSizeMultiplier = 0.3f,
+        ConeAngle = 180f,
+        StartColorChoices = [Color.FromHex(0xFFF1A8), Color.FromHex(0xFFC23D), Color.FromHex(0xFF8A1E)],
+        EndTint = new Color(1f, 1f, 1f, 0f),
+    };
+
+    private static ParticleSystem ImpactDust() => new()
+    {
+        Duration = 0.8f,
+        Bursts = [new ParticleBurst(0f, 36)],
+        StartLifetime = new FloatRange(0.7f, 1.2f),
+        StartSpeed = new FloatRange(2f, 4.5f),
+        StartSize = new FloatRange(0.5f, 0.9f),
+        EndSizeMultiplier = 2.4f,
+        ConeAngle = 80f,
+        GravityModifier = -0.05f,
+        StartColorChoices = [Color.FromHex(0xC9B08A), Color.FromHex(0xA88E6A), Color.FromHex(0xE2D6C0)],
+        EndTint = new Color(1f, 1f, 1f, 0f),
+    };
 }

@@ -5,7 +5,8 @@ namespace TinyTrials.Game.Levels.Parachute;
 
 /// <summary>
 /// The parachutist's poses: legs running under the jet, arms up on the lines under the open
-/// parachute, limbs spread in a free fall, arms thrown up at the finish.
+/// parachute, limbs spread in a free fall, arms thrown up at the finish. Raised past the head, an
+/// arm turns out from the body with the opposite sign of its lowered side swing.
 /// </summary>
 public static class ParachutistPoses
 {
@@ -43,8 +44,8 @@ public static class ParachutistPoses
     private static AnimationClip Hanging() => Loop(Hang, 1.6f,
         (LeftLeg, new(-6f, 0f, 4f), new(10f, 0f, 4f)),
         (RightLeg, new(10f, 0f, -4f), new(-6f, 0f, -4f)),
-        (LeftArm, new(-170f, 0f, 18f), new(-160f, 0f, 14f)),
-        (RightArm, new(-170f, 0f, -18f), new(-160f, 0f, -14f)));
+        (LeftArm, new(-165f, 0f, -30f), new(-155f, 0f, -24f)),
+        (RightArm, new(-165f, 0f, 30f), new(-155f, 0f, 24f)));
 
     private static AnimationClip Spread() => Loop(FreeFall, 0.3f,
         (LeftLeg, new(0f, 0f, 22f), new(12f, 0f, 30f)),
@@ -55,8 +56,8 @@ public static class ParachutistPoses
     private static AnimationClip Cheering() => Loop(Cheer, 0.5f,
         (LeftLeg, Vector3.Zero, Vector3.Zero),
         (RightLeg, Vector3.Zero, Vector3.Zero),
-        (LeftArm, new(-175f, 0f, 30f), new(-175f, 0f, 10f)),
-        (RightArm, new(-175f, 0f, -30f), new(-175f, 0f, -10f)));
+        (LeftArm, new(-150f, 0f, -40f), new(-165f, 0f, -26f)),
+        (RightArm, new(-150f, 0f, 40f), new(-165f, 0f, 26f)));
 
     /// <summary>Each limb swings out to its second pose and back to its first once a period.</summary>
     private static AnimationClip Loop(string name, float period, params (string Limb, Vector3 A, Vector3 B)[] swings)

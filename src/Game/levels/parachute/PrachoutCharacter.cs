@@ -48,6 +48,9 @@ public sealed class PrachoutCharacter : Component
     public Vector3 newYPos;
     public RigidbodyConstraints rigidbodyConstraints;
 
+    /// <summary>How the body shows what happens to it: leaning, the crash, the landing at the finish.</summary>
+    public ParachutistLook? look;
+
     private readonly Quaternion endTurnTo = Rotations.Euler(0f, 135f, 0f);
     private readonly Sequence parachuteScale;
     private readonly Sequence endTurn;
@@ -122,7 +125,7 @@ public sealed class PrachoutCharacter : Component
         }
         else if (other.CompareTag(BadTag))
         {
-            Crash();
+            Crash(other);
         }
     }
 
@@ -186,14 +189,16 @@ public sealed class PrachoutCharacter : Component
         rg.IsKinematic = true;
         smokePArticle.Play();
         Transform.Position += Vector3.UnitY;
+        look?.Finished();
     }
 
-    private void Crash()
+    private void Crash(Collider other)
     {
         isFlying = false;
         isActive = false;
         animator.SetBool(FallingBool, true);
         LevelManager.Current?.OnLevelAction(false);
+        look?.Crashed(other);
     }
 
     // the last run is stopped before the next starts, so one routine serves every press and release

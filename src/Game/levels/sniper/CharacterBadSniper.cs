@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyTrials.Engine.Animation;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
+using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Game.Flow;
 
@@ -10,7 +11,7 @@ namespace TinyTrials.Game.Levels.Sniper;
 /// <summary>
 /// A person in the sniper scene: a villain (shooting it is good) or a bystander (bad). It stands
 /// on one box collider with its limbs held as kinematic triggers, and collapses as a ragdoll when
-/// hit, reporting to the level exactly once.
+/// hit, reporting to the level exactly once. A shot knocks it back from the rifle before it falls.
 /// </summary>
 public sealed class CharacterBadSniper : SniperHitObject
 {
@@ -19,6 +20,7 @@ public sealed class CharacterBadSniper : SniperHitObject
     private static readonly WaitForSeconds RagdollDelay = new(0.25f);
 
     public Animator? animator;
+    public PersonHitReaction? reaction;
     public BoxCollider? collider;
     public bool isBad = true;
     public List<Collider> ragdolColliders = [];
@@ -40,6 +42,7 @@ public sealed class CharacterBadSniper : SniperHitObject
         {
             animator.Enabled = false;
         }
+        reaction?.Knock(Camera.Main is { } shooter ? shooter.Transform.Position : Transform.Position - Transform.Forward);
         StartCoroutine(ragdollLater.Restart());
     }
 
@@ -60,6 +63,7 @@ public sealed class CharacterBadSniper : SniperHitObject
             body.IsKinematic = false;
             body.Velocity = Vector3.Zero;
         }
+        reaction?.Release(ragdolColliders);
     }
 
     protected override void Start()

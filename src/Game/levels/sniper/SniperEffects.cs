@@ -25,14 +25,14 @@ public static class SniperEffects
         go.AddComponent(new BulletShoot { rg = body, speed = speed });
     });
 
-    /// <summary>Dust and sparks where a shot lands.</summary>
+    /// <summary>Dust and sparks where a shot lands, fine enough not to cloud the scope's close view.</summary>
     public static Template Impact() => new("Impact burst", go => go.AddComponent(LevelEffects.Unplayed(new ParticleSystem
     {
         Duration = 0.2f,
-        Bursts = [new ParticleBurst(0f, 28)],
-        StartLifetime = new FloatRange(0.25f, 0.6f),
+        Bursts = [new ParticleBurst(0f, 18)],
+        StartLifetime = new FloatRange(0.2f, 0.45f),
         StartSpeed = new FloatRange(1.5f, 4f),
-        StartSize = new FloatRange(0.1f, 0.24f),
+        StartSize = new FloatRange(0.04f, 0.1f),
         StartColorChoices = [Dust, Spark, Dust, Color.White],
         ConeAngle = 180f,
         GravityModifier = 0.8f,

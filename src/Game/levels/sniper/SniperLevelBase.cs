@@ -31,6 +31,8 @@ public abstract class SniperLevelBase : LevelManager
 
     private const float RaiseTime = 0.35f;
     private const float ReturnTime = 0.25f;
+    private const float PunchTime = 0.3f;
+    private const float PunchZoom = 0.7f;
     private static readonly WaitForSeconds AfterHit = new(1.5f);
     private static readonly WaitForSeconds AfterMiss = new(0.5f);
     private static readonly WaitForSeconds WinDelay = new(1f);
@@ -56,8 +58,11 @@ public abstract class SniperLevelBase : LevelManager
     // made once: a shot plays these again and again without allocating
     private readonly Sequence raise;
     private readonly Sequence afterFire;
+    private readonly Sequence punch;
     private Coroutine? raiseRun;
     private Coroutine? afterFireRun;
+    private Coroutine? punchRun;
+    private ScopeHitMarker? hitMarker;
     private bool lastShotHit;
 
     protected SniperLevelBase()
@@ -77,6 +82,12 @@ public abstract class SniperLevelBase : LevelManager
             .Call(ScopeOut)
             .Tween(ReturnTime, t => Glide(camPos2, camPos1, t / ReturnTime))
             .Call(BackToOverview);
+        // a shot that lands on someone closes in on them for the hold
+        punch = new Sequence().Tween(PunchTime, t =>
+        {
+            float u = MathF.Min(t / PunchTime, 1f);
+            mainCamera.FieldOfView = ScopeFieldOfView * (1f - ((1f - PunchZoom) * (1f - ((1f - u) * (1f - u)))));
+        });
     }
 
     /// <summary>How far a shot's ray reaches.</summary>
@@ -143,6 +154,7 @@ public abstract class SniperLevelBase : LevelManager
     {
         UIManager.Current?.EnableSlider();
         UIManager.Current?.StartCounterTime(Instruction, FirstMove);
+        hitMarker = snipCanvas.GetComponentInChildren<ScopeHitMarker>(includeInactive: true);
         StartLevelPlaying();
     }
 
@@ -187,6 +199,7 @@ public abstract class SniperLevelBase : LevelManager
         var camera = mainCamera.Transform;
         if (Physics.Raycast(camera.Position, camera.Forward, out var hit, ShotRange, targetLayer))
         {
+            MarkHit(hit.Collider);
             OnShotHit(hit);
             return;
         }
@@ -206,8 +219,21 @@ public abstract class SniperLevelBase : LevelManager
         }
     }
 
+    /// <summary>A person under the crosshair when the scope is up: the hit marker flashes and the view closes in.</summary>
+    private void MarkHit(Collider hitCollider)
+    {
+        if (!snipCanvas.ActiveSelf || hitCollider.GetComponent<CharacterBadSniper>() is not { done: false } person)
+        {
+            return;
+        }
+        hitMarker?.Show(person.isBad);
+        StopCoroutine(punchRun);
+        punchRun = StartCoroutine(punch.Restart());
+    }
+
     private void ScopeOut()
     {
+        StopCoroutine(punchRun);
         mainCamera.FieldOfView = OverviewFieldOfView;
         snipCanvas.SetActive(false);
         smoothMouseLook.Enabled = false;

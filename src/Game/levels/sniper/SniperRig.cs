@@ -43,7 +43,7 @@ public static class SniperRig
         new GameObject("Camera shake").AddComponent(new CameraShake { mainCamera = camera });
         FeedbackPopupsBuilder.Build();
         var shot = camera.GameObject.AddComponent(new AudioSource { Clip = GameSounds.SniperShot, Volume = 0.9f });
-        return new GameObject("Level").AddComponent(new T
+        var level = new GameObject("Level").AddComponent(new T
         {
             targetCount = settings.TargetCount,
             mainCamera = camera,
@@ -52,12 +52,14 @@ public static class SniperRig
             camPos2 = Point("Raised point", settings.Raised),
             camSnipPos = Point("Scope point", settings.Scoped),
             targetLayer = 1 << TargetLayer,
-            snipCanvas = ScopeOverlay.Build(),
+            snipCanvas = ScopeOverlay.Build(settings.TargetCount),
             firePoint = firePoint.Transform,
             endParticles = LevelEffects.ConfettiBurst("Win confetti", null, settings.Confetti, 120),
             smokeParticles = SniperEffects.MuzzleSmoke(firePoint.Transform),
             audioSource = shot,
         });
+        level.snipCanvas.GetComponentInChildren<ScopeTally>(includeInactive: true)!.level = level;
+        return level;
     }
 
     private static Camera BuildCamera(SniperRigSettings settings)

@@ -23,8 +23,8 @@ public sealed class StreetScenery(ShapeKit kit, int targetLayer)
     public static readonly Vector3 KioskRoofEdge = KioskAt + new Vector3(-1.5f, 2.38f, 0f);
 
     public static readonly Color Asphalt = new(0.33f, 0.34f, 0.37f);
-    public static readonly Color Paving = new(0.84f, 0.8f, 0.72f);
-    public static readonly Color PavingLine = new(0.74f, 0.69f, 0.6f);
+    public static readonly Color Paving = new(0.74f, 0.68f, 0.6f);
+    public static readonly Color PavingLine = new(0.62f, 0.56f, 0.48f);
     public static readonly Color Sidewalk = new(0.7f, 0.69f, 0.66f);
     public static readonly Color Paint = new(0.96f, 0.96f, 0.92f);
     public static readonly Color Leaves = new(0.35f, 0.62f, 0.3f);

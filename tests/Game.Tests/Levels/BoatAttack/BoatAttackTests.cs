@@ -26,6 +26,7 @@ public sealed class BoatAttackTests
         Assert.Equal(BoatAttack_LevelManager.Instruction, h.Hud.infoText.Value);
         Assert.True(h.Hud.slider.GameObject.ActiveInHierarchy);
         Assert.Equal(0f, h.Hud.slider.Value);
+        h.Begin();
         EnemyBoat? first = null;
         h.StepUntil(() => (first = h.Alongside()) is not null, 15f, "the first boat alongside");
         h.FireAt(first!, () => !first!.move);
@@ -34,6 +35,9 @@ public sealed class BoatAttackTests
         h.FireAt(first!, () => h.Frame >= until);
         Assert.Equal(1, level.sunkBoats);
         Assert.Equal(1f / level.targetBoats, h.Hud.slider.Value);
+        var tally = h.FindInLevel<RaiderTally>().Single();
+        Assert.Equal("1/5", tally.count.Value);
+        Assert.Equal([tally.sunk, tally.waiting, tally.waiting, tally.waiting, tally.waiting], tally.marks.Select(m => m.Color));
         Assert.Equal(h.HandedOut().Count(b => b.move), level.currentActiveBoats);
 
         for (int sunk = 2; sunk <= level.targetBoats; sunk++)
@@ -42,6 +46,8 @@ public sealed class BoatAttackTests
             Assert.Equal(sunk / (float)level.targetBoats, h.Hud.slider.Value);
         }
         Assert.False(level.isPlaying);
+        h.Step();
+        Assert.Equal("5/5", tally.count.Value);
         Assert.Equal(level.targetBoats, h.HandedOut().Count(b => !b.move));
         h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, 5f, "the win panel");
         Assert.True(level.endParticles.IsPlaying || level.endParticles.ParticleCount > 0);
@@ -54,9 +60,17 @@ public sealed class BoatAttackTests
     public void TheCannonIsSilentWhileTheInstructionWaitsAndTheFirstHoldFiresAtOnce()
     {
         using var h = BoatPlay.Boot();
-        h.Wait(8f);
+        // a raider is there to shoot at from the start, in sight of the cannon
+        h.Wait(1.5f);
+        var opening = Assert.Single(h.HandedOut());
+        var seen = Camera.Main!.WorldToScreenPoint(opening.hull.Transform.Position);
+        Assert.True(seen.Z > 0f && seen.X > 0f && seen.X < h.Runtime.ScreenWidth, $"the opening raider is in sight at {seen}");
+        h.Wait(6.5f);
         Assert.True(h.Hud.startPanel.ActiveInHierarchy, "the instruction waits for the player");
         Assert.Empty(h.Vibrator.Requests);
+        // and no raider counts toward its ram while the instruction is read
+        Assert.All(h.HandedOut(), b => Assert.Equal(0f, b.alongsideTime));
+        Assert.Equal(3, h.Hud.currentLivesCount);
         Assert.DoesNotContain(h.FindInLevel<Boatbullet>(), s => s.GameObject.ActiveSelf);
 
         h.Press(BoatPlay.AimStart);
@@ -98,6 +112,7 @@ public sealed class BoatAttackTests
     {
         using var h = BoatPlay.Boot();
         var level = h.Boats();
+        h.Begin();
         var rams = new List<float>();
         EnemyBoat? closing = null;
         h.StepUntil(() =>
@@ -124,6 +139,7 @@ public sealed class BoatAttackTests
     {
         using var h = BoatPlay.Boot(new BoatAttackSceneBuilder { RamAfter = Patient });
         var level = h.Boats();
+        h.Begin();
         h.StepUntil(() => level.currentActiveBoats == level.maxActiveBoats, 25f, "the boats at their limit");
         h.Wait(6.5f);
         Assert.Equal(level.maxActiveBoats, level.currentActiveBoats);
@@ -141,6 +157,7 @@ public sealed class BoatAttackTests
     {
         using var h = BoatPlay.Boot(new BoatAttackSceneBuilder { RamAfter = Patient }, dev: true);
         var level = h.Boats();
+        h.Begin();
         EnemyBoat? boat = null;
         h.StepUntil(() => (boat = h.Alongside()) is not null, 15f, "a boat alongside");
         int active = level.currentActiveBoats;

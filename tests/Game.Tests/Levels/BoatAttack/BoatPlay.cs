@@ -27,6 +27,16 @@ public static class BoatPlay
 
     public static BoatCameraController Aim(this GameHarness h) => Camera.Main!.GameObject.GetComponent<BoatCameraController>()!;
 
+    /// <summary>
+    /// Takes the instruction away with a tap, as a player's first touch does (the cannon fires a
+    /// shot or two straight ahead); raiders keep pace, and count toward their ram, only after it.
+    /// </summary>
+    public static void Begin(this GameHarness h)
+    {
+        h.Tap(AimStart);
+        h.StepUntil(() => !h.Hud.startPanel.ActiveInHierarchy, 2f, "the instruction gone");
+    }
+
     /// <summary>The enemy boats the pool has handed out so far: under way, wrecked or sinking.</summary>
     public static List<EnemyBoat> HandedOut(this GameHarness h) => h.FindInLevel<EnemyBoat>().Where(b => b.GameObject.ActiveInHierarchy).ToList();
 

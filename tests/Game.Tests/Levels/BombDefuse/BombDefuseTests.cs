@@ -33,6 +33,38 @@ public sealed class BombDefuseTests
         Assert.True(bomb.bombObject.ActiveSelf);
         Assert.False(h.Hud.levelLosed);
         Assert.Equal([75, 120], h.Vibrator.Requests);
+        Assert.Equal(BombTimerDisplay.Defused, h.FindInLevel<BombTimerDisplay>().Single().digits.Color);
+    }
+
+    [Fact]
+    public void ACutWireSnapsBackFromTheCutWithItsEndsStillAtTheirPosts()
+    {
+        using var h = BombDefusePlay.Boot();
+        var bomb = h.Bomb();
+        var wire = h.Wire(bomb.colorSelect);
+        var posts = Span(wire);
+
+        h.Cut(bomb.colorSelect);
+        h.StepUntil(() => wire.snap!.Snapped, 3f, "the cut");
+        Assert.True(wire.snap!.sparks!.IsPlaying);
+        h.Wait(1.5f);
+
+        // drawn, the halves reach no further out than before, and part with a clear gap at the cut
+        var (outer, gap) = Span(wire);
+        // the bend tilts the wire's thickness out a little at its post; the part distance would show as 0.25
+        Assert.InRange(outer, posts.Outer - 0.3f, posts.Outer + 0.05f);
+        Assert.True(gap > 0.5f, $"the gap at the cut: {gap}");
+        Assert.All(wire.snap.tips, tip => Assert.True(tip.ActiveInHierarchy));
+    }
+
+    /// <summary>How far out the wire's drawn insulation reaches along z from its middle, and the gap left between its halves.</summary>
+    private static (float Outer, float Gap) Span(BombWire wire)
+    {
+        float middle = wire.Transform.Position.Z;
+        var halves = wire.GameObject.GetComponentsInChildren<MeshRenderer>().Where(r => r.GameObject.Name == "Insulation").Select(r => r.Bounds).ToList();
+        float outer = halves.Max(b => MathF.Max(b.Max.Z - middle, middle - b.Min.Z));
+        float gap = halves.Min(b => b.Min.Z > middle ? b.Min.Z - middle : middle - b.Max.Z) * 2f;
+        return (outer, gap);
     }
 
     [Theory]
@@ -65,7 +97,14 @@ public sealed class BombDefuseTests
         Assert.True(bomb.explosionSound!.IsPlaying);
         Assert.False(bomb.endParticles.IsPlaying);
         Assert.Equal([75, 400], h.Vibrator.Requests);
+        var flash = bomb.blastFlash!.image;
+        Assert.True(flash.Enabled && flash.Color.A > 0.5f, $"the blast whites out the screen: {flash.Color}");
+        var camera = bomb.blastShake!.mainCamera!;
+        var still = bomb.blastShake.cameraInitialPosition;
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 3f, "the lose panel");
+        Assert.False(flash.Enabled);
+        // the jolt is over and the camera back where it stood
+        Assert.Equal(still, camera.Transform.Position);
         // with the bomb gone the cutter does not hang in the air: it has been thrown down
         h.Wait(1f);
         Assert.InRange(bomb.cutterObject.Transform.Position.Y, -0.5f, BombDefuseSceneBuilder.TableTop + 0.3f);

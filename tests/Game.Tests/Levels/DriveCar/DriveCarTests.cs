@@ -144,6 +144,11 @@ public sealed class DriveCarTests
     public void TheRoadGainsOneUnitASecond()
     {
         using var h = DrivePlay.Boot();
+        // an untouched car would meet the opening barrier before the ten seconds are up
+        foreach (var tile in h.Road().roadTiles)
+        {
+            tile.barrier!.SetActive(false);
+        }
         float start = h.Road().speed;
         h.Wait(10f);
         Assert.Equal(start + 10f, h.Road().speed, 1);

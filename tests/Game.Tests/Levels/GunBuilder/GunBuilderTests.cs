@@ -1,6 +1,7 @@
 using System.Numerics;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Game.Levels.GunBuilder;
+using TinyTrials.Game.Toolkit;
 using TinyTrials.Game.Tests.Harness;
 
 namespace TinyTrials.Game.Tests.Levels.GunBuilder;
@@ -22,8 +23,15 @@ public sealed class GunBuilderTests
         Assert.DoesNotContain(-1, taken);
         Assert.Equal(parts.Count, taken.Distinct().Count());
 
+        var words = TextEffect.instance!.holder!.GameObject;
         for (int i = 0; i < parts.Count; i++)
         {
+            if (i == parts.Count - 1)
+            {
+                // a word of praise from the part before is still up when the last one goes in
+                TextEffect.instance.Play();
+                Assert.True(words.ActiveSelf);
+            }
             h.DragHome(parts[i]);
             Assert.True(parts[i].isDone);
             AssertAt(parts[i].targetPos.Position, parts[i]);
@@ -33,20 +41,21 @@ public sealed class GunBuilderTests
         Assert.False(level.isPlaying);
         Assert.True(level.endParticles.IsPlaying);
         Assert.Equal(Enumerable.Repeat<int[]>([50, 75], parts.Count).SelectMany(v => v), h.Vibrator.Requests);
-        // the finished gun is lifted out from under the win's title and shown whole, still assembled
-        h.Wait(1.2f);
-        var shown = h.Hud.winPanelParent.Transform.Find("Title")!;
-        Assert.True(shown.GameObject.ActiveInHierarchy);
-        var title = FirstTouchTests.ScreenRect(shown);
-        Assert.True(title.Max.Y - title.Min.Y > 300f, $"the title has popped up to its size: {title}");
-        foreach (var part in parts)
+        // the finished gun is shown whole on the blueprint, below the win's title band, with no word over it
+        var blueprint = h.FindObject("Blueprint")!.Transform;
+        var (low, high) = (blueprint.Position - (blueprint.LocalScale * 0.5f), blueprint.Position + (blueprint.LocalScale * 0.5f));
+        for (float t = 0f; t < 1.2f; t += 0.1f)
         {
-            var at = h.OnScreen(part.Transform.Position);
-            Assert.False(at.Y > title.Min.Y && at.Y < title.Max.Y, $"{part.GameObject.Name} at {at} lies under the title {title}");
-            Assert.InRange(at.X, 0f, 1080f);
-            Assert.InRange(at.Y, 0f, 1920f);
-            var placed = part.targetPos.Position - level.dragPuzzleHolder.Transform.Position;
-            Assert.True(Vector3.Distance(placed, part.Transform.Position - level.dragPuzzleHolder.Transform.Position) < 0.05f, "the part stays in its place on the gun");
+            h.Wait(0.1f);
+            Assert.False(words.ActiveSelf, $"the word of praise is still up {t:0.0} s into the win");
+            foreach (var part in parts)
+            {
+                var at = part.Transform.Position;
+                Assert.True(at.X > low.X && at.X < high.X && at.Z > low.Z && at.Z < high.Z, $"{part.GameObject.Name} at {at} has left the blueprint");
+                Assert.True(h.OnScreen(at).Y < 0.78f * level.mainCamera.PixelHeight, $"{part.GameObject.Name} at {h.OnScreen(at)} lies in the top of the screen, under the title");
+                var placed = part.targetPos.Position - level.dragPuzzleHolder.Transform.Position;
+                Assert.True(Vector3.Distance(placed, at - level.dragPuzzleHolder.Transform.Position) < 0.05f, "the part stays in its place on the gun");
+            }
         }
         h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, 4f, "the win panel");
     }
@@ -133,8 +142,15 @@ public sealed class GunBuilderTests
             var slot = (h.OnScreen(part.Transform.Position - half), h.OnScreen(part.Transform.Position + half));
             var onScreen = (Vector2.Min(slot.Item1, slot.Item2), Vector2.Max(slot.Item1, slot.Item2));
             Assert.False(FirstTouchTests.Intersect(onScreen, band), $"the {part.GameObject.Name} on the tray is clear of the instruction");
+            // each part lies in a foam bed of its own, cut to its size
+            var bed = h.Gun().RandomPositions.Single(s => Vector3.Distance(s.Position, part.startPos) < 1e-4f).Find(GunTray.BedName)!;
+            Assert.True(bed.GameObject.ActiveSelf);
+            var (bedLow, bedHigh) = (bed.Position - (bed.LocalScale * 0.5f), bed.Position + (bed.LocalScale * 0.5f));
+            var (at, reach) = (part.Transform.Position, half);
+            Assert.True(at.X - reach.X >= bedLow.X && at.X + reach.X <= bedHigh.X && at.Z - reach.Z >= bedLow.Z && at.Z + reach.Z <= bedHigh.Z, $"the {part.GameObject.Name} lies inside its bed");
             var place = part.targetPos.Position;
             Assert.True(place.X - half.X >= low.X && place.X + half.X <= high.X && place.Z - half.Z >= low.Z && place.Z + half.Z <= high.Z, $"the {part.GameObject.Name}'s outline lies on the blueprint");
         }
+        Assert.Equal(h.Gun().RandomPositions.Length, h.Parts().Count);
     }
 }

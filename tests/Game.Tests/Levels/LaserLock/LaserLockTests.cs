@@ -42,6 +42,12 @@ public sealed class LaserLockTests
         Assert.InRange((h.Frame - won) * GameHarness.FrameTime, 2.99f, 3.05f);
         Assert.Equal(105f, h.FindObject("Door")!.Transform.LocalEulerAngles.Y, 1);
         Assert.Equal(12, level.currentCount);
+
+        // the hand has sunk out of the picture, and a lifted finger leaves it there
+        h.Release(h.HandOnScreen());
+        h.Step();
+        Assert.True(level.mainCamera.WorldToViewportPoint(level.handTransform.Position + (Vector3.UnitY * 0.5f)).Y < 0f);
+        Assert.False(h.FindInLevel<TimeUpMoment>().Single().Played);
     }
 
     [Fact]
@@ -57,7 +63,14 @@ public sealed class LaserLockTests
             h.Aim(pieces[i].Transform.Position);
         }
         h.StepUntil(() => h.Hud.levelLosed, 61f, "the time up");
+        var timeUp = h.FindInLevel<TimeUpMoment>().Single();
+        h.Step();
 
+        // the second before the lose panel says why: red flash, alarm, banner
+        Assert.True(timeUp.banner.GameObject.ActiveInHierarchy);
+        Assert.True(timeUp.beacon.Sounding);
+        Assert.True(timeUp.flash.image.Enabled);
+        Assert.False(h.Hud.losePanel.ActiveSelf);
         Assert.InRange(h.Frame * GameHarness.FrameTime, 60f, 64f);
         Assert.False(level.isPlaying);
         Assert.Equal(11, level.currentCount);

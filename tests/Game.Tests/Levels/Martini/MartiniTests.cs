@@ -56,8 +56,15 @@ public sealed class MartiniTests
         Assert.False(h.Martini().isPlaying);
         Assert.Equal(3, h.Hud.currentLivesCount);
         Assert.Equal([75, 75, 75], h.Vibrator.Requests);
+        var camera = Camera.Main!;
+        float far = Vector3.Distance(camera.Transform.Position, h.Martini().basket!.Transform.Position);
         // the glass still moves and a fourth olive still comes, but play is over
         h.Wait(0.85f);
+        // the camera has leant in over the drink, which stays in the middle of the picture as it slides
+        var drink = camera.WorldToViewportPoint(h.Martini().basket!.Transform.Position + new Vector3(0f, 0.9f, 0f));
+        Assert.True(Vector3.Distance(camera.Transform.Position, h.Martini().basket!.Transform.Position) < far * 0.7f, "the camera is closer to the glass");
+        Assert.InRange(drink.X, 0.4f, 0.6f);
+        Assert.InRange(drink.Y, 0.35f, 0.65f);
         Assert.Equal(4, ThrownOlives(h).Count);
         // the three in the glass moved with it each time and lie in its bowl, none on the rim
         var glass = h.Martini().basket!.Transform;
@@ -79,14 +86,26 @@ public sealed class MartiniTests
     {
         using var h = MartiniPlay.Boot();
         h.CatchAll();
+        var marker = h.Martini().missMarker!;
         for (int miss = 1; miss <= 3; miss++)
         {
             h.WaitToThrow();
+            var olive = h.Martini().ballRg!;
+            Assert.False(marker.word!.GameObject.ActiveSelf);
             h.Swipe(new Vector3(0f, 1.5f, 2.2f));
             h.StepUntil(() => h.Hud.currentLivesCount == 3 - miss, 5f, "miss " + miss);
             Assert.Equal(0, h.Martini().doneBalls);
+            // each miss is marked where its olive fell, the word up with it
+            Assert.True(marker.word.GameObject.ActiveSelf);
+            Assert.Equal(MissMarker.Word, marker.word.Value);
+            Assert.True(Vector2.Distance(new Vector2(olive.Position.X, olive.Position.Z), new Vector2(marker.splash!.Position.X, marker.splash.Position.Z)) < 0.05f, "the splash lies under the olive that missed");
+            if (miss < 3)
+            {
+                h.StepUntil(() => !marker.word.GameObject.ActiveSelf, 3f, "the mark of miss " + miss + " gone");
+            }
         }
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, what: "the lose panel");
+        Assert.True(marker.splash!.GameObject.ActiveSelf, "the miss that lost the level stays marked");
         Assert.Equal([250, 250, 250], h.Vibrator.Requests);
     }
 
@@ -138,8 +157,13 @@ public sealed class MartiniTests
         h.CatchAll();
         h.WaitToThrow();
         var level = h.Martini();
+        var guide = h.FindInLevel<TossGuide>().Single();
         Assert.True(h.Hud.startPanel.ActiveSelf);
         Assert.Equal(MartiniGlass_LevelManager.ThrowMove.Caption, h.Hud.startGesture.caption.Value);
+        // the dotted arc runs from the olive up and over into the glass's opening
+        Assert.All(guide.dots, d => Assert.True(d.GameObject.ActiveSelf));
+        Assert.Equal(guide.target!.Position, guide.dots[^1].Position);
+        Assert.Contains(guide.dots, d => d.Position.Y > guide.target.Position.Y + 0.5f);
         h.Tap(new Vector2(540f, 400f));
         h.Wait(3f);
 
@@ -149,7 +173,9 @@ public sealed class MartiniTests
         Assert.False(level.lineVisuale!.Enabled);
         Assert.Equal(3, h.Hud.currentLivesCount);
         Assert.True(level.swipeHint!.targetImgRect!.GameObject.ActiveSelf, "the hand shows the swipe again");
+        Assert.True(guide.dots[0].GameObject.ActiveSelf, "and the arc with it");
         h.Swipe(h.SwipeIntoGlass());
+        Assert.False(guide.dots[0].GameObject.ActiveSelf, "the arc goes once the olive is tossed");
         h.StepUntil(() => level.doneBalls == 1, 4f, "the swipe after it throws");
     }
 

@@ -32,6 +32,7 @@ public sealed class ParachuteTests
         Assert.Equal(CameraFollow.EndZoomX, level.cameraFollow.Transform.Position.X, 3);
         h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, 4f, "the win panel");
         Assert.False(h.Hud.losePanel.ActiveSelf);
+        AssertSetDownUnderTheSign(h);
         Assert.DoesNotContain(Parachute_LevelManager.CrashVibration, h.Vibrator.Requests);
         Assert.Contains(Parachute_LevelManager.HoldVibration, h.Vibrator.Requests);
     }
@@ -194,6 +195,60 @@ public sealed class ParachuteTests
         h.Step();
         Assert.False(character.isFlying);
         Assert.True(character.isOpen);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACrashThrowsTheBodyBackInATumbleToTheMeadowWhileTheCameraClosesIn(bool jetHeld)
+    {
+        using var h = ParachutePlay.Boot();
+        var character = h.Character();
+        var look = character.look!;
+        var camera = h.Parachute().cameraFollow.GetComponent<Camera>()!;
+        float wideView = camera.FieldOfView;
+        h.Hold();
+        h.Wait(0.3f);
+        if (!jetHeld)
+        {
+            h.Lift();
+            h.Wait(0.3f);
+        }
+        // a wall across the way, just ahead at the body's height
+        var at = h.At();
+        Danger(PrachoutCharacter.BadTag, new Vector3(0f, at.Y, at.Z + 3f), new Vector3(6f, 8f, 0.5f));
+        h.StepUntil(() => h.Hud.levelLosed, 2f, "the crash");
+        float crashZ = h.At().Z;
+        var parachute = character.parachoute.LocalScale;
+
+        h.Wait(0.3f);
+        Assert.True(h.At().Z < crashZ - 0.5f, $"thrown back from {crashZ} to {h.At().Z}");
+        Assert.True(camera.FieldOfView < wideView * 0.7f, $"the view narrows to {camera.FieldOfView}");
+        var seen = camera.WorldToViewportPoint(look.BodyMiddle);
+        Assert.InRange(seen.X, 0.4f, 0.6f);
+        Assert.InRange(seen.Y, 0.4f, 0.6f);
+
+        h.Wait(4f);
+        Assert.InRange(h.At().Y, ParachuteCourse.GroundTop - 0.1f, ParachuteCourse.GroundTop + 0.3f);
+        Assert.True(MathF.Abs(look.rig.Up.Y) < 0.3f, $"lying, its up is {look.rig.Up}");
+        // the parachute keeps the scale the jet and the lift gave it; only its cloth crumples
+        Assert.Equal(parachute, character.parachoute.LocalScale);
+        Assert.Equal(!jetHeld, look.canopy.LocalScale.Y < 0.5f);
+    }
+
+    /// <summary>The body stays where the finish stopped it; the figure stands on the meadow, and it and the sign are framed below the title.</summary>
+    private static void AssertSetDownUnderTheSign(GameHarness h)
+    {
+        var character = h.Character();
+        var camera = h.Parachute().cameraFollow.GetComponent<Camera>()!;
+        Assert.True(h.At().Y > ParachuteCourse.GroundTop + 1f, $"the body stays up at {h.At()}");
+        Assert.Equal(ParachuteCourse.GroundTop, character.look!.rig.Position.Y, 1);
+        foreach (var point in (ReadOnlySpan<Vector3>)[character.look.BodyMiddle, h.FindObject("Finish Text")!.Transform.Position])
+        {
+            var seen = camera.WorldToViewportPoint(point);
+            Assert.InRange(seen.X, 0.1f, 0.9f);
+            Assert.InRange(seen.Y, 0.1f, 0.7f);
+        }
     }
 
     private static void Danger(string tag, Vector3 center, Vector3 size)

@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace TinyTrials.Engine.Raylib;
+
+/// <summary>
+/// A TTF rasterised at one pixel size into a mipmapped, trilinear atlas, as raylib's own loader
+/// packs it, but with the levels made by <see cref="MipChain"/> rather than the driver. The
+/// rasterising touches no GPU state, so an atlas the first frame will want can be started on a
+/// worker before the window is open (<see cref="StartAhead"/>); the upload is the window's.
+/// </summary>
+internal sealed unsafe class FontAtlas
+{
+    // raylib's padding round each glyph, so filtered edges never take in a neighbour
+    private const int Padding = 4;
+
+    private static readonly ConcurrentDictionary<(string File, int Size, int[] Codepoints), Task<FontAtlas?>> Ahead = new();
+
+    private readonly GlyphInfo* glyphs;
+    private readonly Rectangle* recs;
+    private readonly int size;
+    private readonly int count;
+    private readonly (int Width, int Height, PixelFormat Format) picture;
+    private readonly byte[] chain;
+    private readonly int levels;
+
+    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, int size, int count, (int, int, PixelFormat) picture, byte[] chain, int levels)
+    {
+        this.glyphs = glyphs;
+        this.recs = recs;
+        (this.size, this.count, this.picture, this.chain, this.levels) = (size, count, picture, chain, levels);
+    }
+
+    /// <summary>Begins rasterising on the thread pool, for a later <see cref="Load"/> of the same font, size and codepoints to take.</summary>
+    public static void StartAhead(string file, int size, int[] codepoints) =>
+        Ahead.GetOrAdd((file, size, codepoints), key => Task.Run(() => Rasterise(key.File, key.Size, key.Codepoints)));
+
+    /// <summary>The font on the GPU, or null when the file cannot be read as one. Freed with <see cref="UnloadFont"/>; needs the window.</summary>
+    public static Font? Load(string file, int size, int[] codepoints)
+    {
+        var atlas = Ahead.TryRemove((file, size, codepoints), out var started) ? started.GetAwaiter().GetResult() : Rasterise(file, size, codepoints);
+        return atlas?.Upload();
+    }
+
+    private static FontAtlas? Rasterise(string file, int size, int[] codepoints)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(file);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+        {
+            glyphs = LoadFontData(bytes, data.Length, size, points, codepoints.Length, FontType.Default);
+        }
+        if (glyphs is null)
+        {
+            return null;
+        }
+        Rectangle* recs;
+        var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        var pixels = new ReadOnlySpan<byte>(atlas.Data, GetPixelDataSize(atlas.Width, atlas.Height, atlas.Format));
+        var chain = MipChain.Build(pixels, atlas.Width, atlas.Height, GetPixelDataSize(1, 1, atlas.Format), out int levels);
+        UnloadImage(atlas);
+        return new FontAtlas(glyphs, recs, size, codepoints.Length, (atlas.Width, atlas.Height, atlas.Format), chain, levels);
+    }
+
+    private Font Upload()
+    {
+        var texture = MipChain.Upload(chain, picture.Width, picture.Height, levels, picture.Format);
+        return new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Game.Art;
+
+namespace TinyTrials.Game.Levels.BoatAttack;
+
+/// <summary>
+/// What a raider does as it is hit and goes down: a blast whose scraps fall back into the sea, a
+/// splash of white water, and a column of smoke that rises while it sinks.
+/// </summary>
+public static class RaiderEffects
+{
+    private static readonly Vector3 Upward = new(-90f, 0f, 0f);
+    private static readonly Color Clear = new(1f, 1f, 1f, 0f);
+    private static readonly Color Scrap = new(0.16f, 0.16f, 0.18f);
+    private static readonly Color Ember = new(0.95f, 0.35f, 0.08f);
+    private static readonly Color Spray = Color.FromHex(0xF4FBFF);
+
+    /// <summary>The blast's flash, fire and smoke, with scraps thrown low and heavy, so every one drops into the water before it fades.</summary>
+    public static ParticleSystem Blast(Transform parent, Vector3 at, float size)
+    {
+        var go = new GameObject("Explosion");
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalRotation = Rotations.Euler(Upward);
+        var fire = go.AddComponent(LevelEffects.Unplayed(BlastLayers.Fire(size)));
+        fire.Companions =
+        [
+            Layer(go.Transform, "Flash", BlastLayers.Flash(size)),
+            Layer(go.Transform, "Smoke", BlastLayers.Smoke(size)),
+            Layer(go.Transform, "Debris", Debris(size)),
+        ];
+        return fire;
+    }
+
+    /// <summary>A burst of white water up from the hull.</summary>
+    public static ParticleSystem Splash(Transform parent, Vector3 at, float size) => LevelEffects.OneShot(parent, "Splash", at, Upward, new ParticleSystem
+    {
+        Duration = 0.3f,
+        Bursts = [new ParticleBurst(0f, 40), new ParticleBurst(0.12f, 20)],
+        StartLifetime = new FloatRange(0.9f, 1.5f),
+        StartSpeed = new FloatRange(4f * size, 8f * size),
+        StartSize = new FloatRange(0.5f * size, 1f * size),
+        StartColor = Spray,
+        ConeAngle = 30f,
+        ConeRadius = 1.2f * size,
+        GravityModifier = 2f,
+        EndSizeMultiplier = 1.6f,
+        EndTint = Spray.WithAlpha(0f),
+        MaxParticles = 60,
+    });
+
+    /// <summary>Black smoke rising from the wreck while it burns.</summary>
+    public static ParticleSystem Smoke(Transform parent, Vector3 at, float size)
+    {
+        var smoke = new GameObject("Wreck Smoke");
+        smoke.Transform.SetParent(parent, false);
+        smoke.Transform.LocalPosition = at;
+        smoke.Transform.LocalRotation = Rotations.Euler(Upward);
+        return smoke.AddComponent(new ParticleSystem
+        {
+            PlayOnAwake = false,
+            RateOverTime = 16f,
+            StartLifetime = new FloatRange(1.8f, 2.8f),
+            StartSpeed = new FloatRange(1.5f * size, 3f * size),
+            StartSize = new FloatRange(0.8f * size, 1.3f * size),
+            EndSizeMultiplier = 3.2f,
+            ConeAngle = 10f,
+            StartColorChoices = [new Color(0.16f, 0.15f, 0.15f, 0.85f), new Color(0.3f, 0.29f, 0.29f, 0.8f)],
+            EndTint = Clear,
+            SimulationSpace = SimulationSpace.World,
+            MaxParticles = 80,
+        });
+    }
+
+    // thrown up at no more than 7 units a second under twice the world's pull, a scrap is back at
+    // the water within 0.75 s and sinks out of sight well before its 2 s are out
+    private static ParticleSystem Debris(float size) => new()
+    {
+        Duration = 0.1f,
+        Bursts = [new ParticleBurst(0f, 22)],
+        StartLifetime = new FloatRange(2f, 2.4f),
+        StartSpeed = new FloatRange(3f, 7f),
+        StartSize = new FloatRange(0.1f * size, 0.22f * size),
+        StartColorChoices = [Scrap, Scrap, Ember],
+        ConeAngle = 60f,
+        GravityModifier = 2f,
+        Shape = ParticleShape.Cube,
+        MaxParticles = 22,
+    };
+
+    private static ParticleSystem Layer(Transform parent, string name, ParticleSystem system) => LevelEffects.OneShot(parent, name, Vector3.Zero, Vector3.Zero, system);
+}

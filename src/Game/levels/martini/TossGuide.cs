@@ -1,0 +1,74 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Timing;
+
+namespace TinyTrials.Game.Levels.Martini;
+
+/// <summary>
+/// A dotted arc from the olive waiting to be tossed up and over into the glass, its dots running
+/// along it towards the glass, shown with the hand until the player's first swipe: the toss the
+/// throwing stage asks for, drawn in the scene.
+/// </summary>
+public sealed class TossGuide : Component
+{
+    private const float Apex = 1.6f;
+
+    // seen from behind the throw a flight in one upright plane is a line; the guide bows out to the side so it reads as an arc
+    private const float Bow = 1.1f;
+    private const float FlowSpeed = 0.55f;
+    private const float DotSize = 0.1f;
+    private const float EndDotSize = 0.3f;
+
+    public MartiniGlass_LevelManager? level;
+
+    /// <summary>Where the arc comes down: the glass's opening, which moves with the glass.</summary>
+    public Transform? target;
+
+    /// <summary>The dots along the arc; the last sits in the glass and pulses.</summary>
+    public Transform[] dots = [];
+
+    private bool shown = true;
+    private float flow;
+
+    protected override void LateUpdate()
+    {
+        bool show = level is { isPlaying: true, hintActive: true, canThrowToGlass: true, martiniState: MartiniState.throwOlives };
+        if (show != shown)
+        {
+            shown = show;
+            foreach (var dot in dots)
+            {
+                dot.GameObject.SetActive(show);
+            }
+        }
+        if (show)
+        {
+            Place();
+        }
+    }
+
+    private void Place()
+    {
+        flow = Mathx.Repeat(flow + (Time.DeltaTime * FlowSpeed), 1f);
+        var from = level!.ballRg!.Position;
+        var to = target!.Position;
+        var over = ((from + to) * 0.5f) + new Vector3(0f, Apex, Bow);
+        int runners = dots.Length - 1;
+        for (int i = 0; i < runners; i++)
+        {
+            // each dot runs from the olive to the rim, then starts over
+            float s = (i + flow) / runners;
+            dots[i].Position = Curve(from, over, to, s);
+            dots[i].LocalScale = new Vector3((DotSize * MathF.Sin(MathF.PI * Mathx.Clamp01((s * 0.9f) + 0.1f))) + 0.04f);
+        }
+        dots[runners].Position = to;
+        dots[runners].LocalScale = new Vector3(EndDotSize * (1f + (0.25f * MathF.Sin(flow * MathF.Tau * 2f))));
+    }
+
+    private static Vector3 Curve(Vector3 a, Vector3 b, Vector3 c, float s)
+    {
+        float r = 1f - s;
+        return (a * (r * r)) + (b * (2f * r * s)) + (c * (s * s));
+    }
+}

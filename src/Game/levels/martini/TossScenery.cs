@@ -1,0 +1,74 @@
+using System.Numerics;
+using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI;
+using TinyTrials.Game.Art;
+using TinyTrials.Game.Scenes;
+
+namespace TinyTrials.Game.Levels.Martini;
+
+/// <summary>What the throwing stage draws over the bar: the guide arc to the glass and the marks of a miss.</summary>
+internal static class TossScenery
+{
+    private const int GuideDots = 14;
+
+    private static readonly Color GuideColor = Color.FromHex(0xFFEB99, 0.95f);
+    private static readonly Color EndColor = Color.FromHex(0xFFD23F, 0.95f);
+    private static readonly Color MissRed = Color.FromHex(0xFF3B3B);
+    private static readonly Color SplashRed = Color.FromHex(0xE63946, 0.6f);
+
+    // the throwing camera looks along +x: what faces it is turned a quarter about the vertical
+    private static readonly Vector3 FacingCamera = new(0f, -90f, 0f);
+
+    public static TossGuide Guide(ShapeKit kit, MartiniGlass_LevelManager level, Transform target)
+    {
+        var root = new GameObject("Toss Guide");
+        var dots = new Transform[GuideDots];
+        for (int i = 0; i < dots.Length; i++)
+        {
+            bool last = i == dots.Length - 1;
+            dots[i] = kit.Part(root.Transform, PrimitiveType.Sphere, last ? "Guide End" : "Guide Dot", last ? EndColor : GuideColor, Vector3.Zero, Vector3.One).Transform;
+        }
+        return root.AddComponent(new TossGuide { level = level, target = target, dots = dots });
+    }
+
+    public static MissMarker Miss(ShapeKit kit, float counterTop)
+    {
+        var root = new GameObject("Miss Marker");
+        var splash = LevelSceneKit.Pivot("Miss Splash", root.Transform, Vector3.Zero).Transform;
+        kit.Part(splash, PrimitiveType.Cylinder, "Splash", SplashRed, Vector3.Zero, new Vector3(0.75f, 0.004f, 0.75f));
+        foreach (var drop in (ReadOnlySpan<Vector2>)[new(0.5f, 0.1f), new(-0.35f, 0.4f), new(0.1f, -0.52f), new(-0.42f, -0.3f)])
+        {
+            kit.Part(splash, PrimitiveType.Cylinder, "Drop", SplashRed, new Vector3(drop.X, 0f, drop.Y), new Vector3(0.14f, 0.004f, 0.14f));
+        }
+        var cross = LevelSceneKit.Pivot("Miss Cross", root.Transform, Vector3.Zero).Transform;
+        cross.Rotation = Rotations.Euler(FacingCamera);
+        foreach (float turn in (ReadOnlySpan<float>)[45f, -45f])
+        {
+            kit.Part(cross, PrimitiveType.Box, "Bar", MissRed, Vector3.Zero, new Vector3(0.08f, 0.42f, 0.05f), new Vector3(0f, 0f, turn));
+        }
+        var marker = root.AddComponent(new MissMarker { splash = splash, cross = cross, word = Word(), counterTop = counterTop });
+        return marker;
+    }
+
+    /// <summary>Confetti bursting out of the finished drink, sized for the close-up the win leans in to rather than for the far view.</summary>
+    public static ParticleSystem WinConfetti(Transform glass)
+    {
+        var confetti = LevelEffects.ConfettiBurst("Win Confetti", glass, new Vector3(0f, 1.2f, 0f), 90);
+        confetti.ViewDistance = 0f;
+        confetti.StartSize = new FloatRange(0.03f, 0.055f);
+        confetti.StartSpeed = new FloatRange(2.5f, 4.5f);
+        return confetti;
+    }
+
+    /// <summary>The word, big and red in the upper middle of the screen, over the bar and clear of the glass.</summary>
+    private static Text Word()
+    {
+        var canvas = LevelSceneKit.LevelCanvas();
+        var text = UiKit.Label(canvas, "Missed", MissMarker.Word, 170f, MissRed, UiKit.Center, Vector2.Zero, new Vector2(960f, 240f));
+        text.RectTransform.Pivot = UiKit.Center;
+        text.RectTransform.AnchoredPosition = new Vector2(0f, 330f);
+        return text;
+    }
+}
