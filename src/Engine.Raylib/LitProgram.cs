@@ -9,8 +9,9 @@ internal sealed class LitProgram : IDisposable
 {
     private readonly Vector3[] lightDirs = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] lightColors = new Vector3[LitShaderSource.MaxLights];
-    private readonly int lightCountLoc, lightDirsLoc, lightColorsLoc, ambientLoc, viewPosLoc, fogColorLoc, fogFalloffLoc;
-    private readonly int bendLoc, planePosLoc, planeNormalLoc, texOffsetLoc, texScaleLoc, texturedLoc;
+    // where each value goes, in the order of Uniform; -1 for one the variant does not use
+    private static readonly string[] Names = ["lightCount", "lightDirs", "lightColors", "ambient", "viewPos", "fogColor", "fogFalloff", "bendAmountX", "planePos", "planeNormal", "texOffset", "texScale", "textured"];
+    private readonly int[] locations = new int[Names.Length];
 
     public LitProgram(string fragment)
     {
@@ -19,19 +20,27 @@ internal sealed class LitProgram : IDisposable
         {
             throw new InvalidOperationException("The lit shader did not compile; see the raylib warnings above.");
         }
-        lightCountLoc = Location("lightCount");
-        lightDirsLoc = Location("lightDirs");
-        lightColorsLoc = Location("lightColors");
-        ambientLoc = Location("ambient");
-        viewPosLoc = Location("viewPos");
-        fogColorLoc = Location("fogColor");
-        fogFalloffLoc = Location("fogFalloff");
-        bendLoc = Location("bendAmountX");
-        planePosLoc = Location("planePos");
-        planeNormalLoc = Location("planeNormal");
-        texOffsetLoc = Location("texOffset");
-        texScaleLoc = Location("texScale");
-        texturedLoc = Location("textured");
+        for (int i = 0; i < Names.Length; i++)
+        {
+            locations[i] = GetShaderLocation(Shader, Names[i]);
+        }
+    }
+
+    private enum Uniform
+    {
+        LightCount,
+        LightDirs,
+        LightColors,
+        Ambient,
+        ViewPos,
+        FogColor,
+        FogFalloff,
+        Bend,
+        PlanePos,
+        PlaneNormal,
+        TexOffset,
+        TexScale,
+        Textured,
     }
 
     public Shader Shader { get; }
@@ -41,39 +50,39 @@ internal sealed class LitProgram : IDisposable
     {
         dirs.CopyTo(lightDirs);
         colors.CopyTo(lightColors);
-        Set(lightCountLoc, dirs.Length);
+        Set(Uniform.LightCount, dirs.Length);
         // the plain setter uploads one element of an array: every light wants its own
-        SetShaderValueV(Shader, lightDirsLoc, lightDirs, ShaderUniformDataType.Vec3, LitShaderSource.MaxLights);
-        SetShaderValueV(Shader, lightColorsLoc, lightColors, ShaderUniformDataType.Vec3, LitShaderSource.MaxLights);
-        Set(ambientLoc, ambient);
-        Set(viewPosLoc, viewPosition);
-        Set(fogColorLoc, fogColor);
-        Set(fogFalloffLoc, -fogDensity * fogDensity / MathF.Log(2f));
+        SetShaderValueV(Shader, At(Uniform.LightDirs), lightDirs, ShaderUniformDataType.Vec3, LitShaderSource.MaxLights);
+        SetShaderValueV(Shader, At(Uniform.LightColors), lightColors, ShaderUniformDataType.Vec3, LitShaderSource.MaxLights);
+        Set(Uniform.Ambient, ambient);
+        Set(Uniform.ViewPos, viewPosition);
+        Set(Uniform.FogColor, fogColor);
+        Set(Uniform.FogFalloff, -fogDensity * fogDensity / MathF.Log(2f));
     }
 
     /// <summary>The values of one draw; the plane only matters to the clipped variant.</summary>
     public void SetSurface(bool textured, float bend, Vector2 texOffset, Vector2 texScale, Vector3 planePosition, Vector3 planeNormal)
     {
-        Set(texturedLoc, textured ? 1 : 0);
-        Set(bendLoc, bend);
-        Set(texOffsetLoc, texOffset);
-        Set(texScaleLoc, texScale);
-        if (planeNormalLoc >= 0)
+        Set(Uniform.Textured, textured ? 1 : 0);
+        Set(Uniform.Bend, bend);
+        Set(Uniform.TexOffset, texOffset);
+        Set(Uniform.TexScale, texScale);
+        if (At(Uniform.PlaneNormal) >= 0)
         {
-            Set(planePosLoc, planePosition);
-            Set(planeNormalLoc, planeNormal);
+            Set(Uniform.PlanePos, planePosition);
+            Set(Uniform.PlaneNormal, planeNormal);
         }
     }
 
     public void Dispose() => UnloadShader(Shader);
 
-    private int Location(string uniform) => GetShaderLocation(Shader, uniform);
+    private int At(Uniform uniform) => locations[(int)uniform];
 
-    private void Set(int location, int value) => SetShaderValue(Shader, location, value, ShaderUniformDataType.Int);
+    private void Set(Uniform uniform, int value) => SetShaderValue(Shader, At(uniform), value, ShaderUniformDataType.Int);
 
-    private void Set(int location, float value) => SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+    private void Set(Uniform uniform, float value) => SetShaderValue(Shader, At(uniform), value, ShaderUniformDataType.Float);
 
-    private void Set(int location, Vector2 value) => SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
+    private void Set(Uniform uniform, Vector2 value) => SetShaderValue(Shader, At(uniform), value, ShaderUniformDataType.Vec2);
 
-    private void Set(int location, Vector3 value) => SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    private void Set(Uniform uniform, Vector3 value) => SetShaderValue(Shader, At(uniform), value, ShaderUniformDataType.Vec3);
 }
