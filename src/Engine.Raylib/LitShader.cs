@@ -7,14 +7,21 @@ using RlMaterial = Raylib_cs.Material;
 
 namespace TinyTrials.Engine.Raylib;
 
-/// <summary>The lit shader on the GPU: per-frame light and fog, per-draw surface values, the clipped variant for clipped surfaces.</summary>
+/// <summary>
+/// The lit shader on the GPU: per-frame light and fog, per-draw surface values, and the clipped
+/// variant for clipped surfaces, compiled the first time one is drawn (no level clips, and every
+/// program the software renderer holds costs memory).
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly LitProgram plain = new(LitShaderSource.Fragment);
-    private readonly LitProgram clipped = new(LitShaderSource.ClippedFragment);
+    private LitProgram? clipped;
     private readonly Texture2D whiteTexture;
     private readonly Vector3[] lightDirs = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] lightColors = new Vector3[LitShaderSource.MaxLights];
+    private int lightCount;
+    private Vector3 ambient, viewPosition, fogColor;
+    private float fogDensity;
     private RlMaterial material;
 
     public LitShader()
@@ -37,11 +44,16 @@ internal sealed unsafe class LitShader : IDisposable
             lightColors[n] = Rgb(light.Color) * light.Intensity;
             n++;
         }
-        float density = world.Fog ? world.FogDensity : 0f;
-        var ambient = Rgb(world.AmbientLight);
-        var fog = Rgb(world.FogColor);
-        plain.SetFrame(lightDirs.AsSpan(0, n), lightColors.AsSpan(0, n), ambient, viewPosition, fog, density);
-        clipped.SetFrame(lightDirs.AsSpan(0, n), lightColors.AsSpan(0, n), ambient, viewPosition, fog, density);
+        lightCount = n;
+        this.viewPosition = viewPosition;
+        ambient = Rgb(world.AmbientLight);
+        fogColor = Rgb(world.FogColor);
+        fogDensity = world.Fog ? world.FogDensity : 0f;
+        SetFrame(plain);
+        if (clipped is not null)
+        {
+            SetFrame(clipped);
+        }
     }
 
     /// <summary>Draws a mesh with a material's colour, texture, bend and clipping plane.</summary>
@@ -51,7 +63,7 @@ internal sealed unsafe class LitShader : IDisposable
         map->Color = (surface?.Color ?? Rendering.Color.White).ToRaylib();
         map->Texture = texture ?? whiteTexture;
         bool clip = ClipPlane(surface, out var planePosition, out var planeNormal);
-        var program = clip ? clipped : plain;
+        var program = clip ? Clipped() : plain;
         program.SetSurface(
             texture is not null,
             surface?.GetFloat(EngineMaterial.BendAmountXName) ?? 0f,
@@ -70,8 +82,21 @@ internal sealed unsafe class LitShader : IDisposable
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         UnloadMaterial(material);
         plain.Dispose();
-        clipped.Dispose();
+        clipped?.Dispose();
     }
+
+    private LitProgram Clipped()
+    {
+        if (clipped is null)
+        {
+            clipped = new LitProgram(LitShaderSource.ClippedFragment);
+            SetFrame(clipped);
+        }
+        return clipped;
+    }
+
+    private void SetFrame(LitProgram program) =>
+        program.SetFrame(lightDirs.AsSpan(0, lightCount), lightColors.AsSpan(0, lightCount), ambient, viewPosition, fogColor, fogDensity);
 
     private static bool ClipPlane(EngineMaterial? surface, out Vector3 position, out Vector3 normal)
     {
