@@ -75,8 +75,16 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
         steppedAhead = true;
         return Task.Run(() =>
         {
-            Step(GameViewport.Fit(options.Width, options.Height, 1f));
-            FirstFrameWork.Run(host.Runtime);
+            try
+            {
+                Step(GameViewport.Fit(options.Width, options.Height, 1f));
+                FirstFrameWork.Run(host.Runtime);
+            }
+            finally
+            {
+                // what else this pool thread runs later must not log into the game's counts
+                host.Runtime.LeaveCurrent();
+            }
         });
     }
 
@@ -112,6 +120,10 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
     private void Draw(GameViewport viewport, bool capture)
     {
         BeginDrawing();
+        foreach (var layer in layers)
+        {
+            layer.Prepare(host.Runtime);
+        }
         // the scene clears the window, once
         scene!.Draw(host.Runtime, viewport);
         foreach (var layer in layers)

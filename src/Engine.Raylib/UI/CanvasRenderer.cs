@@ -20,6 +20,8 @@ public sealed class CanvasRenderer : IWindowLayer, IDisposable
     private readonly ImageDrawer images;
     private readonly LabelDrawer labels;
     private readonly List<TinyTrials.Engine.Rendering.Sprite> unpainted = [];
+    private Task? painting;
+    private bool prepared;
 
     public CanvasRenderer()
     {
@@ -27,9 +29,24 @@ public sealed class CanvasRenderer : IWindowLayer, IDisposable
         labels = new LabelDrawer(fonts);
     }
 
-    public void Draw(Runtime runtime, GameViewport viewport)
+    /// <summary>Before the scene draws: what this frame shows for the first time, painted and rasterised on the thread pool meanwhile.</summary>
+    public void Prepare(Runtime runtime)
     {
         list.Build(runtime);
+        prepared = true;
+        painting = ShownPictures.StartPainting(list.Items, textures, unpainted);
+        fonts.StartMissing(list.Items);
+    }
+
+    public void Draw(Runtime runtime, GameViewport viewport)
+    {
+        if (!prepared)
+        {
+            list.Build(runtime);
+        }
+        prepared = false;
+        painting?.GetAwaiter().GetResult();
+        painting = null;
         if (list.Items.Count == 0)
         {
             return;

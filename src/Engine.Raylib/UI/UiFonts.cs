@@ -54,7 +54,12 @@ internal sealed class UiFonts : IDisposable
     }
 
     /// <summary>Starts rasterising, on the thread pool, the atlases the labels among <paramref name="items"/> will be drawn from.</summary>
-    public static void StartAhead(IReadOnlyList<UIDrawItem> items)
+    public static void StartAhead(IReadOnlyList<UIDrawItem> items) => Start(items, null);
+
+    /// <summary>As <see cref="StartAhead"/>, for the atlases not loaded here yet.</summary>
+    public void StartMissing(IReadOnlyList<UIDrawItem> items) => Start(items, atlases);
+
+    private static void Start(IReadOnlyList<UIDrawItem> items, Font[][]? loaded)
     {
         var files = Files.Value;
         if (files[(int)FontStyle.Bold] is null)
@@ -63,10 +68,14 @@ internal sealed class UiFonts : IDisposable
         }
         for (int i = 0; i < items.Count; i++)
         {
-            if (items[i].Graphic is Text { Value.Length: > 0 } text && items[i].Alpha > 0f)
+            // the labels the label drawer draws
+            if (items[i].Graphic is Text { Value.Length: > 0 } text && (text.Color * text.StateTint).A * items[i].Alpha > 0f)
             {
-                float pixelSize = text.FontSize * UiSpace.PixelsPerUnit(items[i].Matrix);
-                FontAtlas.StartAhead(files[(int)text.FontStyle & 1]!, Sizes[SizeIndex(pixelSize)], Codepoints);
+                int s = (int)text.FontStyle & 1, size = SizeIndex(text.FontSize * UiSpace.PixelsPerUnit(items[i].Matrix));
+                if (loaded is null || loaded[s][size].Texture.Id == 0)
+                {
+                    FontAtlas.StartAhead(files[s]!, Sizes[size], Codepoints);
+                }
             }
         }
     }

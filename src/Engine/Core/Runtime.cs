@@ -75,6 +75,15 @@ public sealed class Runtime : IDisposable
 
     public void MakeCurrent() => current = this;
 
+    /// <summary>Leaves the calling thread with no current runtime, if it was this one: a worker that ran a frame hands the game back.</summary>
+    public void LeaveCurrent()
+    {
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
     public BuildScope BeginBuild() => Lifecycle.BeginBuild();
 
     /// <summary>A fresh seed for an effect's own random draws, counted per run so a run's effects do not depend on what else the process ran.</summary>

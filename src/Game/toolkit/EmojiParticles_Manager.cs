@@ -22,6 +22,15 @@ public sealed class EmojiParticles_Manager : Component
 
     public void PlayBadParticles(int id, Vector3 pos) => PlayAt(badEmojiParticles, id, pos);
 
+    /// <summary>Moves the random bursts' area down the screen, for a level whose payoff stands where they would rise.</summary>
+    public static void Lower(float drop)
+    {
+        if (GameObject.Find("Emoji Particles")?.GetComponent<EmojiParticles_Manager>() is { } emoji)
+        {
+            ((RectTransform)emoji.Transform).AnchoredPosition = new Vector2(0f, -drop);
+        }
+    }
+
     protected override void Awake()
     {
         if (instance is { IsAlive: true } && instance != this)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TinyTrials.Engine.Audio;
 using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Scenes;
 using TinyTrials.Engine.UI;
@@ -23,13 +24,21 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     public const int ShotPoolSize = 24;
     public const int EnemyPoolSize = 8;
 
+    /// <summary>How far the gunner's eye sits to the left of the cannon's pivot.</summary>
+    public const float EyeAside = 0.65f;
+
     private const uint Sky = 0xA7DCF5;
 
-    // a gunner's eye right over the cannon's pivot: as the view turns the barrel turns under it and
-    // stays in sight, and the muzzle is close under the line of sight, so the shots go where the ring
-    // is; level, so the ring starts on the raiders' hulls
-    private static readonly Vector3 CameraOffset = BoatProps.CannonPivot + new Vector3(0f, 1.75f, 0f);
-    private static readonly Vector3 CameraLook = new(10f, -0.05f, 0f);
+    // the gunner's eye over the cannon's pivot and a little to its left, so the barrel lies low in
+    // the right of the view with the raiders' lane clear above it; turned a few degrees toward the
+    // opening raider's side. The shots fly along the view from the muzzle, so the ring stays on them
+    private const float OpeningYaw = 7f;
+    private const float EyeHeight = 2f;
+    private const float FieldOfView = 56f;
+    private const float EmojiDrop = -560f;
+    private static readonly Vector3 Ahead = new(MathF.Cos(OpeningYaw * Mathx.Deg2Rad), 0f, MathF.Sin(OpeningYaw * Mathx.Deg2Rad));
+    private static readonly Vector3 CameraOffset = BoatProps.CannonPivot + new Vector3(-Ahead.Z * EyeAside, EyeHeight, Ahead.X * EyeAside);
+    private static readonly Vector3 CameraLook = (Ahead * 10f) + new Vector3(0f, -0.05f, 0f);
 
     // from a little below the horizon, low enough for the nearest raider, to a little above it; the
     // deck and the barrel stay out of the ring
@@ -53,14 +62,16 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         // a ram is met with the tears of the other levels, not the dizzy faces
         var emoji = FeedbackPopupsBuilder.Build().Emoji;
         emoji.badEmojiParticles.RemoveRange(1, emoji.badEmojiParticles.Count - 1);
+        // the bursts' range moved down under the raider tally and the distance bar
+        ((RectTransform)emoji.Transform).AnchoredPosition = new Vector2(0f, EmojiDrop);
         LevelSceneKit.Lighting(0x9AB6D0, Sky, 0.0022f);
         var start = new GameObject("Start Point").Transform;
         var end = new GameObject("End Point").Transform;
         end.Position = new Vector3(CourseLength, BoatProps.WaterLevel, 0f);
-        var camera = LevelSceneKit.MainCamera(CameraOffset, CameraOffset + CameraLook, 72f, Color.FromHex(Sky));
+        var camera = LevelSceneKit.MainCamera(CameraOffset, CameraOffset + CameraLook, FieldOfView, Color.FromHex(Sky));
         camera.FarClipPlane = 900f;
         Scenery(kit);
-        var boat = BoatProps.PlayerBoat(kit, start.Position, out var cannon, out var muzzle);
+        var boat = BoatProps.PlayerBoat(kit, start.Position, -OpeningYaw, out var cannon, out var muzzle);
         camera.GameObject.AddComponent(new BoatCameraController
         {
             target = boat,
@@ -78,7 +89,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         {
             pools =
             [
-                new Pool { indexTag = BoatAttack_LevelManager.ShotTag, prefap = BoatProps.ShotTemplate(), size = ShotPoolSize },
+                new Pool { indexTag = BoatAttack_LevelManager.ShotTag, prefap = BoatProps.ShotTemplate(ShotSplash.Build()), size = ShotPoolSize },
                 new Pool { indexTag = BoatAttack_LevelManager.EnemyBoatTag, prefap = BoatProps.EnemyBoatTemplate(kit, EnemySpeed, RamAfter), size = EnemyPoolSize },
             ],
         });
@@ -93,6 +104,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             endParticles = WinConfetti(camera.Transform),
             // the nearest lane, in sight of the cannon as the level opens
             openingLane = OpeningLane,
+            muzzleFlash = BoatProps.MuzzleFlash(muzzle),
             cannonSound = cannon.GameObject.AddComponent(new AudioSource { Clip = GameSounds.CannonShot, Volume = 0.5f }),
         });
         LevelCanvas(level, pool);

@@ -58,6 +58,7 @@ public sealed class BoatAttack_LevelManager : LevelManager
     public int targetBoats = 5;
     public int sunkBoats;
     public AudioSource? cannonSound;
+    public ParticleSystem? muzzleFlash;
 
     /// <summary>The side offset of a raider alongside from the first frame, one of the lanes raiders come in; 0 for none.</summary>
     public float openingLane;
@@ -164,6 +165,7 @@ public sealed class BoatAttack_LevelManager : LevelManager
         LevelFeedback.Vibrate(ShotVibration);
         objectPool?.SpawnResetableFromPool(ShotTag, firingPoint.Position, mainCamera.Transform.Rotation);
         cannonSound?.Play();
+        muzzleFlash?.Restart();
     }
 
     private void FollowCourse(float dt)

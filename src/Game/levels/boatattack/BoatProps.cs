@@ -19,10 +19,14 @@ public static class BoatProps
     /// <summary>Shot travel per physics step: 200 units a second.</summary>
     public const float ShotSpeed = 4f;
 
-    public const float RaiderScale = 2.7f;
+    public const float RaiderScale = 3.4f;
 
     /// <summary>Where the cannon turns on the player's boat, behind the bow so the deck ahead is in the gunner's view.</summary>
     public static readonly Vector3 CannonPivot = new(-0.6f, 1.35f, 0f);
+
+    /// <summary>The barrel's axis over the pivot, and its length from the pivot to the muzzle.</summary>
+    public const float BarrelHeight = 0.62f;
+    public const float BarrelLength = 4.6f;
 
     public static readonly Color Raider = Color.FromHex(0x24262D);
     public static readonly Color Danger = Color.FromHex(0xE53935);
@@ -31,12 +35,16 @@ public static class BoatProps
     private static readonly Color Stripe = Color.FromHex(0x1E6FD9);
     private static readonly Color Deck = Color.FromHex(0xB5835A);
     private static readonly Color Gun = Color.FromHex(0x3B4149);
-    private static readonly Color GunDark = Color.FromHex(0x22262B);
-    private static readonly Color Shot = Color.FromHex(0xFFD84A);
+    private static readonly Color GunDark = Color.FromHex(0x2C3138);
+    private static readonly Color Metal = Color.FromHex(0x7A8693);
+    private static readonly Color Steel = Color.FromHex(0x66717D);
+    private static readonly Color Shine = Color.FromHex(0xA8B5C2);
+    private static readonly Color Shot = Color.FromHex(0xFFF2A8);
+    private static readonly Color Tracer = Color.FromHex(0xFFA126, 0.75f);
     private static readonly Color Foam = Color.FromHex(0xEAF6FF);
 
     /// <summary>The player's boat; <paramref name="firingPoint"/> is the cannon's muzzle, <paramref name="cannon"/> what turns.</summary>
-    public static Transform PlayerBoat(ShapeKit kit, Vector3 position, out Transform cannon, out Transform firingPoint)
+    public static Transform PlayerBoat(ShapeKit kit, Vector3 position, float cannonYaw, out Transform cannon, out Transform firingPoint)
     {
         var root = new GameObject("Player Boat");
         root.Transform.Position = position;
@@ -51,7 +59,7 @@ public static class BoatProps
         kit.Box(h, "Rail Right", Stripe, new Vector3(-0.2f, 1.25f, -1.35f), new Vector3(4.5f, 0.12f, 0.08f));
         kit.Part(h, PrimitiveType.Cylinder, "Plinth", Gun, CannonPivot - new Vector3(0f, 0.2f, 0f), new Vector3(1.1f, 0.2f, 1.1f));
         Wake(h, new Vector3(-4.6f, -0.1f, 0f), 40f).Play();
-        cannon = Cannon(kit, h, CannonPivot, out firingPoint);
+        cannon = Cannon(kit, h, CannonPivot, cannonYaw, out firingPoint);
         return root.Transform;
     }
 
@@ -107,20 +115,21 @@ public static class BoatProps
         });
     });
 
-    /// <summary>A glowing shot for the pool; its trigger reaches back over one step's travel, so no boat slips between two steps.</summary>
-    public static Template ShotTemplate() => new("Shot", root =>
+    /// <summary>
+    /// A glowing shell with a long tracer streak behind it, for the pool; its trigger reaches back
+    /// over one step's travel, so no boat slips between two steps.
+    /// </summary>
+    public static Template ShotTemplate(ShotSplash splash) => new("Shot", root =>
     {
         var body = root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         root.AddComponent(new BoxCollider { Center = new Vector3(0f, 0f, -ShotSpeed * 0.5f), Size = new Vector3(0.7f, 0.7f, ShotSpeed + 0.7f), IsTrigger = true });
         var ball = Primitives.Create(PrimitiveType.Sphere, "Ball", Shot);
         ball.Transform.SetParent(root.Transform, false);
-        // small, since the gunner's eye is right over the muzzle they leave
-        ball.Transform.LocalScale = new Vector3(0.4f);
-        var trail = Primitives.Create(PrimitiveType.Sphere, "Trail", Color.FromHex(0xFF8A1F, 0.7f));
+        ball.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.9f);
+        var trail = Primitives.Create(PrimitiveType.Sphere, "Tracer", Tracer);
         trail.Transform.SetParent(root.Transform, false);
-        trail.Transform.LocalPosition = new Vector3(0f, 0f, -0.9f);
-        trail.Transform.LocalScale = new Vector3(0.24f, 0.24f, 1.6f);
-        root.AddComponent(new Boatbullet { rg = body, speed = ShotSpeed });
+        trail.Transform.LocalScale = new Vector3(0.34f, 0.34f, 0.1f);
+        root.AddComponent(new Boatbullet { rg = body, speed = ShotSpeed, splash = splash, tracer = trail.Transform, tracerLength = 9f });
     });
 
     /// <summary>A body that floats with its origin at the water line and keeps upright; it only bobs.</summary>
@@ -150,24 +159,67 @@ public static class BoatProps
         return side;
     }
 
-    /// <summary>The turret on a mount whose z points up, so the cannon turns about its parent's z; the barrel points along +x.</summary>
-    private static Transform Cannon(ShapeKit kit, Transform hull, Vector3 at, out Transform muzzle)
+    /// <summary>
+    /// The gun on a mount whose z points up, so the cannon turns about its parent's z; the barrel
+    /// points along +x. A turntable and a cradle on the deck, a rounded breech, and a long steel
+    /// barrel with bands and a flared muzzle, a highlight along its top; one draw a colour as it turns.
+    /// </summary>
+    private static Transform Cannon(ShapeKit kit, Transform hull, Vector3 at, float yaw, out Transform muzzle)
     {
         var mount = new GameObject("Cannon Mount");
         mount.Transform.SetParent(hull, false);
         mount.Transform.LocalPosition = at;
-        mount.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
+        mount.Transform.LocalRotation = Rotations.Euler(-90f, yaw, 0f);
         var cannon = new GameObject("Cannon");
         cannon.Transform.SetParent(mount.Transform, false);
         var c = cannon.Transform;
-        kit.Part(c, PrimitiveType.Cylinder, "Turret", Gun, new Vector3(0f, 0f, 0.2f), new Vector3(1f, 0.2f, 1f), new Vector3(90f, 0f, 0f));
-        kit.Box(c, "Breech", Gun, new Vector3(0f, 0f, 0.65f), new Vector3(0.8f, 0.6f, 0.5f));
-        kit.Part(c, PrimitiveType.Cylinder, "Barrel", GunDark, new Vector3(1.6f, 0f, 0.7f), new Vector3(0.3f, 1.3f, 0.3f), new Vector3(0f, 0f, 90f));
-        kit.Part(c, PrimitiveType.Cylinder, "Muzzle", Gun, new Vector3(2.85f, 0f, 0.7f), new Vector3(0.42f, 0.14f, 0.42f), new Vector3(0f, 0f, 90f));
+        var batch = new ShapeBatch();
+        var upright = new Vector3(90f, 0f, 0f);
+        var along = new Vector3(0f, 0f, 90f);
+        batch.Part(PrimitiveType.Cylinder, GunDark, new Vector3(0f, 0f, 0.12f), new Vector3(1.25f, 0.12f, 1.25f), upright);
+        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(0f, 0f, 0.27f), new Vector3(1.05f, 0.05f, 1.05f), upright);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            batch.Box(Steel, new Vector3(0.05f, side * 0.34f, 0.55f), new Vector3(0.7f, 0.1f, 0.55f));
+            batch.Part(PrimitiveType.Cylinder, GunDark, new Vector3(0.05f, side * 0.41f, BarrelHeight), new Vector3(0.22f, 0.04f, 0.22f), upright with { X = 0f });
+        }
+        batch.Part(PrimitiveType.Sphere, Steel, new Vector3(-0.55f, 0f, BarrelHeight), new Vector3(0.62f, 0.56f, 0.56f));
+        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(-0.3f, 0f, BarrelHeight), new Vector3(0.56f, 0.3f, 0.56f), along);
+        batch.Part(PrimitiveType.Cylinder, Metal, new Vector3(BarrelLength * 0.5f, 0f, BarrelHeight), new Vector3(0.32f, BarrelLength * 0.5f, 0.32f), along);
+        batch.Box(Shine, new Vector3(BarrelLength * 0.5f, 0.05f, BarrelHeight + 0.145f), new Vector3(BarrelLength - 0.4f, 0.035f, 0.03f));
+        foreach (float x in (ReadOnlySpan<float>)[0.25f, 2.2f, 3.2f])
+        {
+            batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(x, 0f, BarrelHeight), new Vector3(0.44f, 0.07f, 0.44f), along);
+        }
+        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(BarrelLength - 0.14f, 0f, BarrelHeight), new Vector3(0.48f, 0.14f, 0.48f), along);
+        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(BarrelLength - 0.34f, 0f, BarrelHeight), new Vector3(0.42f, 0.06f, 0.42f), along);
+        batch.Part(PrimitiveType.Cylinder, GunDark, new Vector3(BarrelLength + 0.01f, 0f, BarrelHeight), new Vector3(0.22f, 0.02f, 0.22f), along);
+        batch.Build(c, kit, "Cannon Part");
         muzzle = new GameObject("Firing Point").Transform;
         muzzle.SetParent(c, false);
-        muzzle.LocalPosition = new Vector3(3.1f, 0f, 0.7f);
+        muzzle.LocalPosition = new Vector3(BarrelLength + 0.1f, 0f, BarrelHeight);
         return c;
+    }
+
+    /// <summary>The flame at the muzzle, played with every shot.</summary>
+    public static ParticleSystem MuzzleFlash(Transform muzzle)
+    {
+        var flash = LevelEffects.OneShot(muzzle, "Muzzle Flash", Vector3.Zero, new Vector3(0f, 90f, 0f), new ParticleSystem
+        {
+            Bursts = [new ParticleBurst(0f, 12)],
+            Duration = 0.05f,
+            StartLifetime = new FloatRange(0.05f, 0.11f),
+            StartSpeed = new FloatRange(5f, 14f),
+            StartSize = new FloatRange(0.35f, 0.8f),
+            StartColorChoices = [Color.FromHex(0xFFFBE0), Color.FromHex(0xFFD23F), Color.FromHex(0xFF8A1F)],
+            EndSizeMultiplier = 1.8f,
+            EndTint = new Color(1f, 0.6f, 0.2f, 0f),
+            ConeAngle = 16f,
+            MaxParticles = 24,
+        });
+        // the flame rides with the barrel
+        flash.SimulationSpace = SimulationSpace.Local;
+        return flash;
     }
 
     private static ParticleSystem Wake(Transform hull, Vector3 at, float rate)

@@ -17,8 +17,8 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 /// </summary>
 public sealed class EnemyBoat : Component, IObjectPoolObjects
 {
-    /// <summary>Where a ramming boat strikes, off the player's bow on its own side, in sight of the cannon and clear of its hull.</summary>
-    public static readonly Vector3 RamPoint = new(16f, 0f, 6f);
+    /// <summary>Where a ramming boat strikes, across the player's bow from its own side, in the gunner's first view from either side and clear of the hull.</summary>
+    public static readonly Vector3 RamPoint = new(28f, 0f, 3.5f);
 
     private const float BlinkSlow = 0.5f;
     private const float BlinkFast = 0.08f;

@@ -43,18 +43,28 @@ public static class RaiderBoat
         kit.Part(look, PrimitiveType.Sphere, "Flag Badge", Color.White, new Vector3(-3.3f, 3.75f, 0f), new Vector3(0.45f, 0.45f, 0.08f));
     }
 
-    /// <summary>White water at the bow and a trail behind, on the sea under the boat's root; hidden once it is a wreck.</summary>
+    /// <summary>
+    /// White water at the bow, a churned trail behind and the two arms of its wake spreading out
+    /// across the sea, under the boat's root; hidden once it is a wreck. One draw a shade.
+    /// </summary>
     public static GameObject Foam(ShapeKit kit, Transform root)
     {
         var foam = new GameObject("Foam");
         foam.Transform.SetParent(root, false);
-        var f = foam.Transform;
+        var batch = new ShapeBatch();
+        var churn = White.WithAlpha(0.9f);
+        var spread = White.WithAlpha(0.35f);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            kit.Part(f, PrimitiveType.Sphere, "Bow Wave", White, new Vector3(2.6f, 0.02f, side * 1.35f), new Vector3(2.4f, 0.12f, 0.7f), new Vector3(0f, side * 28f, 0f));
+            batch.Part(PrimitiveType.Sphere, White, new Vector3(2.6f, 0.02f, side * 1.35f), new Vector3(2.4f, 0.12f, 0.7f), new Vector3(0f, side * 28f, 0f));
+            // each arm trails off the quarter at a wake's shallow angle, thinning as it goes
+            batch.Part(PrimitiveType.Sphere, churn, new Vector3(-6.5f, 0.015f, side * 2.6f), new Vector3(8f, 0.05f, 0.5f), new Vector3(0f, side * 17f, 0f));
+            batch.Part(PrimitiveType.Sphere, spread, new Vector3(-12.8f, 0.01f, side * 4.6f), new Vector3(6f, 0.04f, 0.4f), new Vector3(0f, side * 17f, 0f));
         }
-        kit.Part(f, PrimitiveType.Sphere, "Trail", White.WithAlpha(0.9f), new Vector3(-5.6f, 0.02f, 0f), new Vector3(6f, 0.08f, 2.4f));
-        kit.Part(f, PrimitiveType.Sphere, "Trail Tail", White.WithAlpha(0.8f), new Vector3(-10f, 0.01f, 0f), new Vector3(6f, 0.06f, 3.4f));
+        batch.Part(PrimitiveType.Sphere, churn, new Vector3(-5.6f, 0.02f, 0f), new Vector3(6f, 0.08f, 2.4f));
+        batch.Part(PrimitiveType.Sphere, churn, new Vector3(-10f, 0.01f, 0f), new Vector3(6f, 0.06f, 3.4f));
+        batch.Part(PrimitiveType.Sphere, spread, new Vector3(-16f, 0.005f, 0f), new Vector3(9f, 0.04f, 2.6f));
+        batch.Build(foam.Transform, kit, "Foam Part");
         return foam;
     }
 

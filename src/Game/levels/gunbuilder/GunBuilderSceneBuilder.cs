@@ -37,12 +37,16 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
     /// <summary>The finished gun is shown a little below the blueprint's middle, clear of the win's title above.</summary>
     private static readonly Vector3 ShowCentre = new(0f, 0f, BlueprintZ - 0.2f);
 
+    // the bursts' area over the emptied tray, so the grins never stand on the finished gun
+    private const float EmojiDrop = 450f;
+
     public override string Name => "GunBuilder";
 
     public override void Build(Scene scene)
     {
         var kit = new ShapeKit();
         FeedbackPopupsBuilder.Build();
+        EmojiParticles_Manager.Lower(EmojiDrop);
         var camera = LevelSceneKit.MainCamera(new Vector3(0f, CameraHeight, 0f), Vector3.Zero, 40f, Table);
         camera.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
         LevelSceneKit.Lights(new Color(0.42f, 0.42f, 0.46f), new Vector3(60f, 30f, 0f), new Vector3(55f, -150f, 0f));

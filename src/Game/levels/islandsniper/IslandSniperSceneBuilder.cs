@@ -98,7 +98,7 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
             return;
         }
         emoji.badEmojiParticles.RemoveRange(1, emoji.badEmojiParticles.Count - 1);
-        ((RectTransform)emoji.Transform).AnchoredPosition = new Vector2(0f, -EmojiDrop);
+        EmojiParticles_Manager.Lower(EmojiDrop);
     }
 
     private static Vector3 OnDock(float x, float z) => IslandScenery.DockEnd + new Vector3(x, IslandScenery.DeckHeight, z);

@@ -82,23 +82,8 @@ internal static class BarScenery
         tip.Tag = "target";
         tip.AddComponent(new SphereCollider { Radius = 0.4f });
         kit.Part(s, PrimitiveType.Sphere, "Handle", Color.FromHex(0xFF477E), new Vector3(0f, 0f, -1.2f), new Vector3(2.6f));
-        Frill(kit, s);
         stick.AddComponent(new Rigidbody { IsKinematic = true });
         return stick;
-    }
-
-    /// <summary>A party frill of shiny paper strips round the stick just above its handle, in two colours.</summary>
-    private static void Frill(ShapeKit kit, Transform stick)
-    {
-        var frill = new ShapeBatch();
-        const int Strips = 14;
-        for (int i = 0; i < Strips; i++)
-        {
-            float a = i * MathF.Tau / Strips;
-            var color = i % 2 == 0 ? Color.FromHex(0xFFD23F) : Color.FromHex(0x3BCEAC);
-            frill.Box(color, new Vector3(MathF.Cos(a) * 0.9f, MathF.Sin(a) * 0.9f, 0.9f), new Vector3(1.1f, 0.35f, 1.1f), new Vector3(0f, 0f, a * (180f / MathF.PI)));
-        }
-        frill.Build(stick, kit, "Frill");
     }
 
     /// <summary>Three olives, one behind the other across the stick's path, each sliding from its own start.</summary>

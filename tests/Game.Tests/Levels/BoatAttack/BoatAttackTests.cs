@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Levels.BoatAttack;
 using TinyTrials.Game.Scenes;
@@ -160,15 +161,15 @@ public sealed class BoatAttackTests
         h.Begin();
         EnemyBoat? boat = null;
         h.StepUntil(() => (boat = h.Alongside()) is not null, 15f, "a boat alongside");
+        var target = boat!;
         int active = level.currentActiveBoats;
-        var hull = boat!.hull.Transform;
         // fire until a shot is a few frames short of the boat, then leave through the level arrow
-        h.FireAt(boat, () => h.FindInLevel<Boatbullet>().Any(s => OnItsWay(s, hull.Position)));
+        h.FireAt(target, () => h.FindInLevel<Boatbullet>().Any(s => OnItsWay(s, target)));
         h.Tap(h.FindObject("Next Level Arrow")!);
         Assert.False(level.isPlaying);
-        Assert.True(boat.move, "the shot is still on its way");
+        Assert.True(target.move, "the shot is still on its way");
 
-        h.StepUntil(() => !boat.move, 0.3f, "the hit");
+        h.StepUntil(() => !target.move, 0.3f, "the hit");
         Assert.Equal(active, level.currentActiveBoats);
         Assert.Equal(0, level.sunkBoats);
     }
@@ -238,6 +239,46 @@ public sealed class BoatAttackTests
         Assert.Equal(10f, Mathx.Angle(Quaternion.Identity, cannon.LocalRotation), 1);
     }
 
+    [Fact]
+    public void AShotAimedUpFallsInPastEveryRaiderAndOneAimedLowSplashesWhereItMeetsTheSea()
+    {
+        using var h = BoatPlay.Boot(new BoatAttackSceneBuilder { RamAfter = Patient, OpeningLane = 0f });
+        var splash = h.FindInLevel<ShotSplash>().Single();
+        var muzzle = h.Boats().firingPoint;
+        h.Drag(new Vector2(540f, 300f), new Vector2(540f, 1300f), 40);
+        h.Step(60);
+        splash.spray.Clear();
+        h.Press(BoatPlay.AimStart);
+        h.Step(30);
+        h.Release(BoatPlay.AimStart);
+        float farthest = 0f;
+        h.StepUntil(() =>
+        {
+            foreach (var shot in h.FindInLevel<Boatbullet>().Where(s => s.GameObject.ActiveSelf))
+            {
+                farthest = MathF.Max(farthest, Vector3.Distance(Flat(shot.Transform.Position), Flat(muzzle.Position)));
+            }
+            return !h.FindInLevel<Boatbullet>().Any(s => s.GameObject.ActiveSelf);
+        }, 2f, "every shot spent");
+        Assert.InRange(farthest, 120f, Boatbullet.Range + 10f);
+        // they fell in out where they were spent, none by the boat
+        Assert.True(splash.spray.ParticleCount > 0, "the shots aimed up splash as they fall in");
+        Assert.True(Flat(splash.Transform.Position - muzzle.Position).Length() > 120f);
+
+        h.Drag(new Vector2(540f, 1300f), new Vector2(540f, 100f), 40);
+        h.Drag(new Vector2(540f, 1300f), new Vector2(540f, 100f), 40);
+        h.Step(60);
+        splash.spray.Clear();
+        h.Press(BoatPlay.AimStart);
+        h.StepUntil(() => splash.spray.ParticleCount > 0, 1f, "a splash");
+        h.Release(BoatPlay.AimStart);
+        var meets = muzzle.Position + (Camera.Main!.Transform.Forward * (-muzzle.Position.Y / Camera.Main.Transform.Forward.Y));
+        Assert.True(Vector3.Distance(splash.Transform.Position, meets) < BoatProps.ShotSpeed * 1.5f, $"the splash at {splash.Transform.Position}, the line of fire meets the sea at {meets}");
+        Assert.Equal(BoatProps.WaterLevel, splash.Transform.Position.Y);
+        h.Wait(0.5f);
+        Assert.DoesNotContain(h.FindInLevel<Boatbullet>(), s => s.GameObject.ActiveSelf);
+    }
+
     /// <summary>Turns of the aim by drags across the screen: the barrel points where the view looks and stays in sight.</summary>
     [Theory]
     [InlineData(35f)]
@@ -261,7 +302,7 @@ public sealed class BoatAttackTests
         Assert.True(Mathx.Angle(Flat(aim.canonTransform.Right), Flat(aim.Transform.Forward)) < 1f, "the barrel points where the view looks");
         Assert.True(Mathx.Angle(Vector3.UnitY, aim.canonTransform.Forward) < 1f, "the cannon turns upright, it does not lean");
         float off = Flat(aim.Transform.Position - aim.canonTransform.Position).Length();
-        Assert.True(off < 0.01f, $"the view stays right over the cannon as the boat runs, {off} units off");
+        Assert.True(MathF.Abs(off - BoatAttackSceneBuilder.EyeAside) < 0.01f, $"the view keeps its place beside the cannon as the boat runs, {off} units off");
         AssertInView(h.Boats().firingPoint.Position);
         Assert.True(BoatPlay.OnScreen(h.Boats().firingPoint.Position).Y < h.Ring().Centre.Y, "the muzzle is under the ring");
     }
@@ -274,14 +315,12 @@ public sealed class BoatAttackTests
         Assert.True(screen.Z > 0f && screen.X > 0f && screen.X < camera.PixelWidth && screen.Y > 0f && screen.Y < camera.PixelHeight, $"{point} shows at {screen}");
     }
 
-    /// <summary>An active shot less than 40 units short of the point and headed straight at it.</summary>
-    private static bool OnItsWay(Boatbullet shot, Vector3 point)
-    {
-        var toPoint = point - shot.Transform.Position;
-        float ahead = Vector3.Dot(toPoint, shot.Transform.Forward);
-        float off = (toPoint - (shot.Transform.Forward * ahead)).Length();
-        return shot.GameObject.ActiveSelf && ahead is > 10f and < 40f && off < 1f;
-    }
+    /// <summary>An active shot whose line meets the boat's hull, still 10 to 40 units short of it.</summary>
+    private static bool OnItsWay(Boatbullet shot, EnemyBoat boat) =>
+        shot.GameObject.ActiveSelf
+        && Physics.Raycast(shot.Transform.Position, shot.Transform.Forward, out var hit, 40f, queryTriggerInteraction: QueryTriggerInteraction.Ignore)
+        && hit.Collider.GetComponentInParent<EnemyBoat>() == boat
+        && hit.Distance > 10f;
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
