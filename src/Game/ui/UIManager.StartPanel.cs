@@ -37,6 +37,12 @@ public sealed partial class UIManager
         StartCoroutine(StartPanelInfoOnly());
     }
 
+    /// <summary>
+    /// The player can see the level: the black of its load has cleared and no screen stands over
+    /// it. A level whose opening plays by itself starts its clock from here, not from its load.
+    /// </summary>
+    public bool LevelInView => (!loadingFade.GameObject.ActiveSelf || loadingFade.Color.A <= 0f) && modalScreens.Shown is null;
+
     /// <summary>The level has been won or lost: the panel must not stand over its end.</summary>
     internal bool LevelEnded => levelLosed || winPanelParent.ActiveSelf;
 
