@@ -33,9 +33,9 @@ public sealed class ShotSplash : Component
         var white = Color.FromHex(0xF4FBFF);
         var spray = go.AddComponent(LevelEffects.Unplayed(new ParticleSystem
         {
-            StartLifetime = new FloatRange(0.5f, 0.9f),
-            StartSpeed = new FloatRange(5f, 11f),
-            StartSize = new FloatRange(0.45f, 1f),
+            StartLifetime = new FloatRange(0.6f, 1f),
+            StartSpeed = new FloatRange(7f, 15f),
+            StartSize = new FloatRange(0.8f, 1.7f),
             StartColor = white,
             ConeAngle = 24f,
             ConeRadius = 0.3f,
@@ -49,8 +49,8 @@ public sealed class ShotSplash : Component
         var ring = ringGo.AddComponent(LevelEffects.Unplayed(new ParticleSystem
         {
             StartLifetime = new FloatRange(0.6f, 1f),
-            StartSpeed = new FloatRange(2.5f, 4.5f),
-            StartSize = new FloatRange(0.7f, 1.2f),
+            StartSpeed = new FloatRange(3f, 6f),
+            StartSize = new FloatRange(1.2f, 2f),
             StartColor = white.WithAlpha(0.9f),
             ConeAngle = 84f,
             ConeRadius = 0.5f,
