@@ -13,9 +13,12 @@ internal static class BenchChild
     /// child is killed. Its error output goes straight to ours. Returns the exit code of a child
     /// that ended by itself, null for one that was ended.
     /// </summary>
-    public static int? Run(IEnumerable<string> args, TimeSpan timeout, Func<string, TimeSpan, bool> onLine)
+    public static int? Run(IEnumerable<string> args, TimeSpan timeout, Func<string, TimeSpan, bool> onLine) =>
+        Run(StartInfo(args), timeout, onLine);
+
+    /// <summary>As <see cref="Run(IEnumerable{string}, TimeSpan, Func{string, TimeSpan, bool})"/>, started as <paramref name="start"/> says (from <see cref="StartInfo"/>).</summary>
+    public static int? Run(ProcessStartInfo start, TimeSpan timeout, Func<string, TimeSpan, bool> onLine)
     {
-        var start = StartInfo(args);
         using var child = new Process { StartInfo = start };
         long t0 = Stopwatch.GetTimestamp();
         child.Start();
@@ -51,15 +54,15 @@ internal static class BenchChild
         }
     }
 
-    /// <summary>How to start the child with <paramref name="args"/>, its output read by the caller.</summary>
-    public static ProcessStartInfo StartInfo(IEnumerable<string> args)
+    /// <summary>How to start the child with <paramref name="args"/>, its output read by the caller; this very build unless <paramref name="program"/> names another.</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args, string? program = null)
     {
-        string host = Environment.ProcessPath ?? "dotnet";
+        string host = program ?? Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
         // under the dotnet host the program is its first argument; an apphost is the program itself
         if (Path.GetFileNameWithoutExtension(host) == "dotnet")
         {
-            start.ArgumentList.Add(typeof(BenchChild).Assembly.Location);
+            start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         }
         start.ArgumentList.Add(Flag);
         foreach (var a in args)

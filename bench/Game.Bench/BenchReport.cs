@@ -1,16 +1,12 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace TinyTrials.Bench;
 
 /// <summary>Rows of figures collected by the benchmarks, printed as one table and saved as JSON.</summary>
 public sealed class BenchReport
 {
-    /// <summary>Rows as JSON; a level that gave no frames has a median that is not a number.</summary>
-    public static readonly JsonSerializerOptions Json = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
-
-    private static readonly JsonSerializerOptions Indented = new(Json) { WriteIndented = true };
+    private static readonly BenchJson Indented = new(new JsonSerializerOptions(BenchJson.Default.Options) { WriteIndented = true });
 
     private readonly List<BenchRow> rows = [];
 
@@ -28,7 +24,13 @@ public sealed class BenchReport
         }
     }
 
-    public void WriteJson(string path) => File.WriteAllText(path, JsonSerializer.Serialize(rows, Indented));
+    public void WriteJson(string path) => File.WriteAllText(path, JsonSerializer.Serialize(rows, Indented.ListBenchRow));
+
+    /// <summary>A row as one line of JSON; a level that gave no frames has a median that is not a number.</summary>
+    public static string ToJson(BenchRow row) => JsonSerializer.Serialize(row, BenchJson.Default.BenchRow);
+
+    public static BenchRow FromJson(string json) => JsonSerializer.Deserialize(json, BenchJson.Default.BenchRow)
+        ?? throw new JsonException("a row was null");
 
     private static string Figure(double? value, string format) => value is { } v ? v.ToString(format, CultureInfo.InvariantCulture) : "";
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Text.Json;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -9,7 +8,8 @@ namespace TinyTrials.Bench;
 /// <summary>
 /// The child side of the floor under the window figures: a bare raylib window of the game's size
 /// and anti-aliasing that clears and swaps, and, when asked, draws that many small cubes a frame
-/// with raylib's own material, as many draws as a level made. Prints one row of its frame times.
+/// with raylib's own material, as many draws as a level made. Prints a row of its frame times, then
+/// one of the processor time of its frames (every thread).
 /// </summary>
 internal static class FloorProbe
 {
@@ -31,7 +31,9 @@ internal static class FloorProbe
         var material = LoadMaterialDefault();
         var camera = new Camera3D(new Vector3(0f, 0f, -6f), Vector3.Zero, Vector3.UnitY, 50f, CameraProjection.Perspective);
         var samples = new FrameSamples(Frames);
+        var processor = new FrameSamples(Frames);
         long last = 0;
+        var processorAtLast = TimeSpan.Zero;
         for (int frame = 0; !samples.Full && !WindowShouldClose(); frame++)
         {
             BeginDrawing();
@@ -48,16 +50,21 @@ internal static class FloorProbe
             }
             EndDrawing();
             long now = Stopwatch.GetTimestamp();
+            var used = Environment.CpuUsage.TotalTime;
             if (last != 0 && frame > Warmup)
             {
                 samples.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, 0);
+                processor.Add((used - processorAtLast).TotalMilliseconds, 0);
             }
             last = now;
+            processorAtLast = used;
         }
         UnloadMesh(cube);
         CloseWindow();
-        var row = samples.TimesOnly(draws == 0 ? "floor: a bare window, clear and swap" : $"floor: a bare window, {draws} draws");
-        Console.Out.WriteLine(RowPrefix + JsonSerializer.Serialize(row, BenchReport.Json));
+        string name = draws == 0 ? "floor: a bare window, clear and swap" : $"floor: a bare window, {draws} draws";
+        Console.Out.WriteLine(RowPrefix + BenchReport.ToJson(samples.TimesOnly(name)));
+        var work = processor.TimesOnly(name + ", processor time, every thread") with { Unit = LevelTour.ProcessorUnit };
+        Console.Out.WriteLine(RowPrefix + BenchReport.ToJson(work));
         return 0;
     }
 }

@@ -21,6 +21,7 @@ public sealed class LevelTour
     private readonly FrameSamples loads;
     private readonly FrameSamples draws;
     private readonly FrameSamples triangles;
+    private readonly FrameSamples processor;
     private readonly List<BenchRow> rows = [];
     private SteadyPlay steady;
     private Stage stage = Stage.Boot;
@@ -40,6 +41,7 @@ public sealed class LevelTour
         loads = new FrameSamples(Math.Max(1, settings.Loads));
         draws = new FrameSamples(settings.Frames);
         triangles = new FrameSamples(settings.Frames);
+        processor = new FrameSamples(settings.Frames);
     }
 
     private enum Stage
@@ -66,8 +68,8 @@ public sealed class LevelTour
     /// <summary>A level's rows, as the tour leaves it.</summary>
     public event Action<BenchRow>? RowAdded;
 
-    /// <summary>Takes in the frame just run: what it cost and allocated, and what it drew.</summary>
-    public void AfterFrame(double ms, long bytes, (int Draws, int Triangles) drawn = default)
+    /// <summary>Takes in the frame just run: what it cost and allocated, what it drew and the processor time of every thread of the process.</summary>
+    public void AfterFrame(double ms, long bytes, (int Draws, int Triangles, double ProcessorMs) drawn = default)
     {
         framesInLevel++;
         CloseAnyVideo();
@@ -102,19 +104,21 @@ public sealed class LevelTour
         }
     }
 
-    private void Play(double ms, long bytes, (int Draws, int Triangles) drawn)
+    private void Play(double ms, long bytes, (int Draws, int Triangles, double ProcessorMs) drawn)
     {
         if (steady.Observe(out int handBack))
         {
             frames.Add(ms, bytes);
             draws.Add(drawn.Draws, 0);
             triangles.Add(drawn.Triangles, 0);
+            processor.Add(drawn.ProcessorMs, 0);
             CountedFrames++;
         }
         finger.Playing = steady.InPlay;
         frames.DropLast(handBack);
         draws.DropLast(handBack);
         triangles.DropLast(handBack);
+        processor.DropLast(handBack);
         if (frames.Full)
         {
             NextLevel();
@@ -178,6 +182,7 @@ public sealed class LevelTour
         {
             Add(draws.TimesOnly($"{Label()}: draw calls a frame, {settings.Where}") with { Unit = DrawUnit });
             Add(triangles.TimesOnly($"{Label()}: triangles a frame, {settings.Where}") with { Unit = "tris" });
+            Add(processor.TimesOnly($"{Label()}: processor time a frame, every thread, {settings.Where}") with { Unit = ProcessorUnit });
         }
         Console.Error.WriteLine($"{Label()}: {frames.Count} frames of steady play, {steady.Replays} replays, {settings.Where}");
         Skip();
@@ -185,6 +190,12 @@ public sealed class LevelTour
 
     /// <summary>The unit of the draw-call rows, which the floor figures look for.</summary>
     public const string DrawUnit = "draws";
+
+    /// <summary>
+    /// The unit of the processor-time rows: the work of a frame summed over the drawing threads,
+    /// which a busy machine stretches far less than the frame's time.
+    /// </summary>
+    public const string ProcessorUnit = "cpu ms";
 
     private void Add(BenchRow row)
     {
@@ -199,6 +210,7 @@ public sealed class LevelTour
         loads.Clear();
         draws.Clear();
         triangles.Clear();
+        processor.Clear();
         framesInLevel = 0;
         level++;
         Enter(level < SceneCount ? Stage.Arrive : Stage.Done);

@@ -90,7 +90,7 @@ internal static class ShippedStartup
         return ms;
     }
 
-    private static string Publish(string root, string project, string output, string name)
+    internal static string Publish(string root, string project, string output, string name)
     {
         var start = new ProcessStartInfo("dotnet") { WorkingDirectory = root, UseShellExecute = false, RedirectStandardOutput = true };
         foreach (var a in new[] { "publish", project, "-c", "Release", "-r", "linux-x64", "-o", output, "-nologo", "-v", "quiet" })
@@ -109,7 +109,7 @@ internal static class ShippedStartup
 
     private static string FreshData() => Path.Combine(Path.GetTempPath(), "tinytrials-bench", Guid.NewGuid().ToString("N"));
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using TinyTrials.Engine.Raylib;
 using TinyTrials.Engine.Raylib.UI;
 
@@ -47,7 +46,7 @@ internal static class TourProbe
 
     private static void Print(BenchRow row)
     {
-        Console.Out.WriteLine(RowPrefix + JsonSerializer.Serialize(row, BenchReport.Json));
+        Console.Out.WriteLine(RowPrefix + BenchReport.ToJson(row));
         Console.Out.Flush();
     }
 

@@ -22,14 +22,13 @@ internal sealed unsafe class FontAtlas
     private readonly int size;
     private readonly int count;
     private readonly (int Width, int Height, PixelFormat Format) picture;
-    private readonly byte[] chain;
-    private readonly int levels;
+    private readonly MipLevels levels;
 
-    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, int size, int count, (int, int, PixelFormat) picture, byte[] chain, int levels)
+    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, int size, int count, (int, int, PixelFormat) picture, MipLevels levels)
     {
         this.glyphs = glyphs;
         this.recs = recs;
-        (this.size, this.count, this.picture, this.chain, this.levels) = (size, count, picture, chain, levels);
+        (this.size, this.count, this.picture, this.levels) = (size, count, picture, levels);
     }
 
     /// <summary>Begins rasterising on the thread pool, for a later <see cref="Load"/> of the same font, size and codepoints to take.</summary>
@@ -67,14 +66,14 @@ internal sealed unsafe class FontAtlas
         Rectangle* recs;
         var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
         var pixels = new ReadOnlySpan<byte>(atlas.Data, GetPixelDataSize(atlas.Width, atlas.Height, atlas.Format));
-        var chain = MipChain.Build(pixels, atlas.Width, atlas.Height, GetPixelDataSize(1, 1, atlas.Format), out int levels);
+        var levels = MipChain.Build(pixels, atlas.Width, atlas.Height, GetPixelDataSize(1, 1, atlas.Format));
         UnloadImage(atlas);
-        return new FontAtlas(glyphs, recs, size, codepoints.Length, (atlas.Width, atlas.Height, atlas.Format), chain, levels);
+        return new FontAtlas(glyphs, recs, size, codepoints.Length, (atlas.Width, atlas.Height, atlas.Format), levels);
     }
 
     private Font Upload()
     {
-        var texture = MipChain.Upload(chain, picture.Width, picture.Height, levels, picture.Format);
+        var texture = MipChain.Upload(levels, picture.Width, picture.Height, picture.Format);
         return new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }
 }

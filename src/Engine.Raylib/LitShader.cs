@@ -7,41 +7,27 @@ using RlMaterial = Raylib_cs.Material;
 
 namespace TinyTrials.Engine.Raylib;
 
-/// <summary>The lit shader on the GPU: per-frame light and fog, per-draw surface values.</summary>
+/// <summary>
+/// The lit shader on the GPU: per-frame light and fog, per-draw surface values, and the clipped
+/// variant for clipped surfaces, compiled the first time one is drawn (no level clips, and every
+/// program the software renderer holds costs memory).
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly Shader shader;
+    private readonly LitProgram plain = new(LitShaderSource.Fragment);
+    private LitProgram? clipped;
     private readonly Texture2D whiteTexture;
     private readonly Vector3[] lightDirs = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] lightColors = new Vector3[LitShaderSource.MaxLights];
-    private readonly int lightCountLoc, lightDirsLoc, lightColorsLoc, ambientLoc, viewPosLoc, fogColorLoc, fogDensityLoc;
-    private readonly int bendLoc, clipEnabledLoc, planePosLoc, planeNormalLoc, texOffsetLoc, texScaleLoc, texturedLoc;
+    private int lightCount;
+    private Vector3 ambient, viewPosition, fogColor;
+    private float fogDensity;
     private RlMaterial material;
 
     public LitShader()
     {
-        shader = LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        if (!IsShaderValid(shader))
-        {
-            throw new InvalidOperationException("The lit shader did not compile; see the raylib warnings above.");
-        }
         material = LoadMaterialDefault();
-        material.Shader = shader;
         whiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        lightCountLoc = Location("lightCount");
-        lightDirsLoc = Location("lightDirs");
-        lightColorsLoc = Location("lightColors");
-        ambientLoc = Location("ambient");
-        viewPosLoc = Location("viewPos");
-        fogColorLoc = Location("fogColor");
-        fogDensityLoc = Location("fogDensity");
-        bendLoc = Location("bendAmountX");
-        clipEnabledLoc = Location("clipEnabled");
-        planePosLoc = Location("planePos");
-        planeNormalLoc = Location("planeNormal");
-        texOffsetLoc = Location("texOffset");
-        texScaleLoc = Location("texScale");
-        texturedLoc = Location("textured");
     }
 
     public Texture2D WhiteTexture => whiteTexture;
@@ -58,14 +44,16 @@ internal sealed unsafe class LitShader : IDisposable
             lightColors[n] = Rgb(light.Color) * light.Intensity;
             n++;
         }
-        Set(lightCountLoc, n);
-        // the plain setter uploads one element of an array: every light wants its own
-        SetShaderValueV(shader, lightDirsLoc, lightDirs, ShaderUniformDataType.Vec3, LitShaderSource.MaxLights);
-        SetShaderValueV(shader, lightColorsLoc, lightColors, ShaderUniformDataType.Vec3, LitShaderSource.MaxLights);
-        Set(ambientLoc, Rgb(world.AmbientLight));
-        Set(viewPosLoc, viewPosition);
-        Set(fogColorLoc, Rgb(world.FogColor));
-        Set(fogDensityLoc, world.Fog ? world.FogDensity : 0f);
+        lightCount = n;
+        this.viewPosition = viewPosition;
+        ambient = Rgb(world.AmbientLight);
+        fogColor = Rgb(world.FogColor);
+        fogDensity = world.Fog ? world.FogDensity : 0f;
+        SetFrame(plain);
+        if (clipped is not null)
+        {
+            SetFrame(clipped);
+        }
     }
 
     /// <summary>Draws a mesh with a material's colour, texture, bend and clipping plane.</summary>
@@ -74,43 +62,55 @@ internal sealed unsafe class LitShader : IDisposable
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = (surface?.Color ?? Rendering.Color.White).ToRaylib();
         map->Texture = texture ?? whiteTexture;
-        Set(texturedLoc, texture is null ? 0 : 1);
-        Set(bendLoc, surface?.GetFloat(EngineMaterial.BendAmountXName) ?? 0f);
-        Set(texOffsetLoc, surface?.MainTextureOffset ?? Vector2.Zero);
-        Set(texScaleLoc, surface?.MainTextureScale ?? Vector2.One);
-        SetClipPlane(surface);
+        bool clip = ClipPlane(surface, out var planePosition, out var planeNormal);
+        var program = clip ? Clipped() : plain;
+        program.SetSurface(
+            texture is not null,
+            surface?.GetFloat(EngineMaterial.BendAmountXName) ?? 0f,
+            surface?.MainTextureOffset ?? Vector2.Zero,
+            surface?.MainTextureScale ?? Vector2.One,
+            planePosition,
+            planeNormal);
+        material.Shader = program.Shader;
         DrawMesh(mesh, material, localToWorld.ToRaylib());
     }
 
     public void Dispose()
     {
+        // the material's own unload would take one program with it; each goes by itself
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = whiteTexture;
+        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         UnloadMaterial(material);
+        plain.Dispose();
+        clipped?.Dispose();
     }
 
-    private void SetClipPlane(EngineMaterial? surface)
+    private LitProgram Clipped()
     {
-        bool clip = false;
-        if (surface is not null && surface.TryGetVector(EngineMaterial.PlaneNormalName, out var normal)
-            && new Vector3(normal.X, normal.Y, normal.Z).LengthSquared() > 0f)
+        if (clipped is null)
         {
-            var position = surface.GetVector(EngineMaterial.PlanePositionName);
-            Set(planePosLoc, new Vector3(position.X, position.Y, position.Z));
-            Set(planeNormalLoc, new Vector3(normal.X, normal.Y, normal.Z));
-            clip = true;
+            clipped = new LitProgram(LitShaderSource.ClippedFragment);
+            SetFrame(clipped);
         }
-        Set(clipEnabledLoc, clip ? 1 : 0);
+        return clipped;
     }
 
-    private int Location(string uniform) => GetShaderLocation(shader, uniform);
+    private void SetFrame(LitProgram program) =>
+        program.SetFrame(lightDirs.AsSpan(0, lightCount), lightColors.AsSpan(0, lightCount), ambient, viewPosition, fogColor, fogDensity);
 
-    private void Set(int location, int value) => SetShaderValue(shader, location, value, ShaderUniformDataType.Int);
-
-    private void Set(int location, float value) => SetShaderValue(shader, location, value, ShaderUniformDataType.Float);
-
-    private void Set(int location, Vector2 value) => SetShaderValue(shader, location, value, ShaderUniformDataType.Vec2);
-
-    private void Set(int location, Vector3 value) => SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
+    private static bool ClipPlane(EngineMaterial? surface, out Vector3 position, out Vector3 normal)
+    {
+        position = normal = Vector3.Zero;
+        if (surface is null || !surface.TryGetVector(EngineMaterial.PlaneNormalName, out var n)
+            || new Vector3(n.X, n.Y, n.Z).LengthSquared() <= 0f)
+        {
+            return false;
+        }
+        var p = surface.GetVector(EngineMaterial.PlanePositionName);
+        position = new Vector3(p.X, p.Y, p.Z);
+        normal = new Vector3(n.X, n.Y, n.Z);
+        return true;
+    }
 
     private static Vector3 Rgb(Rendering.Color c) => new(c.R, c.G, c.B);
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -13,31 +14,32 @@ internal static unsafe class MipChain
 {
     /// <summary>A trilinear texture of <paramref name="top"/> and every level below it down to 1×1.</summary>
     public static Texture2D Load(ReadOnlySpan<byte> top, int width, int height, PixelFormat format) =>
-        Upload(Build(top, width, height, GetPixelDataSize(1, 1, format), out int levels), width, height, levels, format);
+        Upload(Build(top, width, height, GetPixelDataSize(1, 1, format)), width, height, format);
 
-    /// <summary>A trilinear texture of a chain <see cref="Build"/> made.</summary>
-    public static Texture2D Upload(byte[] chain, int width, int height, int levels, PixelFormat format)
+    /// <summary>A trilinear texture of the levels <see cref="Build"/> made, whose array goes back to the pool.</summary>
+    public static Texture2D Upload(MipLevels levels, int width, int height, PixelFormat format)
     {
         Texture2D texture;
-        fixed (byte* data = chain)
+        fixed (byte* data = levels.Rented)
         {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = format };
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels.Count, Format = format };
             texture = LoadTextureFromImage(image);
         }
+        levels.Return();
         SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }
 
     /// <summary>The levels one after the other, as the upload reads them: each max(1, half) of the one above.</summary>
-    public static byte[] Build(ReadOnlySpan<byte> top, int width, int height, int bytesPerPixel, out int levels)
+    public static MipLevels Build(ReadOnlySpan<byte> top, int width, int height, int bytesPerPixel)
     {
-        levels = 1 + (int)Math.Log2(Math.Max(width, height));
+        int levels = 1 + (int)Math.Log2(Math.Max(width, height));
         int total = 0;
         for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
             total += w * h * bytesPerPixel;
         }
-        var chain = new byte[total];
+        var chain = ArrayPool<byte>.Shared.Rent(total);
         top[..(width * height * bytesPerPixel)].CopyTo(chain);
         int from = 0;
         for (int i = 1, w = width, h = height; i < levels; i++)
@@ -47,7 +49,7 @@ internal static unsafe class MipChain
             Halve(chain.AsSpan(from, w * h * bytesPerPixel), w, h, chain.AsSpan(to, hw * hh * bytesPerPixel), hw, hh, bytesPerPixel);
             (from, w, h) = (to, hw, hh);
         }
-        return chain;
+        return new MipLevels(chain, total, levels);
     }
 
     private static void Halve(ReadOnlySpan<byte> src, int sw, int sh, Span<byte> dst, int dw, int dh, int bpp)

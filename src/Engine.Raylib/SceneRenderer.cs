@@ -13,7 +13,8 @@ namespace TinyTrials.Engine.Raylib;
 /// Draws every enabled renderer of a runtime from each enabled camera, in rising camera depth,
 /// into the game view. Each camera draws with exactly its own view and projection matrices:
 /// opaque meshes first, nearest first so hidden pixels are not shaded, and only those in the
-/// camera's view; then everything see-through from back to front without depth writes. Still
+/// camera's view; then the sky where they left the view empty; then everything see-through from
+/// back to front without depth writes. Still
 /// opaque scenery is drawn merged (<see cref="StaticBatches"/>), and so are small moving meshes
 /// that share a material (<see cref="MovingBatches"/>). The frame is cleared once.
 /// </summary>
@@ -142,10 +143,6 @@ public sealed partial class SceneRenderer : IDisposable
             ClearView(viewport, camera.BackgroundColor, camera.ClearFlags);
         }
         BeginMode3D(Placeholder);
-        if (SkyBackdrop.Draw(camera, shader.WhiteTexture.Id))
-        {
-            counting = counting.Add(2);
-        }
         var view = camera.ViewMatrix;
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
         Rlgl.SetMatrixModelView(view.ToRaylib());
@@ -155,6 +152,10 @@ public sealed partial class SceneRenderer : IDisposable
         shader.SetFrame(world, camera.Transform.Position);
         particles.SetLighting(world);
         DrawOpaque(world, camera, view);
+        if (SkyBackdrop.Draw(camera, shader.WhiteTexture.Id))
+        {
+            counting = counting.Add(2);
+        }
         DrawShadows(world, camera);
         DrawTransparent(camera);
         Rlgl.DrawRenderBatchActive();

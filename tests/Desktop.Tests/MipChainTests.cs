@@ -12,15 +12,15 @@ public sealed class MipChainTests
     [InlineData(1, 1, new int[0])]
     public void Levels_HalveEachSide_RoundingDown_ToOnePixel(int width, int height, int[] below)
     {
-        var chain = MipChain.Build(new byte[width * height * 2], width, height, 2, out int levels);
+        var levels = MipChain.Build(new byte[width * height * 2], width, height, 2);
 
-        Assert.Equal(1 + (below.Length / 2), levels);
+        Assert.Equal(1 + (below.Length / 2), levels.Count);
         int expected = width * height * 2;
         for (int i = 0; i < below.Length; i += 2)
         {
             expected += below[i] * below[i + 1] * 2;
         }
-        Assert.Equal(expected, chain.Length);
+        Assert.Equal(expected, levels.Length);
     }
 
     [Fact]
@@ -33,9 +33,10 @@ public sealed class MipChainTests
             255, 10, 255, 10, 40, 200, 40, 200,
         ];
 
-        var chain = MipChain.Build(top, 4, 2, 2, out int levels);
+        var levels = MipChain.Build(top, 4, 2, 2);
+        byte[] chain = levels.Bytes.ToArray();
 
-        Assert.Equal(3, levels);
+        Assert.Equal(3, levels.Count);
         Assert.Equal(top, chain[..16]);
         // (0 + 3 × 255) / 4 rounds to 191; then 191 and 40 make 115.5, rounded up
         Assert.Equal(new byte[] { 191, 10, 40, 200, 116, 105 }, chain[16..]);
@@ -45,9 +46,22 @@ public sealed class MipChainTests
     public void AnOddEdge_IsDropped_AndAOnePixelSide_PairsWithItself()
     {
         // 3×1: the last column has no partner and falls away, as the GPU's own halving drops it
-        var chain = MipChain.Build([100, 200, 7], 3, 1, 1, out int levels);
+        var levels = MipChain.Build([100, 200, 7], 3, 1, 1);
 
-        Assert.Equal(2, levels);
-        Assert.Equal(new byte[] { 100, 200, 7, 150 }, chain);
+        Assert.Equal(2, levels.Count);
+        Assert.Equal(new byte[] { 100, 200, 7, 150 }, levels.Bytes.ToArray());
+    }
+
+    [Fact]
+    public void LevelsMadeAgain_ForAPictureOfASizeSeenBefore_AllocateNothing()
+    {
+        // a picture first shown in play must not allocate its levels
+        var top = new byte[64 * 64 * 4];
+        MipChain.Build(top, 64, 64, 4).Return();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        MipChain.Build(top, 64, 64, 4).Return();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
