@@ -81,7 +81,7 @@ public static class BombProps
         return bomb;
     }
 
-    /// <summary>Red digits on a black face, counting down while the cutter glides; a lamp beside it blinks.</summary>
+    /// <summary>Red digits on a black face, armed and blinking while the cutter glides; a lamp beside it blinks.</summary>
     private static BombTimerDisplay Timer(ShapeKit kit, Transform bomb, Vector3 at)
     {
         kit.Box(bomb, "Timer", Casing, at + new Vector3(0.1f, 0f, 0f), new Vector3(0.4f, 0.55f, 1.5f));

@@ -6,32 +6,32 @@ using TinyTrials.Game.Flow;
 namespace TinyTrials.Game.Levels.BombDefuse;
 
 /// <summary>
-/// The bomb's timer face. It counts down while the level plays and stops when a wire is caught;
-/// the right wire cut turns it green. The level has no time limit, so it never reaches zero: it
-/// holds on its last second with the lamp still blinking. The colon stays lit, so the face always
-/// reads as a time.
+/// The bomb's timer face. The level has no time limit, so the face never counts: it shows the time
+/// it was armed with, its colon and lamp blinking while the cutter glides. A wire caught freezes it
+/// with the colon lit; the right wire cut turns it green.
 /// </summary>
 public sealed class BombTimerDisplay : Component
 {
-    public const int StartSeconds = 20;
+    public const string Armed = "00:20";
+
+    // the colon's blink; a space keeps the digits where they stand
+    private const string ArmedDark = "00 20";
 
     public static readonly Color Defused = new(0.25f, 1f, 0.35f);
-
-    // every face the timer can show, made once, so counting allocates nothing
-    private static readonly string[] Faces = MakeFaces();
 
     public TextMesh digits = null!;
     public GameObject? lamp;
     public float elapsed;
     public bool defused;
 
-    /// <summary>The whole seconds left on the face.</summary>
-    public int SecondsShown => Math.Max(1, StartSeconds - (int)elapsed);
+    /// <summary>The colon and the lamp are lit for the first half of every second armed.</summary>
+    public bool BlinkLit => elapsed % 1f < 0.5f;
 
-    /// <summary>The bomb is safe: the face stops where it was and lights green, the lamp stays on.</summary>
+    /// <summary>The bomb is safe: the face lights green with its colon, the lamp stays on.</summary>
     public void Defuse()
     {
         defused = true;
+        digits.Text = Armed;
         digits.Color = Defused;
         if (lamp?.GetComponent<MeshRenderer>() is { } light)
         {
@@ -40,31 +40,25 @@ public sealed class BombTimerDisplay : Component
         }
     }
 
-    protected override void Start() => Show();
+    protected override void Start() => Show(true);
 
     protected override void Update()
     {
-        if (defused || LevelManager.Current is not { isPlaying: true })
+        if (defused)
         {
             return;
         }
-        elapsed += Time.DeltaTime;
-        Show();
-    }
-
-    private void Show()
-    {
-        digits.Text = Faces[SecondsShown];
-        lamp?.SetActive(elapsed % 1f < 0.5f);
-    }
-
-    private static string[] MakeFaces()
-    {
-        var faces = new string[StartSeconds + 1];
-        for (int s = 0; s <= StartSeconds; s++)
+        bool armed = LevelManager.Current is { isPlaying: true };
+        if (armed)
         {
-            faces[s] = $"00:{s:00}";
+            elapsed += Time.DeltaTime;
         }
-        return faces;
+        Show(!armed || BlinkLit);
+    }
+
+    private void Show(bool lit)
+    {
+        digits.Text = lit ? Armed : ArmedDark;
+        lamp?.SetActive(lit);
     }
 }

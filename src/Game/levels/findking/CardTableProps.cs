@@ -37,13 +37,12 @@ public static class CardTableProps
         LampPool(batch);
         float far = (felt.X / 2f) - 0.55f;
         ChipRack(batch, new Vector3(far, 0f, 0f));
-        Deck(batch, new Vector3(far - 0.3f, 0f, 2.75f));
-        // near enough the player that a card swinging past on its curve never reaches them, and in
-        // from the sides so the view's lower corners show them whole
-        float near = (-felt.X / 2f) + 0.6f;
-        foreach (var (z, height, colour) in (ReadOnlySpan<(float, int, int)>)[(-1.5f, 6, 0), (-1.05f, 4, 1), (1.1f, 5, 2), (1.55f, 8, 3)])
+        Deck(batch, new Vector3(far - 0.3f, 0f, 2.3f));
+        // by the rack, out past the ends of the row where a card swinging on its curve never goes,
+        // and clear of the start band over the near felt
+        foreach (var (x, z, height, colour) in (ReadOnlySpan<(float, float, int, int)>)[(far - 0.95f, -2.05f, 6, 0), (far - 1.45f, -2.25f, 4, 1), (far - 1.45f, 2.25f, 5, 2), (far - 0.95f, 1.75f, 8, 3)])
         {
-            Stack(batch, new Vector3(near + 0.1f, 0f, z), height, Chips[colour]);
+            Stack(batch, new Vector3(x, 0f, z), height, Chips[colour]);
         }
         Backdrop(batch, felt.X / 2f);
         batch.Build(table, kit, "Card Table Props");
@@ -75,10 +74,10 @@ public static class CardTableProps
     /// <summary>The dealer's tray across the far edge, columns of chips of every colour in its slots.</summary>
     private static void ChipRack(ShapeBatch batch, Vector3 at)
     {
-        batch.Box(Rack, at + new Vector3(0f, 0.09f, 0f), new Vector3(0.7f, 0.18f, 4.4f));
+        batch.Box(Rack, at + new Vector3(0f, 0.09f, 0f), new Vector3(0.7f, 0.18f, 3.6f));
         for (int i = 0; i < 10; i++)
         {
-            float z = -1.85f + (i * 0.41f);
+            float z = -1.53f + (i * 0.34f);
             var colour = Chips[i % Chips.Length];
             batch.Part(PrimitiveType.Cylinder, colour, at + new Vector3(0f, 0.26f, z), new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0f, 0f, 90f));
         }

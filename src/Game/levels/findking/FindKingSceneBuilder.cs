@@ -21,9 +21,11 @@ public sealed class FindKingSceneBuilder : SceneBuilder
     public const int CardLayer = 8;
 
     private const uint Sky = 0x23313F;
-    private const float CardGap = 1.72f;
+    private const float CardGap = 1.3f;
     private const float TableX = 6f;
     private const float FlipTime = 0.35f;
+    // the flip sits under the king's showcase pivot, so the two turns never fight
+    private const string FlipPath = "Peek/Flip";
     // shorter than the 1.6 side step of a swap, so passing cards clear the one in the middle
     public static readonly Vector3 CardSize = new(1.5f, 0.03f, 1.05f);
 
@@ -32,7 +34,8 @@ public sealed class FindKingSceneBuilder : SceneBuilder
     public override void Build(Scene scene)
     {
         LevelSceneKit.Lighting(0x5C6B7A, Sky, 0f);
-        LevelSceneKit.LevelCamera(new Vector3(2f, 5.8f, 0f), new Vector3(TableX, 0f, 0f), Sky, 70f);
+        // high over the cards and close, so the three fill the portrait width and read as big as a hand of cards
+        LevelSceneKit.LevelCamera(new Vector3(3.4f, 5f, 0f), new Vector3(TableX + 0.1f, 0f, 0f), Sky, 70f);
         var kit = new ShapeKit();
         BuildTable(kit);
         var controller = new AnimatorController("Card");
@@ -55,17 +58,28 @@ public sealed class FindKingSceneBuilder : SceneBuilder
             firstWaitTime = 1.1f,
             cardObjects = cards,
             targetLayer = 1 << CardLayer,
-            winParticles = LevelEffects.ConfettiBurst("Win Confetti", null, new Vector3(TableX, 0.5f, 0f)),
+            winParticles = WinConfetti(),
         });
+    }
+
+    // the house fountain, fuller and longer-lived, so it still fills the screen once the win is up
+    private static ParticleSystem WinConfetti()
+    {
+        var confetti = LevelEffects.Confetti(null, new Vector3(TableX + 0.5f, 0.3f, 0f));
+        confetti.Bursts = [new ParticleBurst(0f, 80), new ParticleBurst(0.3f, 60), new ParticleBurst(0.7f, 60)];
+        confetti.StartLifetime = new FloatRange(1.8f, 2.6f);
+        confetti.StartSize = new FloatRange(0.12f, 0.24f);
+        confetti.ConeAngle = 50f;
+        return confetti;
     }
 
     // the card turns over about its long side and rises a little so it clears the cloth
     private static AnimationClip Flip(string name, float from, float to)
     {
         var clip = new AnimationClip(name);
-        clip.Add(Vector3Track.Tween("Flip", TransformProperty.LocalEulerAngles, new Vector3(from, 0f, 0f), new Vector3(to, 0f, 0f), FlipTime));
+        clip.Add(Vector3Track.Tween(FlipPath, TransformProperty.LocalEulerAngles, new Vector3(from, 0f, 0f), new Vector3(to, 0f, 0f), FlipTime));
         clip.Add(new Vector3Track(
-            "Flip",
+            FlipPath,
             TransformProperty.LocalPosition,
             AnimationCurve.Constant(0f, FlipTime, 0f),
             new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(FlipTime * 0.5f, 0.8f), new Keyframe(FlipTime, 0f)),
@@ -79,7 +93,8 @@ public sealed class FindKingSceneBuilder : SceneBuilder
         root.Transform.Position = new Vector3(TableX, CardSize.Y * 0.5f, z);
         root.AddComponent(new BoxCollider { Size = CardSize + new Vector3(0f, 0.1f, 0f) });
         Grounding.Under(root, CardSize.X * 0.72f, 0f, stretch: 0.75f, fadeHeight: 2f);
-        var flip = LevelSceneKit.Pivot("Flip", root.Transform, Vector3.Zero);
+        var peek = LevelSceneKit.Pivot("Peek", root.Transform, Vector3.Zero);
+        var flip = LevelSceneKit.Pivot("Flip", peek.Transform, Vector3.Zero);
         var lean = LevelSceneKit.Pivot("Lean", flip.Transform, Vector3.Zero);
         root.AddComponent(new CardLean { lean = lean.Transform });
         kit.Part(lean.Transform, PrimitiveType.Box, "Edge", Color.FromHex(0xF4F1E8), Vector3.Zero, CardSize);
@@ -89,7 +104,13 @@ public sealed class FindKingSceneBuilder : SceneBuilder
         Print(kit.Part(lean.Transform, PrimitiveType.Quad, "Back", Color.White, new Vector3(0f, half, 0f), faceSize, new Vector3(90f, 90f, 0f)), back);
         Print(kit.Part(lean.Transform, PrimitiveType.Quad, "Face", Color.White, new Vector3(0f, -half, 0f), faceSize, new Vector3(-90f, -90f, 0f)), CardFaceArt.Face(rank, suit));
         var animator = root.AddComponent(new Animator { Controller = controller });
-        return root.AddComponent(new PlayingCard { state = state, animator = animator, pickMark = PickMark(kit, root.Transform, state == TargetState.Good) });
+        bool king = state == TargetState.Good;
+        var pickMark = PickMark(kit, root.Transform, king);
+        if (king)
+        {
+            KingShowcaseArt.Build(kit, root, peek.Transform, CardSize, pickMark);
+        }
+        return root.AddComponent(new PlayingCard { state = state, animator = animator, pickMark = pickMark });
     }
 
     // laid on the cloth round the card and beside it, never over its face, so the picked card still reads

@@ -58,6 +58,7 @@ public sealed class FindKing_LevelManager : LevelManager
     private readonly Sequence winPanel;
     private Coroutine? shuffling;
     private bool pickedKing;
+    private KingShowcase? showcase;
 
     public FindKing_LevelManager()
     {
@@ -90,6 +91,7 @@ public sealed class FindKing_LevelManager : LevelManager
         CameraShake.instance?.ShakeItIEnumerator();
         LevelFeedback.Vibrate(300);
         UIManager.Current?.DecreaseLive();
+        showcase?.Expose();
         StartCoroutine(ChooseResult(false));
         EmojiParticles_Manager.instance?.PlayRandomBadParticles();
     }
@@ -133,6 +135,7 @@ public sealed class FindKing_LevelManager : LevelManager
     protected override void Start()
     {
         mainCam = Camera.Main;
+        showcase = cardObjects.Length > 0 ? cardObjects[0].GetComponent<KingShowcase>() : null;
         firstWait = new WaitForSeconds(firstWaitTime);
         shuffleWait = new WaitForSeconds(shuffleWaitTime);
         DecideDeficultyLevel();
@@ -216,10 +219,12 @@ public sealed class FindKing_LevelManager : LevelManager
         if (pickedKing)
         {
             winParticles?.Play();
+            showcase?.Celebrate();
             StartCoroutine(winPanel.Restart());
             return;
         }
         cardChoosen?.HideCard();
+        showcase?.Cover();
         Shuffle();
     }
 

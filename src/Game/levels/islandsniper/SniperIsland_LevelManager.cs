@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Game.Levels.Sniper;
+using TinyTrials.Game.UI;
 
 namespace TinyTrials.Game.Levels.IslandSniper;
 
@@ -14,6 +15,9 @@ public sealed class SniperIsland_LevelManager : SniperLevelBase
     protected override float ShotRange => 300f;
 
     protected override float ScopeFieldOfView => 5f;
+
+    // down over the open water, below the pier, so no villain is under it at the start
+    protected override StartHint FirstMove => AimAndShoot with { BandHeight = -100f };
 
     protected override void ResetCameraRotation(Transform camera) => camera.LocalRotation = Quaternion.Identity;
 

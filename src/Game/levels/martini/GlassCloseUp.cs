@@ -14,7 +14,7 @@ public sealed class GlassCloseUp : Component
     private const float MoveTime = 0.7f;
 
     /// <summary>The camera's place at the close-up, from the glass's foot.</summary>
-    public Vector3 offset = new(-3.1f, 1.75f, 0f);
+    public Vector3 offset = new(-2.4f, 1.9f, 0f);
 
     /// <summary>The point looked at, from the glass's foot: the drink.</summary>
     public Vector3 lookAt = new(0f, 0.8f, 0f);

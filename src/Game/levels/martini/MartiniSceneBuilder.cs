@@ -23,6 +23,12 @@ public sealed class MartiniSceneBuilder : SceneBuilder
     private static readonly Vector3 ThrowCamEuler = new(0f, 90f, 0f);
     private static readonly Vector3 SpawnPoint = new(2f, 1.5f, 0f);
 
+    // the glass stands close and the throw is a steep lob: its flight time then grows with the
+    // swipe as its speed along does, so swipes from a short flick to a third of the screen all
+    // come down in the bowl
+    private const float GlassX = 3.3f;
+    private static readonly Vector3 TossScale = new(0.5f, 1.8f, 1f);
+
     public override string Name => "Martini";
 
     public override void Build(Scene scene)
@@ -31,7 +37,7 @@ public sealed class MartiniSceneBuilder : SceneBuilder
         LevelSceneKit.LevelCamera(CatchCamPosition, CatchCamPosition + Vector3.Transform(Vector3.UnitZ, Rotations.Euler(CatchCamEuler)), Sky);
         var kit = new ShapeKit();
         BarScenery.Counter(kit);
-        var glass = BarScenery.Glass(kit, new Vector3(5.3f, BarScenery.CounterTop, 0f));
+        var glass = BarScenery.Glass(kit, new Vector3(GlassX, BarScenery.CounterTop, 0f));
         // the swipe's start point is taken at a depth of this object's z less the camera's; with the
         // throwing camera at z 0, standing at the cast distance puts both swipe ends on one plane
         float castDistance = Vector3.Distance(CatchCamPosition, SpawnPoint);
@@ -44,6 +50,7 @@ public sealed class MartiniSceneBuilder : SceneBuilder
         {
             camCatchTransform = CameraPose("Cam Catch", CatchCamPosition, CatchCamEuler),
             camThrowTransform = CameraPose("Cam Throw", ThrowCamPosition, ThrowCamEuler),
+            forceMultiplier = TossScale,
             ballPrefab = BarScenery.ThrowOlive(kit),
             ballSpawnPos = LevelSceneKit.Pivot("Ball Spawn", null, SpawnPoint).Transform,
             basket = glass,

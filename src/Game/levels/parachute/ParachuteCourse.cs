@@ -44,10 +44,6 @@ public static class ParachuteCourse
     private static readonly Color Soil = Color.FromHex(0x8A5A36);
     private static readonly Color Red = Color.FromHex(0xE53935);
     private static readonly Color White = Color.FromHex(0xF5F5F5);
-    private static readonly Color Storm = Color.FromHex(0x5A5F6E);
-    private static readonly Color StormDark = Color.FromHex(0x3A3E4C);
-    private static readonly Color StormLight = Color.FromHex(0x767C8C);
-    private static readonly Color Bolt = Color.FromHex(0xFFD54F);
     private static readonly Color Check = Color.FromHex(0x202020);
 
     /// <summary>The meadow from before the start to well past the finish, mown in stripes across the way.</summary>
@@ -83,25 +79,13 @@ public static class ParachuteCourse
         Solid(mast, new Vector3(0f, height * 0.5f, 0f), new Vector3(MastWidth, height, MastWidth));
     }
 
-    /// <summary>A storm cloud from above the ceiling down to <paramref name="bottom"/>: a dark, heavy base with lightning and a lighter tower over it.</summary>
+    /// <summary>A storm cloud from above the ceiling down to <paramref name="bottom"/>: a thundercloud mass with lightning under its dark base.</summary>
     public static void StormCloud(ShapeKit kit, float z, float bottom)
     {
         var cloud = new GameObject("Storm Cloud");
         cloud.Transform.Position = new Vector3(0f, bottom, z);
-        var t = cloud.Transform;
         float height = CloudTop - bottom;
-        kit.Part(t, PrimitiveType.Sphere, "Base", StormDark, new Vector3(0f, 1.3f, 0f), new Vector3(3.6f, 2.6f, 5.6f));
-        kit.Part(t, PrimitiveType.Sphere, "Base", StormDark, new Vector3(0.5f, 1.5f, -1.8f), new Vector3(3f, 2.8f, 3f));
-        kit.Part(t, PrimitiveType.Sphere, "Base", StormDark, new Vector3(-0.5f, 1.6f, 1.9f), new Vector3(3f, 3f, 3f));
-        for (float y = 3.4f; y < height; y += 2.6f)
-        {
-            float sway = MathF.Sin(y * 0.9f) * 0.6f;
-            float size = 3.4f - (MathF.Cos(y * 1.3f) * 0.5f);
-            kit.Part(t, PrimitiveType.Sphere, "Tower", Storm, new Vector3(-0.3f, y, sway - 0.9f), new Vector3(3f, size, size));
-            kit.Part(t, PrimitiveType.Sphere, "Tower", StormLight, new Vector3(0.2f, y + 1.1f, sway + 1f), new Vector3(2.8f, size * 0.9f, size));
-        }
-        Lightning(kit, t, -1.2f);
-        Lightning(kit, t, 1.1f);
+        StormCloudModel.Build(kit, cloud.Transform, height);
         Solid(cloud, new Vector3(0f, height * 0.5f, 0f), new Vector3(3f, height, CloudLength));
     }
 
@@ -151,13 +135,6 @@ public static class ParachuteCourse
     {
         kit.Part(null, PrimitiveType.Cylinder, "Trunk", Soil, at + new Vector3(0f, size, 0f), new Vector3(0.5f, size, 0.5f) * size);
         kit.Part(null, PrimitiveType.Sphere, "Crown", Color.FromHex(0x3E9B3A), at + new Vector3(0f, 2.6f * size, 0f), new Vector3(2.6f) * size);
-    }
-
-    /// <summary>A yellow zigzag under the base, on the side facing the camera.</summary>
-    private static void Lightning(ShapeKit kit, Transform cloud, float z)
-    {
-        kit.Box(cloud, "Bolt", Bolt, new Vector3(1.7f, 0.55f, z), new Vector3(0.12f, 0.9f, 0.22f), new Vector3(25f, 0f, 0f));
-        kit.Box(cloud, "Bolt", Bolt, new Vector3(1.7f, 0.12f, z + 0.25f), new Vector3(0.12f, 0.7f, 0.22f), new Vector3(-35f, 0f, 0f));
     }
 
     private static void Pole(ShapeKit kit, Transform finish, float z)

@@ -36,7 +36,7 @@ public sealed class CharacterBadSniper : SniperHitObject
         {
             return;
         }
-        done = true;
+        Down();
         // the idle stops at the hit, so the person stands stunned until the ragdoll takes over
         if (animator is not null)
         {
@@ -91,9 +91,19 @@ public sealed class CharacterBadSniper : SniperHitObject
         {
             return;
         }
-        done = true;
+        Down();
         ActivateRagdoll();
         Report();
+    }
+
+    // a bystander is marked at once, not when the fall is counted, so the scope's hold shows it
+    private void Down()
+    {
+        done = true;
+        if (!isBad && LevelManager.Current is SniperLevelBase level)
+        {
+            level.MarkCivilian(this);
+        }
     }
 
     private void Report() => LevelManager.Current?.OnLevelAction(isBad);

@@ -50,6 +50,7 @@ public abstract class SniperLevelBase : LevelManager
     public ParticleSystem? endParticles;
     public ParticleSystem? smokeParticles;
     public AudioSource? audioSource;
+    public CivilianMark? civilianMark;
     public Touch touch;
     public bool canSnip;
     public bool canReturn;
@@ -122,6 +123,9 @@ public abstract class SniperLevelBase : LevelManager
         LevelFeedback.Vibrate(150);
         PraiseHit();
     }
+
+    /// <summary>A bystander down: marked where they fell until the level ends.</summary>
+    public void MarkCivilian(CharacterBadSniper person) => civilianMark?.Show(person.Transform);
 
     /// <summary>Squares the camera up for the overview once the scope comes down.</summary>
     protected abstract void ResetCameraRotation(Transform camera);

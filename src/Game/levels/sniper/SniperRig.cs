@@ -57,6 +57,7 @@ public static class SniperRig
             endParticles = LevelEffects.ConfettiBurst("Win confetti", null, settings.Confetti, 120),
             smokeParticles = SniperEffects.MuzzleSmoke(firePoint.Transform),
             audioSource = shot,
+            civilianMark = CivilianMark.Build(camera),
         });
         level.snipCanvas.GetComponentInChildren<ScopeTally>(includeInactive: true)!.level = level;
         return level;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyTrials.Engine.Core;
 using TinyTrials.Game.Levels.FindKing;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Tests.Harness;
@@ -15,9 +16,14 @@ public sealed class FindKingTests
         h.TapCard(h.KingCard());
         Assert.Same(h.KingCard(), h.King().cardChoosen);
         Assert.Equal([75], h.Vibrator.Requests);
+        var kingAt = h.KingCard().Transform.Position;
         h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, what: "the win panel");
         Assert.True(h.King().winParticles!.IsPlaying || h.King().winParticles!.ParticleCount > 0);
         Assert.Equal(3, h.Hud.currentLivesCount);
+        // the found king is held up face up over the felt, while the card itself stays where it lay
+        Assert.True(FaceUp(h.KingCard()));
+        Assert.True(Faces(h.KingCard()).Position.Y > kingAt.Y + 0.8f, "the king rises off the felt");
+        Assert.Equal(kingAt, h.KingCard().Transform.Position);
     }
 
     [Theory]
@@ -74,11 +80,17 @@ public sealed class FindKingTests
         var wrong = h.AWrongCard();
         var kingAtPick = king.Transform.Position;
         h.TapCard(wrong);
-        h.Wait(0.4f);
+        h.Wait(0.45f);
         Assert.True(FaceUp(wrong), "the picked card turns over");
-        // 0.6 s of result, then the card goes down and the reveal begins after another 0.6 s
-        h.StepUntil(() => FaceUp(king), 3f, "the king shown again");
-        Assert.False(FaceUp(wrong));
+        // the king turns itself up under its arrow beside the wrong card, without playing the reveal
+        Assert.True(FaceUp(king), "the king shows where it went");
+        Assert.True(king.Transform.Find("Here Mark")!.GameObject.ActiveSelf);
+        Assert.False(Revealed(king));
+        // then both go down together, and the reveal begins where the king lies
+        h.StepUntil(() => !FaceUp(wrong), 3f, "the wrong card turned down");
+        h.StepUntil(() => !FaceUp(king), 1f, "the king turned down with it");
+        Assert.False(king.Transform.Find("Here Mark")!.GameObject.ActiveSelf);
+        h.StepUntil(() => Revealed(king) && FaceUp(king), 3f, "the king shown again");
         Assert.Equal(kingAtPick, king.Transform.Position);
         h.WaitForPick();
     }
@@ -134,5 +146,10 @@ public sealed class FindKingTests
         Assert.Equal(before, h.AWrongCard().Transform.Position);
     }
 
-    private static bool FaceUp(PlayingCard card) => Vector3.Transform(Vector3.UnitY, card.Transform.GetChild(0).Rotation).Y < 0f;
+    // as seen: the faces' turn in the world, whatever turned them
+    private static bool FaceUp(PlayingCard card) => Vector3.Transform(Vector3.UnitY, Faces(card).Rotation).Y < 0f;
+
+    private static Transform Faces(PlayingCard card) => card.Transform.Find("Peek")!.Find("Flip")!;
+
+    private static bool Revealed(PlayingCard card) => card.animator!.GetCurrentAnimatorStateInfo().Name == "open";
 }

@@ -78,6 +78,30 @@ public sealed class GunBuilderTests
         Assert.Equal(snaps ? 1 : 0, h.Gun().currentPieces);
     }
 
+    [Theory]
+    [InlineData("Pistol")]
+    [InlineData("Rifle")]
+    public void TheHintHandStartsItsSwipeUpOnAPartInTheTray(string model)
+    {
+        using var h = GunBuilderPlay.BootWith(model);
+        var hand = h.Gun().swipeHint.targetImgRect!.RectTransform;
+        float scale = h.Gun().dragPuzzleHolder.Transform.LocalScale.X;
+        var parts = h.Parts();
+        // the swipe's first frames, as the hand appears at its start point
+        h.Wait(0.2f);
+        Vector2 start = new(hand.Position.X, hand.Position.Y);
+        h.Wait(0.6f);
+        Assert.True(hand.Position.Y > start.Y + 50f, "the hand swipes up");
+
+        bool OnAPart(Vector2 tip) => parts.Any(part =>
+        {
+            var half = part.GetComponent<BoxCollider>()!.Size * (scale * 0.5f);
+            var (a, b) = (h.OnScreen(part.Transform.Position - half), h.OnScreen(part.Transform.Position + half));
+            return tip.X > MathF.Min(a.X, b.X) && tip.X < MathF.Max(a.X, b.X) && tip.Y > MathF.Min(a.Y, b.Y) && tip.Y < MathF.Max(a.Y, b.Y);
+        });
+        Assert.True(OnAPart(start), $"the hand starts at {start}, on no part");
+    }
+
     [Fact]
     public void TheHintStopsOnceATouchReachesTheTableAndAPressOnTheInterfacePicksNothingUp()
     {

@@ -72,7 +72,7 @@ public static class MartiniPlay
             for (int i = 0; i < 40; i++)
             {
                 up = (low + high) / 2f;
-                var f = Throw(up, side);
+                var f = Throw(h, up, side);
                 float t = DescentTime(f, opening.Y - spawn.Y, g);
                 if (spawn.X + (f.X * t) < opening.X)
                 {
@@ -83,13 +83,17 @@ public static class MartiniPlay
                     high = up;
                 }
             }
-            side = (opening.Z - spawn.Z) / DescentTime(Throw(up, side), opening.Y - spawn.Y, g);
+            side = (opening.Z - spawn.Z) / DescentTime(Throw(h, up, side), opening.Y - spawn.Y, g);
         }
         return new Vector3(0f, up, side);
     }
 
     /// <summary>The throw a swipe by (0, up, side) on the swipe plane makes: the level's rule, written out for the test.</summary>
-    public static Vector3 Throw(float up, float side) => new(MathF.Sqrt((side * side) + ((up + 1f) * (up + 1f))), up + 4f, side);
+    public static Vector3 Throw(GameHarness h, float up, float side)
+    {
+        var scale = h.Martini().forceMultiplier;
+        return new(MathF.Sqrt((side * side) + ((up + 1f) * (up + 1f))) * scale.X, ((up + 1f) * scale.Y) + 3f, side);
+    }
 
     private static float DescentTime(Vector3 f, float rise, float g) => (f.Y + MathF.Sqrt(MathF.Max(0f, (f.Y * f.Y) - (2f * g * rise)))) / g;
 

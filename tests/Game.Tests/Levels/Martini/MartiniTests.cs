@@ -179,6 +179,34 @@ public sealed class MartiniTests
         h.StepUntil(() => level.doneBalls == 1, 4f, "the swipe after it throws");
     }
 
+    /// <summary>
+    /// Straight swipes up from the olive, by a share of the screen's height: a flick, the way to
+    /// the glass on screen and a long sweep all land in it, and each comes down on the ring the
+    /// preview showed.
+    /// </summary>
+    [Theory]
+    [InlineData(0.19f, 6)]
+    [InlineData(0.26f, 12)]
+    [InlineData(0.33f, 24)]
+    public void SwipesUpOfEveryLengthAPlayerUsesLandInTheGlassWhereThePreviewShowed(float share, int frames)
+    {
+        using var h = MartiniPlay.Boot();
+        h.CatchAll();
+        h.WaitToThrow();
+        var camera = Camera.Main!;
+        var olive = h.Martini().ballRg!;
+        var at = camera.WorldToScreenPoint(olive.Position);
+        var from = new Vector2(at.X, at.Y);
+        h.Drag(from, from + new Vector2(0f, share * camera.PixelHeight), frames);
+        var ring = h.Martini().landingMark!.Position;
+
+        // just over the rim, the falling olive is where the preview said it would come down
+        h.StepUntil(() => olive.Velocity.Y < 0f && olive.Position.Y <= ring.Y + 0.3f, 3f, "the olive down at the rim");
+        Assert.True(Vector2.Distance(new Vector2(olive.Position.X, olive.Position.Z), new Vector2(ring.X, ring.Z)) < 0.2f, $"came down at {olive.Position}, the ring at {ring}");
+        h.StepUntil(() => h.Martini().doneBalls == 1, 2f, "the olive in the glass");
+        Assert.Equal(3, h.Hud.currentLivesCount);
+    }
+
     [Fact]
     public void AStraightSwipeOfTwoUnitsThrowsThreeAlongAndSixUp()
     {
@@ -186,6 +214,8 @@ public sealed class MartiniTests
         h.CatchAll();
         h.WaitToThrow();
         var olive = h.Martini().ballRg!;
+        // the default scaling; the scene's own is checked by the swipes that land
+        h.Martini().forceMultiplier = Vector3.One;
         h.Swipe(new Vector3(0f, 2f, 0f));
         Assert.False(olive.IsKinematic);
         // read before the next physics step: the impulse on a body of mass 1 is its velocity

@@ -1,5 +1,6 @@
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Levels.IslandSniper;
 using TinyTrials.Game.Levels.Sniper;
 
@@ -80,6 +81,38 @@ public sealed class SniperWinLoseTests
         Assert.False(Marker(villains[0]).ActiveInHierarchy);
         Assert.All(villains.GetRange(1, villains.Count - 1), v => Assert.True(Marker(v).ActiveInHierarchy));
     }
+
+    [Theory]
+    [InlineData("street")]
+    [InlineData("island")]
+    public void AFallenBystanderIsCrossedOutUnderTheScopeAndInTheOverviewAndAVillainIsNot(string level)
+    {
+        using var play = SniperPlay.Boot(Scene(level));
+        var mark = play.Level.civilianMark!;
+        play.ShootAt(SniperPlay.BodyOf(play.People(villains: true)[0]));
+        play.Game.Wait(0.3f);
+        Assert.Equal(0, Shown(mark));
+        play.WaitForReturn();
+
+        var bystander = play.People(villains: false)[0];
+        play.ShootAt(SniperPlay.BodyOf(bystander));
+        play.Game.Wait(0.3f);
+        Assert.Equal(1, Shown(mark));
+        // the scope is on them, so the cross stands at the crosshair
+        Assert.True(Active(mark).AnchoredPosition.Length() < 150f, $"cross at {Active(mark).AnchoredPosition}");
+        Assert.Equal(CivilianMark.Word, mark.words[0].Value);
+
+        play.WaitForReturn();
+        Assert.Equal(1, Shown(mark));
+        var screen = play.Level.mainCamera.WorldToViewportPoint(bystander.Transform.Position);
+        var size = mark.canvas.Rect.Size;
+        var expected = new System.Numerics.Vector2((screen.X - 0.5f) * size.X, (screen.Y - 0.5f) * size.Y);
+        Assert.True((Active(mark).AnchoredPosition - expected).Length() < 250f, $"cross at {Active(mark).AnchoredPosition}, person at {expected}");
+    }
+
+    private static int Shown(CivilianMark mark) => Array.FindAll(mark.crosses, c => c.GameObject.ActiveSelf).Length;
+
+    private static RectTransform Active(CivilianMark mark) => Array.Find(mark.crosses, c => c.GameObject.ActiveSelf)!;
 
     private static GameObject Marker(CharacterBadSniper villain) => villain.GameObject.GetComponentInChildren<TargetMarker>(includeInactive: true)!.GameObject;
 
