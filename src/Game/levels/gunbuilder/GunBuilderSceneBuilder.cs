@@ -125,13 +125,15 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
 
     /// <summary>
     /// The hint swipes up the tray's left column, below the instruction: from the part in the
-    /// middle slot to the one above it, so the hand is seen on a part from its first pass.
+    /// middle slot to the one above it, so the hand is always seen on a part.
     /// </summary>
     private static SwipeHintImage HintOnTray()
     {
         var hint = LevelSceneKit.HintHand();
         ((RectTransform)hint.Transform).AnchoredPosition = new Vector2(HintColumn, 0f);
         hint.moveYRange = new Vector2(-590f, -360f);
+        // between passes the hand only dims, so it is never missing from the tray
+        hint.clearcolor = Color.White.WithAlpha(0.35f);
         return hint;
     }
 
