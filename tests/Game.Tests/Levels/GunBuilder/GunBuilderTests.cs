@@ -103,7 +103,7 @@ public sealed class GunBuilderTests
     }
 
     [Fact]
-    public void TheHintStopsOnceATouchReachesTheTableAndAPressOnTheInterfacePicksNothingUp()
+    public void APressOnTheInterfaceDraggedOverTheTableNeitherStopsTheHintNorPicksAnythingUp()
     {
         using var h = GunBuilderPlay.Boot();
         var level = h.Gun();
@@ -122,11 +122,17 @@ public sealed class GunBuilderTests
         h.Release(h.OnScreen(part.targetPos.Position));
         h.Step();
 
-        Assert.True(level.swipeStoped);
-        Assert.False(hand.ActiveSelf);
+        // the press was the HUD's: the level never takes that finger
+        Assert.False(level.swipeStoped);
+        Assert.True(hand.ActiveSelf);
         AssertAt(part.startPos, part);
         Assert.False(part.isDone);
         Assert.Empty(h.Vibrator.Requests);
+
+        // a touch that begins on the table is the level's, and stops the hint
+        h.Tap(h.OnScreen(part.Transform.Position));
+        Assert.True(level.swipeStoped);
+        Assert.False(hand.ActiveSelf);
     }
 
     [Fact]
