@@ -5,6 +5,9 @@ namespace TinyTrials.Engine.Input;
 /// <summary>A finger's state within the frame; the delta is measured from where the frame found it.</summary>
 internal readonly record struct FingerTrack(int FingerId, Vector2 FrameStart, Vector2 Position, TouchPhase Phase)
 {
+    /// <summary>Kept from the game's play until it lifts: it began on the interface or before the level was in play.</summary>
+    public bool Withheld { get; init; }
+
     public bool IsOver => Phase is TouchPhase.Ended or TouchPhase.Canceled;
 
     public static FingerTrack Begin(int fingerId, Vector2 position) => new(fingerId, position, position, TouchPhase.Began);

@@ -39,13 +39,59 @@ public sealed class InputState
     /// <summary>Touches in the order the fingers came down.</summary>
     public Touch GetTouch(int index) => fingers[index].ToTouch();
 
+    /// <summary>The touches the game's play may take: all but the withheld ones.</summary>
+    public int PlayTouchCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var finger in fingers)
+            {
+                count += finger.Withheld ? 0 : 1;
+            }
+            return count;
+        }
+    }
+
+    /// <summary>The play touches in the order the fingers came down.</summary>
+    public Touch GetPlayTouch(int index)
+    {
+        foreach (var finger in fingers)
+        {
+            if (!finger.Withheld && index-- == 0)
+            {
+                return finger.ToTouch();
+            }
+        }
+        throw new ArgumentOutOfRangeException(nameof(index));
+    }
+
+    /// <summary>The finger stays out of the game's play until it lifts (it pressed an interface element).</summary>
+    public void Withhold(int fingerId)
+    {
+        int i = IndexOf(fingerId);
+        if (i >= 0)
+        {
+            fingers[i] = fingers[i] with { Withheld = true };
+        }
+    }
+
+    /// <summary>Every finger down now stays out of the game's play until it lifts (a level has just come into play).</summary>
+    public void WithholdAll()
+    {
+        for (int i = 0; i < fingers.Count; i++)
+        {
+            fingers[i] = fingers[i] with { Withheld = true };
+        }
+    }
+
     /// <summary>
     /// "Mouse X" and "Mouse Y": finger 0's movement this frame in pixels × <see cref="PointerAxisSensitivity"/>,
     /// positive right and up. Any other name reads 0.
     /// </summary>
     public float GetAxis(string name)
     {
-        if (!TryGetPointer(out var pointer))
+        if (!TryGetPlayPointer(out var pointer))
         {
             return 0f;
         }
@@ -71,7 +117,7 @@ public sealed class InputState
         {
             foreach (var finger in fingers)
             {
-                if (finger.Phase == TouchPhase.Began)
+                if (finger.Phase == TouchPhase.Began && !finger.Withheld)
                 {
                     return true;
                 }
@@ -84,12 +130,12 @@ public sealed class InputState
     public Vector2 MousePosition => TryGetPointer(out var pointer) ? pointer.Position : lastPointer;
 
     /// <summary>Button 0 is finger 0 held; there are no other buttons.</summary>
-    public bool GetMouseButton(int button) => button == 0 && TryGetPointer(out var pointer) && !pointer.IsOver;
+    public bool GetMouseButton(int button) => button == 0 && TryGetPlayPointer(out var pointer) && !pointer.IsOver;
 
     public bool GetMouseButtonDown(int button) =>
-        button == 0 && TryGetPointer(out var pointer) && pointer.Phase == TouchPhase.Began;
+        button == 0 && TryGetPlayPointer(out var pointer) && pointer.Phase == TouchPhase.Began;
 
-    public bool GetMouseButtonUp(int button) => button == 0 && TryGetPointer(out var pointer) && pointer.IsOver;
+    public bool GetMouseButtonUp(int button) => button == 0 && TryGetPlayPointer(out var pointer) && pointer.IsOver;
 
     /// <summary>Starts a frame: drops lifted fingers, makes the rest stationary and clears key presses.</summary>
     public void BeginFrame()
@@ -244,6 +290,8 @@ public sealed class InputState
         pointer = i < 0 ? default : fingers[i];
         return i >= 0;
     }
+
+    private bool TryGetPlayPointer(out FingerTrack pointer) => TryGetPointer(out pointer) && !pointer.Withheld;
 
     private static bool IsKnown(KeyCode key) => (uint)key < (uint)KeyNames.Count;
 }

@@ -1,7 +1,10 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace TinyTrials.Engine.Physics;
 
@@ -10,6 +13,8 @@ namespace TinyTrials.Engine.Physics;
 /// table, on their first contact, and a level's bodies mostly touch for the first time in play.
 /// Room is made with the world and with each body instead, as the level loads. The library offers
 /// no way to ask for it, hence the accessors; a field renamed by a new version fails at the first world made.
+/// The solver of deep contacts likewise makes its working polytope on a thread's first one, so one
+/// is solved with the world.
 /// </summary>
 internal static class JitterRoom
 {
@@ -22,6 +27,17 @@ internal static class JitterRoom
         {
             shard.EnsureCapacity(ContactsPerShard);
         }
+        SolveADeepContact();
+    }
+
+    private static void SolveADeepContact()
+    {
+        // two boxes deep in each other, typed as a body's shapes are, which only the polytope can part
+        RigidBodyShape box = new BoxShape(1f);
+        var turn = JQuaternion.Identity;
+        var at = JVector.Zero;
+        var inside = new JVector(0.1f, 0f, 0f);
+        NarrowPhase.MprEpa(in box, in box, in turn, in turn, in at, in inside, out _, out _, out _, out _);
     }
 
     public static void Reserve(RigidBody body)

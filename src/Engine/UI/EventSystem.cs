@@ -93,6 +93,11 @@ public sealed class EventSystem : IEngineSystem
         {
             case TouchPhase.Began:
                 Press(state);
+                if (data.IsOverUI && data.CurrentTarget?.Scene != runtime.Scenes.ActiveScene)
+                {
+                    // a press on the interface around the play (not the level's own): whatever it opens, the play never takes this finger
+                    runtime.Input.Withhold(touch.FingerId);
+                }
                 break;
             case TouchPhase.Moved:
             case TouchPhase.Stationary:

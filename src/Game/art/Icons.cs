@@ -13,6 +13,7 @@ public static class Icons
     private static readonly Lazy<Sprite> key = new(IconArt.Key);
     private static readonly Lazy<Sprite> coin = new(IconArt.Coin);
     private static readonly Lazy<Sprite> chest = new(IconArt.Chest);
+    private static readonly Lazy<Sprite> gift = new(IconArt.Gift);
     private static readonly Lazy<Sprite> star = new(IconArt.Star);
     private static readonly Lazy<Sprite> gear = new(IconArt.Gear);
     private static readonly Lazy<Sprite> soundOn = new(IconArt.SoundOn);
@@ -36,6 +37,9 @@ public static class Icons
     public static Sprite Coin => coin.Value;
 
     public static Sprite Chest => chest.Value;
+
+    /// <summary>A wrapped present: the daily reward.</summary>
+    public static Sprite Gift => gift.Value;
 
     public static Sprite Star => star.Value;
 
@@ -77,5 +81,5 @@ public static class Icons
 
     /// <summary>Every icon, for a contact sheet or a test.</summary>
     public static IEnumerable<Sprite> All =>
-        [Heart, Key, Coin, Chest, Star, Gear, SoundOn, SoundOff, VibrationOn, VibrationOff, Clock, Hand, Arrow, .. GoodFaces, .. BadFaces, Circle, Panel, Ring, Glow];
+        [Heart, Key, Coin, Chest, Gift, Star, Gear, SoundOn, SoundOff, VibrationOn, VibrationOff, Clock, Hand, Arrow, .. GoodFaces, .. BadFaces, Circle, Panel, Ring, Glow];
 }

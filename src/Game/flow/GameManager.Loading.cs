@@ -1,5 +1,6 @@
 using System.Collections;
 using TinyTrials.Engine.Diagnostics;
+using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Scenes;
 using TinyTrials.Game.UI;
 
@@ -169,6 +170,8 @@ public sealed partial class GameManager
             SceneManager.SetActiveScene(scene);
         }
         isLoadingScene = false;
+        // a finger still down from the button or fade that led here is not the new level's touch
+        Input.WithholdHeldTouches();
     }
 
     private (int Score, int Coins) ResetHud() =>

@@ -23,6 +23,7 @@ internal static class StartPanelBuilder
         group.BlocksRaycasts = false;
         var band = Paint(Rect(info, "Band", Bottom, new Vector2(0f, 140f), new Vector2(1120f, 300f)), HudPalette.Ink.WithAlpha(0.8f), HudSprites.Shadow, 0.8f);
         band.RaycastTarget = false;
+        ui.startBand = band.RectTransform;
         ui.infoText = Label(info, "Instruction", "", 74f, Color.White, Bottom, new Vector2(0f, 246f), new Vector2(960f, 176f));
         ui.infoText.Wrap = true;
         var ring = Icon(info, "Press", Icons.Ring, Bottom, new Vector2(-12f, 70f), 130f, HudPalette.Gold.WithAlpha(0.85f));

@@ -73,7 +73,7 @@ internal static class TopBarBuilder
     private static UIShaker BuildDailyButton(Transform hud, UIManager ui)
     {
         var holder = Rect(hud, "Daily Reward", TopRight, new Vector2(-Margin, -Margin - 130f), new Vector2(104f));
-        RoundIcon(holder, "Gift", Icons.Chest).OnClick.AddListener(ui.OnDailyRewardButtonPressed);
+        RoundIcon(holder, "Gift", Icons.Gift).OnClick.AddListener(ui.OnDailyRewardButtonPressed);
         // shown once the daily rewards are in the scene
         holder.GameObject.SetActive(false);
         return holder.GameObject.AddComponent(new UIShaker { duration = 0.6f, delay = 1.2f, fromAngle = 12f, toAngle = -12f });

@@ -2,6 +2,7 @@ using System.Collections;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Flow;
 
 namespace TinyTrials.Game.UI;
 
@@ -9,8 +10,13 @@ public sealed partial class UIManager
 {
     internal const float StartPanelFade = 0.5f;
 
+    internal const float BandClearance = 16f;
+
     /// <summary>The hand and the line under the instruction.</summary>
     public StartPanelGesture startGesture = null!;
+
+    /// <summary>The dark band behind the instruction, inside <see cref="infoCanvasGroup"/>'s block.</summary>
+    public RectTransform startBand = null!;
 
     /// <summary>Shows the level's instruction; the level is already playing and the panel fades at the first touch.</summary>
     public void StartCounterTime(string infoData) => ShowStartPanel(infoData, startPlaying: false, StartHint.TapToStart);
@@ -31,6 +37,12 @@ public sealed partial class UIManager
         StartCoroutine(StartPanelInfoOnly());
     }
 
+    /// <summary>
+    /// The player can see the level: the black of its load has cleared and no screen stands over
+    /// it. A level whose opening plays by itself starts its clock from here, not from its load.
+    /// </summary>
+    public bool LevelInView => (!loadingFade.GameObject.ActiveSelf || loadingFade.Color.A <= 0f) && modalScreens.Shown is null;
+
     /// <summary>The level has been won or lost: the panel must not stand over its end.</summary>
     internal bool LevelEnded => levelLosed || winPanelParent.ActiveSelf;
 
@@ -48,8 +60,24 @@ public sealed partial class UIManager
         startPanel.SetActive(true);
         infoText.Value = infoData;
         var place = (RectTransform)infoCanvasGroup.Transform;
-        place.AnchoredPosition = place.AnchoredPosition with { Y = hint.BandHeight };
+        place.AnchoredPosition = place.AnchoredPosition with { Y = hint.BandHeight + BandLiftOverSkip(hint.BandHeight) };
         startGesture.Show(hint);
+    }
+
+    /// <summary>
+    /// How far the band must rise to stand clear above the skip button of a replayed level, which
+    /// sits in the bottom corner; both are placed from the screen's bottom edge.
+    /// </summary>
+    private float BandLiftOverSkip(float blockBottom)
+    {
+        if (GameManager.Current?.skipLevelButton is not { ActiveSelf: true } skip)
+        {
+            return 0f;
+        }
+        var button = (RectTransform)skip.Transform;
+        float buttonTop = button.AnchoredPosition.Y + ((1f - button.Pivot.Y) * button.SizeDelta.Y);
+        float bandBottom = blockBottom + startBand.AnchoredPosition.Y - (startBand.Pivot.Y * startBand.SizeDelta.Y);
+        return MathF.Max(0f, buttonTop + BandClearance - bandBottom);
     }
 
     private IEnumerator StartPanelInfoOnly()

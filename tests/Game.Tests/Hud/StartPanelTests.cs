@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyTrials.Engine.Input;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Tests.Fixtures;
 using TinyTrials.Game.Tests.Harness;
 
@@ -62,14 +63,55 @@ public sealed class StartPanelTests
         Assert.Equal(1f, h.Hud.infoCanvasGroup.Alpha);
     }
 
-    [Fact]
-    public void AFingerAlreadyDownWhenThePanelAppearsCountsAsTheFirstTouch()
+    public enum HeldFinger
+    {
+        FromBeforeTheFirstLoad,
+        AcrossTheLosePanelsReplay,
+        OnTryAgain,
+    }
+
+    /// <summary>A finger that went down before the level came into play, or on a button, is not its first touch.</summary>
+    [Theory]
+    [InlineData(HeldFinger.FromBeforeTheFirstLoad)]
+    [InlineData(HeldFinger.AcrossTheLosePanelsReplay)]
+    [InlineData(HeldFinger.OnTryAgain)]
+    public void AFingerDownBeforeTheLevelOrOnAButtonLeavesThePanelWaiting(HeldFinger finger)
     {
         using var h = PracticePlay.Launch();
-        h.Press(OpenSky);
-        h.WaitForLevelLoad();
-        h.Wait(0.6f);
+        if (finger == HeldFinger.FromBeforeTheFirstLoad)
+        {
+            h.Press(OpenSky);
+            h.WaitForLevelLoad();
+        }
+        else
+        {
+            h.WaitForLevelLoad();
+            h.PopAllBombs();
+            h.StepUntil(() => h.FindObject("No Thanks")!.ActiveInHierarchy, what: "the try-again button");
+            var lost = h.Level;
+            if (finger == HeldFinger.OnTryAgain)
+            {
+                var button = GameHarness.ScreenCentre((RectTransform)h.FindObject("No Thanks")!.Transform);
+                h.Press(button);
+                h.Step(8);
+                h.Release(button);
+            }
+            else
+            {
+                // held until the ring runs out and replays the level under it
+                h.Press(OpenSky);
+            }
+            h.WaitForLevelLoad(lost);
+        }
+        h.Wait(1f);
 
+        Assert.True(h.Hud.startPanel.ActiveSelf);
+        Assert.Equal(1f, h.Hud.infoCanvasGroup.Alpha);
+        // lifted and pressed again, it is the level's
+        h.Release(OpenSky);
+        h.Step();
+        h.Tap(OpenSky);
+        h.Wait(0.6f);
         Assert.False(h.Hud.startPanel.ActiveSelf);
     }
 

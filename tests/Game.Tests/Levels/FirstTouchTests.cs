@@ -149,6 +149,30 @@ public sealed class FirstTouchTests
         Assert.True(seen > 0);
     }
 
+    /// <summary>On a replay the skip button sits in the bottom corner; the band stays above it, the low bands of the car and the king too.</summary>
+    [Theory]
+    [InlineData(Martini)]
+    [InlineData(Car)]
+    [InlineData(King)]
+    [InlineData(Parachute)]
+    public void OnAReplayTheBandStandsClearOfTheSkipButton(int level)
+    {
+        using var h = GameHarness.Boot(new HarnessOptions { StartLevel = level });
+        var first = h.Level;
+        h.Tap("Settings");
+        h.Wait(0.35f);
+        h.Tap("Restart");
+        h.WaitForLevelLoad(first);
+        h.Wait(1f);
+
+        var skip = h.Game.skipLevelButton!;
+        Assert.True(skip.ActiveInHierarchy);
+        Assert.True(h.Hud.startPanel.ActiveSelf);
+        var band = ScreenRect(Band(h));
+        var button = ScreenRect(skip.Transform);
+        Assert.True(band.Min.Y > button.Max.Y, $"the band {band} is above the skip button {button}");
+    }
+
     // the people to shoot or spare, the olives and the stick, the cutter at both ends of its glide, the car, the parachutist
     private static IEnumerable<(string, Vector3)> InView(GameHarness h, int level) => level switch
     {

@@ -1,8 +1,11 @@
 using System.Globalization;
 using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Engine.Platform;
+using TinyTrials.Engine.UI;
+using TinyTrials.Game.Art;
 using TinyTrials.Game.Rewards;
 using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Tests.Fixtures;
 using TinyTrials.Game.Tests.Harness;
 
 namespace TinyTrials.Game.Tests.Rewards;
@@ -28,6 +31,21 @@ public sealed class DailyRewardsTests
     {
         h.Hud.OnDailyRewardButtonPressed();
         h.Step();
+    }
+
+    /// <summary>The HUD's daily button looks like a present, not like the chest room it does not open.</summary>
+    [Fact]
+    public void TheGiftButtonOpensTheDailyWindowAndWearsAGift()
+    {
+        using var h = RewardRig.Boot(Stores.DailyRewardTaken());
+        var button = h.FindObject("Gift")!;
+        h.Tap(button);
+        h.Step();
+
+        Assert.True(h.Hud.DailyRewardWindow!.ActiveInHierarchy);
+        Assert.False(h.Game.chestsActive);
+        var icon = button.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
+        Assert.Same(Icons.Gift, icon.Sprite);
     }
 
     [Fact]

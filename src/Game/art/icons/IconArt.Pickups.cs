@@ -67,6 +67,25 @@ internal static partial class IconArt
         return p.ToSprite("chest");
     }
 
+    /// <summary>A wrapped present with a bow: the daily reward waiting.</summary>
+    public static Sprite Gift()
+    {
+        var p = Canvas();
+        var box = BoxShape.FromCorners(new Vector2(18f, 12f), new Vector2(82f, 54f), 5f);
+        var lid = BoxShape.FromCorners(new Vector2(12f, 52f), new Vector2(88f, 68f), 5f);
+        var loops = new EllipseShape(new Vector2(38f, 78f), new Vector2(13f, 8f)).Rotate(-25f, new Vector2(38f, 78f))
+            .Union(new EllipseShape(new Vector2(62f, 78f), new Vector2(13f, 8f)).Rotate(25f, new Vector2(62f, 78f)));
+        Shadow(p, box.Union(lid, loops));
+        Body(p, loops, Swatch.Gold, 2.6f);
+        Body(p, box, Swatch.Red);
+        Body(p, lid, Swatch.Red);
+        Body(p, BoxShape.FromCorners(new Vector2(44f, 12f), new Vector2(56f, 54f), 1.5f), Swatch.Gold, 2.2f);
+        Body(p, BoxShape.FromCorners(new Vector2(43f, 52f), new Vector2(57f, 68f), 1.5f), Swatch.Gold, 2.2f);
+        Body(p, new CircleShape(new Vector2(50f, 72f), 6f), Swatch.Gold, 2.2f);
+        Gloss(p, lid, BoxShape.FromCorners(new Vector2(16f, 62f), new Vector2(40f, 65f), 1.5f));
+        return p.ToSprite("gift");
+    }
+
     public static Sprite Star()
     {
         var p = Canvas();

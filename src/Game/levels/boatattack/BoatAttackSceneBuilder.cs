@@ -35,7 +35,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     private const float OpeningYaw = 7f;
     private const float EyeHeight = 2f;
     private const float FieldOfView = 56f;
-    private const float PopupDrop = -560f;
+    private const float PopupDrop = 560f;
     private static readonly Vector3 Ahead = new(MathF.Cos(OpeningYaw * Mathx.Deg2Rad), 0f, MathF.Sin(OpeningYaw * Mathx.Deg2Rad));
     private static readonly Vector3 CameraOffset = BoatProps.CannonPivot + new Vector3(-Ahead.Z * EyeAside, EyeHeight, Ahead.X * EyeAside);
     private static readonly Vector3 CameraLook = (Ahead * 10f) + new Vector3(0f, -0.05f, 0f);
@@ -64,9 +64,8 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         emoji.badEmojiParticles.RemoveRange(1, emoji.badEmojiParticles.Count - 1);
         // the bursts and the praise word moved down over the open water, clear of the raider
         // tally and of the raiders themselves
-        var lowered = (RectTransform)emoji.Transform;
-        lowered.AnchoredPosition = new Vector2(0f, PopupDrop);
-        praise.holder?.SetParent(lowered, false);
+        EmojiParticles_Manager.Lower(PopupDrop);
+        praise.holder?.SetParent(emoji.Transform, false);
         LevelSceneKit.Lighting(0x9AB6D0, Sky, 0.0022f);
         var start = new GameObject("Start Point").Transform;
         var end = new GameObject("End Point").Transform;

@@ -1,4 +1,5 @@
 using TinyTrials.Engine.Timing;
+using TinyTrials.Game.UI;
 
 namespace TinyTrials.Game.Levels.FindKing;
 
@@ -18,6 +19,8 @@ internal sealed class KingShuffle : Sequence
             loop = 0;
             level.canPress = false;
         });
+        // the reveal is timed from when the player can see the table, not from behind the load's fade
+        Until(static () => UIManager.Current?.LevelInView ?? true);
         Yield(() => level.FirstWait);
         Call(() => level.cardObjects[0].ShowCard());
         Yield(() => level.FirstWait);

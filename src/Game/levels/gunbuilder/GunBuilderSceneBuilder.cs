@@ -3,6 +3,7 @@ using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Toolkit;
@@ -36,6 +37,9 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
 
     /// <summary>The finished gun is shown a little below the blueprint's middle, clear of the win's title above.</summary>
     private static readonly Vector3 ShowCentre = new(0f, 0f, BlueprintZ - 0.2f);
+
+    // the tray's left column of slots, in the canvas's units left of its middle
+    private const float HintColumn = -256f;
 
     // the bursts' area over the emptied tray, so the grins never stand on the finished gun
     private const float EmojiDrop = 450f;
@@ -119,11 +123,17 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         });
     }
 
-    /// <summary>The hint swipes up over the tray, below the instruction.</summary>
+    /// <summary>
+    /// The hint swipes up the tray's left column, below the instruction: from the part in the
+    /// middle slot to the one above it, so the hand is always seen on a part.
+    /// </summary>
     private static SwipeHintImage HintOnTray()
     {
         var hint = LevelSceneKit.HintHand();
-        hint.moveYRange = new Vector2(-700f, -440f);
+        ((RectTransform)hint.Transform).AnchoredPosition = new Vector2(HintColumn, 0f);
+        hint.moveYRange = new Vector2(-590f, -360f);
+        // between passes the hand only dims, so it is never missing from the tray
+        hint.clearcolor = Color.White.WithAlpha(0.35f);
         return hint;
     }
 

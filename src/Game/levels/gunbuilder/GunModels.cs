@@ -15,9 +15,12 @@ public static class GunModels
 {
     public static readonly Color Steel = new(0.3f, 0.32f, 0.36f);
     public static readonly Color Metal = new(0.58f, 0.62f, 0.68f);
+    public static readonly Color MetalLight = new(0.78f, 0.81f, 0.86f);
     public static readonly Color Wood = new(0.66f, 0.42f, 0.22f);
+    public static readonly Color WoodLight = new(0.78f, 0.53f, 0.3f);
     public static readonly Color WoodDark = new(0.45f, 0.27f, 0.13f);
     public static readonly Color Polymer = new(0.16f, 0.17f, 0.19f);
+    public static readonly Color PolymerLight = new(0.27f, 0.28f, 0.31f);
     public static readonly Color Accent = new(0.95f, 0.6f, 0.15f);
     public static readonly Color OrangeDark = new(0.78f, 0.44f, 0.08f);
     public static readonly Color Brass = new(0.92f, 0.74f, 0.32f);
@@ -36,15 +39,21 @@ public static class GunModels
     /// <summary>Where a part's shadow falls on the table, from the part's centre: down and away from the key light.</summary>
     private static readonly Vector3 ShadowOffset = new(0.07f, 0.02f - PartHeight, -0.07f);
 
+    // the pistol's grip rakes back from under the frame's rear, its magazine sliding up into it
+    private const float Rake = 14f;
+
     public static Template Pistol(Vector3 spawnPosition, int pieceLayer) => Model("Pistol", spawnPosition, pieceLayer, 1.15f,
     [
+        // the slide rides highest, over the frame's top edge; a lit top face and a dark lower edge
         new("Slide", new(0.15f, 0.55f), new(1.7f, 0.4f),
         [
-            new(PrimitiveType.Box, new(0f, 0f, 0f), new(1.7f, 0.2f, 0.38f), 0f, Metal),
-            new(PrimitiveType.Box, new(-0.8f, 0f, 0.21f), new(0.1f, 0.2f, 0.08f), 0f, Steel),
-            new(PrimitiveType.Box, new(0.78f, 0f, 0.21f), new(0.06f, 0.18f, 0.07f), 0f, Steel),
-            new(PrimitiveType.Box, new(0.2f, 0.105f, 0.04f), new(0.36f, 0.01f, 0.16f), 0f, Polymer, Detail: true),
-            .. Ribs(new(-0.72f, 0.105f, 0f), new(0.07f, 0f, 0f), 4, new(0.025f, 0.01f, 0.3f), Steel),
+            new(PrimitiveType.Box, new(0f, 0.03f, 0f), new(1.7f, 0.2f, 0.36f), 0f, Metal),
+            new(PrimitiveType.Box, new(-0.8f, 0.03f, 0.21f), new(0.1f, 0.2f, 0.08f), 0f, Steel),
+            new(PrimitiveType.Box, new(0.78f, 0.03f, 0.21f), new(0.06f, 0.18f, 0.07f), 0f, Steel),
+            new(PrimitiveType.Box, new(0f, 0.135f, 0.03f), new(1.62f, 0.01f, 0.24f), 0f, MetalLight, Detail: true),
+            new(PrimitiveType.Box, new(0f, 0.135f, -0.155f), new(1.7f, 0.01f, 0.05f), 0f, Steel, Detail: true),
+            new(PrimitiveType.Box, new(0.2f, 0.142f, 0.04f), new(0.36f, 0.01f, 0.16f), 0f, Polymer, Detail: true),
+            .. Ribs(new(-0.72f, 0.142f, 0.02f), new(0.07f, 0f, 0f), 4, new(0.025f, 0.01f, 0.26f), Steel),
         ]),
         new("Barrel", new(1.2f, 0.55f), new(0.5f, 0.3f),
         [
@@ -52,38 +61,48 @@ public static class GunModels
             new(PrimitiveType.Cylinder, new(0.2f, 0f, 0f), new(0.26f, 0.04f, 0.26f), 0f, Metal, AlongX),
             new(PrimitiveType.Cylinder, new(-0.19f, 0f, 0f), new(0.25f, 0.03f, 0.25f), 0f, Metal, AlongX),
         ]),
-        new("Frame", new(0.1f, 0.2f), new(1.4f, 0.62f),
+        // the frame's top edge tucks under the slide; its rear sits over the grip's top
+        new("Frame", new(0.12f, 0.27f), new(1.4f, 0.62f),
         [
-            new(PrimitiveType.Box, new(0f, 0f, 0f), new(1.4f, 0.18f, 0.24f), 0f, Polymer),
-            // the trigger guard: a bar under the trigger and the post in front of it
-            new(PrimitiveType.Box, new(0.02f, 0f, -0.24f), new(0.46f, 0.16f, 0.06f), 0f, Polymer),
-            new(PrimitiveType.Box, new(0.24f, 0f, -0.16f), new(0.06f, 0.16f, 0.18f), 0f, Polymer),
+            new(PrimitiveType.Box, new(0f, 0.02f, 0f), new(1.4f, 0.18f, 0.24f), 0f, Polymer),
+            // the trigger guard: a bar under the trigger back to the grip, and the post in front of it
+            new(PrimitiveType.Box, new(-0.05f, 0.02f, -0.24f), new(0.56f, 0.16f, 0.06f), 0f, Polymer),
+            new(PrimitiveType.Box, new(0.24f, 0.02f, -0.16f), new(0.06f, 0.16f, 0.18f), 0f, Polymer),
             new(PrimitiveType.Box, new(-0.06f, 0.02f, -0.13f), new(0.06f, 0.16f, 0.16f), -12f, Accent),
-            .. Ribs(new(0.42f, 0.095f, -0.06f), new(0.08f, 0f, 0f), 3, new(0.03f, 0.01f, 0.1f), Steel),
+            new(PrimitiveType.Box, new(0f, 0.115f, 0.02f), new(1.34f, 0.01f, 0.14f), 0f, PolymerLight, Detail: true),
+            .. Ribs(new(0.42f, 0.12f, -0.06f), new(0.08f, 0f, 0f), 3, new(0.03f, 0.01f, 0.1f), Steel),
+            Screw(new(-0.42f, 0.125f, 0f)),
+            Screw(new(0.12f, 0.125f, 0f)),
         ]),
-        new("Grip", new(-0.45f, -0.3f), new(0.8f, 0.8f),
+        // a wooden grip with a polymer backstrap, its lower half open for the magazine
+        new("Grip", new(-0.46f, -0.19f), new(0.8f, 0.8f),
         [
-            new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.45f, 0.2f, 0.8f), -14f, Wood),
-            new(PrimitiveType.Box, On(-14f, -0.24f, 0f, 0.33f), new(0.1f, 0.2f, 0.2f), -40f, Polymer),
-            new(PrimitiveType.Box, On(-14f, 0f, 0.105f, -0.02f), new(0.3f, 0.01f, 0.58f), -14f, WoodDark, Detail: true),
-            .. Ribs(On(-14f, 0f, 0.112f, -0.22f), On(-14f, 0f, 0f, 0.1f), 5, new(0.26f, 0.01f, 0.025f), Wood, -14f),
-            new(PrimitiveType.Cylinder, On(-14f, 0f, 0.115f, 0.2f), new(0.07f, 0.01f, 0.07f), -14f, Metal, Detail: true),
+            new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.45f, 0.2f, 0.8f), Rake, Wood),
+            new(PrimitiveType.Box, On(Rake, -0.2f, 0.005f, 0f), new(0.06f, 0.2f, 0.8f), Rake, Polymer),
+            new(PrimitiveType.Box, On(Rake, 0.02f, 0.1f, 0f), new(0.35f, 0.01f, 0.72f), Rake, WoodLight, Detail: true),
+            new(PrimitiveType.Box, On(Rake, 0.02f, 0.106f, 0.1f), new(0.27f, 0.01f, 0.36f), Rake, WoodDark, Detail: true),
+            new(PrimitiveType.Box, On(Rake, 0.02f, 0.106f, -0.25f), new(0.3f, 0.01f, 0.32f), Rake, Polymer, Detail: true),
+            .. Ribs(On(Rake, 0.02f, 0.112f, -0.04f), On(Rake, 0f, 0f, 0.08f), 4, new(0.22f, 0.01f, 0.025f), Wood, Rake),
+            Screw(On(Rake, 0.02f, 0.118f, 0.3f)),
         ]),
-        new("Magazine", new(-0.55f, -0.85f), new(0.5f, 0.3f),
+        // up in the grip's open lower half, above the wood, its base plate flush with the grip's bottom
+        new("Magazine", new(-0.53f, -0.49f), new(0.5f, 0.42f),
         [
-            new(PrimitiveType.Box, On(-14f, 0f, 0f, 0.06f), new(0.36f, 0.15f, 0.34f), -14f, Steel),
-            new(PrimitiveType.Box, On(-14f, 0f, 0f, -0.13f), new(0.46f, 0.18f, 0.07f), -14f, Accent),
-            new(PrimitiveType.Capsule, On(-14f, 0.02f, 0f, 0.24f), new(0.1f, 0.13f, 0.1f), -14f, Brass, new(0f, 0f, 90f)),
-            new(PrimitiveType.Box, On(-14f, 0f, 0.08f, 0.05f), new(0.05f, 0.01f, 0.2f), -14f, Polymer, Detail: true),
+            new(PrimitiveType.Box, On(Rake, 0f, 0.05f, 0.06f), new(0.28f, 0.15f, 0.34f), Rake, Steel),
+            new(PrimitiveType.Box, On(Rake, 0f, 0.02f, -0.13f), new(0.46f, 0.18f, 0.07f), Rake, Accent),
+            new(PrimitiveType.Capsule, On(Rake, 0.02f, 0f, 0.24f), new(0.1f, 0.13f, 0.1f), Rake, Brass, new(0f, 0f, 90f)),
+            new(PrimitiveType.Box, On(Rake, -0.09f, 0.13f, 0.06f), new(0.04f, 0.01f, 0.3f), Rake, Metal, Detail: true),
+            new(PrimitiveType.Box, On(Rake, 0.03f, 0.13f, 0.05f), new(0.05f, 0.01f, 0.2f), Rake, Polymer, Detail: true),
         ]),
-        // a light on the frame's rail under the muzzle, its lens forward and its switch at the back
-        new("Light", new(0.64f, -0.05f), new(0.6f, 0.3f),
+        // a light on the frame's rail under the muzzle, its top under the frame's front edge
+        new("Light", new(0.62f, 0.06f), new(0.6f, 0.3f),
         [
             new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.5f, 0.18f, 0.2f), 0f, Polymer),
             new(PrimitiveType.Cylinder, new(0.27f, 0f, 0f), new(0.24f, 0.06f, 0.24f), 0f, Steel, AlongX),
             new(PrimitiveType.Cylinder, new(0.305f, 0f, 0f), new(0.18f, 0.01f, 0.18f), 0f, Lens, AlongX),
-            new(PrimitiveType.Box, new(-0.2f, 0.095f, 0f), new(0.08f, 0.01f, 0.1f), 0f, Accent, Detail: true),
-            .. Ribs(new(-0.05f, 0.095f, 0f), new(0.06f, 0f, 0f), 3, new(0.025f, 0.01f, 0.14f), Steel),
+            new(PrimitiveType.Box, new(-0.02f, 0.093f, 0f), new(0.44f, 0.01f, 0.13f), 0f, PolymerLight, Detail: true),
+            new(PrimitiveType.Box, new(-0.2f, 0.1f, 0f), new(0.08f, 0.01f, 0.1f), 0f, Accent, Detail: true),
+            .. Ribs(new(-0.05f, 0.1f, 0f), new(0.06f, 0f, 0f), 3, new(0.025f, 0.01f, 0.1f), Steel),
         ]),
     ]);
 
@@ -158,6 +177,9 @@ public static class GunModels
         }
         return ribs;
     }
+
+    /// <summary>A small round screw head standing on a part's face.</summary>
+    private static ShapeSpec Screw(Vector3 at) => new(PrimitiveType.Cylinder, at, new(0.07f, 0.01f, 0.07f), 0f, Metal, Detail: true);
 
     /// <summary>A point of a part that lies turned by <paramref name="yaw"/>, given along the part's own lines.</summary>
     private static Vector3 On(float yaw, float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), Rotations.Euler(0f, yaw, 0f));

@@ -28,8 +28,8 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
     /// <summary>Masts by their z and the height of their top.</summary>
     public static readonly Vector2[] Masts = [new(96f, 50f), new(118f, 51f), new(168f, 50f), new(192f, 53f), new(240f, 49.5f)];
 
-    /// <summary>Storm clouds by their z and the height of their bottom.</summary>
-    public static readonly Vector2[] StormClouds = [new(142f, 56f), new(168f, 59f), new(218f, 56f), new(240f, 58f)];
+    /// <summary>Storm clouds by their z and the height of their bottom; each gap leaves a late hand room to climb past its middle and sink back.</summary>
+    public static readonly Vector2[] StormClouds = [new(142f, 57.5f), new(168f, 59.5f), new(218f, 57.5f), new(240f, 59f)];
 
     private const uint Sky = 0x9FD8F7;
     private const float CruiseHeight = 6f;
@@ -43,8 +43,8 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
     /// <summary>The jet's ceiling.</summary>
     public float MaximumHeight { get; init; } = Ceiling;
 
-    /// <summary>How fast the jet climbs, units a second.</summary>
-    public float UpForce { get; init; } = 8f;
+    /// <summary>How fast the jet climbs, units a second: slow enough that a finger lifted a third of a second late is not in a cloud.</summary>
+    public float UpForce { get; init; } = 6f;
 
     public override string Name => "Parachute";
 

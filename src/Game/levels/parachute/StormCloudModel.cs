@@ -13,8 +13,10 @@ namespace TinyTrials.Game.Levels.Parachute;
 /// </summary>
 public static class StormCloudModel
 {
-    private const float RowStep = 1.6f;
-    private const float PuffSpread = 1.6f;
+    private const float RowStep = 1.25f;
+    private const int PuffsARow = 4;
+    // how far either way along the course the puffs' middles lie, a little short of the cloud's ends
+    private const float PuffSpread = 2.2f;
 
     // from the underside up: each row of puffs takes the grey of its height
     private static readonly Color[] Greys =
@@ -31,6 +33,8 @@ public static class StormCloudModel
     /// <summary>Builds the cloud's puffs and bolt under <paramref name="cloud"/>, <paramref name="height"/> tall.</summary>
     public static void Build(ShapeKit kit, Transform cloud, float height)
     {
+        // one smooth body the puffs stand out of, so the cloud's shading runs as one mass
+        kit.Part(cloud, PrimitiveType.Capsule, "Body", Greys[2], new Vector3(-0.1f, (height * 0.5f) + 1.2f, 0f), new Vector3(2.2f, height * 0.5f, 3.4f));
         Base(kit, cloud);
         int row = 0;
         for (float y = 2.1f; y < height + 0.5f; y += RowStep, row++)
@@ -58,23 +62,32 @@ public static class StormCloudModel
         }
     }
 
-    /// <summary>A row of three puffs bulging toward the camera and one filling behind, staggered from the row below; the outer two (and every other middle one) lit on top.</summary>
+    /// <summary>
+    /// A layer of four puffs of mixed sizes scattered across the cloud and bulging toward the
+    /// camera, so no row or column of them lines up; half of them lit on top.
+    /// </summary>
     private static void Row(ShapeKit kit, Transform cloud, float y, int row, Color grey)
     {
-        float stagger = row % 2 == 0 ? 0.35f : -0.35f;
-        for (int i = -1; i <= 1; i++)
+        for (int i = 0; i < PuffsARow; i++)
         {
-            float wobble = MathF.Sin((row * 2.3f) + (i * 1.7f));
-            var at = new Vector3(0.45f + (wobble * 0.25f), y + (wobble * 0.2f), (i * PuffSpread) + stagger);
-            var size = new Vector3(2.7f, 1.9f + (wobble * 0.25f), 2.3f - (MathF.Abs(i) * 0.3f));
-            kit.Part(cloud, PrimitiveType.Sphere, "Puff", grey, at, size);
-            if (i != 0 || row % 2 == 1)
+            float z = ((i + Scatter(row, i)) / PuffsARow * 2f * PuffSpread) - PuffSpread;
+            float size = 1.6f + (1.2f * Scatter(i, row + 7));
+            var at = new Vector3(-0.5f + (1.4f * Scatter(row + 3, i)), y + (0.5f * Scatter(i + 5, row)), z);
+            var scale = new Vector3(size, size * 0.85f, size);
+            kit.Part(cloud, PrimitiveType.Sphere, "Puff", grey, at, scale);
+            if ((i + row) % 2 == 0)
             {
-                // the lit top of a bulge: smaller and lighter, just above and in front of it
-                kit.Part(cloud, PrimitiveType.Sphere, "Rim", Color.Lerp(grey, Rim, 0.7f), at + new Vector3(0.5f, 0.65f, i * 0.2f), size * 0.62f);
+                // the lit top of a bulge: smaller and a little lighter, just above and in front of it
+                kit.Part(cloud, PrimitiveType.Sphere, "Rim", Color.Lerp(grey, Rim, 0.38f), at + new Vector3(0.3f, size * 0.18f, 0f), scale * 0.78f);
             }
         }
-        kit.Part(cloud, PrimitiveType.Sphere, "Puff", grey, new Vector3(-0.6f, y + 0.5f, -stagger), new Vector3(2.4f, 2.2f, 3.6f));
+    }
+
+    /// <summary>A fixed scatter in [0, 1) for a puff, the same on every run.</summary>
+    private static float Scatter(int a, int b)
+    {
+        float v = MathF.Sin((a * 12.9898f) + (b * 78.233f)) * 43758.547f;
+        return v - MathF.Floor(v);
     }
 
     /// <summary>A forked zigzag hanging from the front of the base.</summary>

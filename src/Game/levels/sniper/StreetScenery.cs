@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Mathematics;
 using TinyTrials.Game.Art;
 
 namespace TinyTrials.Game.Levels.Sniper;
@@ -13,6 +14,8 @@ namespace TinyTrials.Game.Levels.Sniper;
 /// </summary>
 public sealed class StreetScenery(ShapeKit kit, int targetLayer)
 {
+    private readonly ShapeBatch dressing = new();
+
     public const float SquareStart = 36f;
     public const float SquareEnd = 60f;
     public const float Curb = 0.15f;
@@ -31,6 +34,10 @@ public sealed class StreetScenery(ShapeKit kit, int targetLayer)
     public static readonly Color Bark = new(0.45f, 0.32f, 0.22f);
     public static readonly Color CarBlue = new(0.22f, 0.45f, 0.85f);
     public static readonly Color CarRed = new(0.86f, 0.24f, 0.2f);
+    public static readonly Color CarYellow = new(0.95f, 0.76f, 0.22f);
+    public static readonly Color CarWhite = new(0.9f, 0.91f, 0.92f);
+    private static readonly Color Feathers = new(0.55f, 0.57f, 0.62f);
+    private static readonly Color[] AwningStripes = [new(0.84f, 0.2f, 0.2f), new(0.2f, 0.5f, 0.78f), new(0.2f, 0.55f, 0.35f)];
 
     public void Build(Transform? parent)
     {
@@ -59,8 +66,22 @@ public sealed class StreetScenery(ShapeKit kit, int targetLayer)
             }
             Tree(parent, new Vector3(side * 8.5f, 0f, SquareStart + 3f));
         }
+        // kerbside trees, clear of the lines from the rooftop to the people
+        Tree(parent, new Vector3(-6.9f, Curb, 2f));
+        Tree(parent, new Vector3(-6.9f, Curb, 31f));
+        Tree(parent, new Vector3(6.9f, Curb, 7f));
+        Tree(parent, new Vector3(6.9f, Curb, 20f));
         Cars(parent);
         Kiosk(parent, KioskAt);
+        Pigeons();
+        // along the shops at the back of the square, behind everyone in the shooting
+        StreetWalker.Build(kit, parent, new Vector3(-9.5f, 0f, 57.2f), new Vector3(-3.5f, 0f, 57.2f), CarBlue, StreetBlocks.Roof, 0.3f);
+        StreetWalker.Build(kit, parent, new Vector3(9.5f, 0f, 56.6f), new Vector3(5f, 0f, 56.6f), StreetBlocks.Mustard, StreetBlocks.WindowDark, 0.6f);
+        new StreetBackdrop(dressing).Build();
+        // windows, awnings, signs, birds and the far rooftops: still, so one mesh a colour
+        var holder = new GameObject("Street dressing");
+        holder.Transform.SetParent(parent, false);
+        dressing.Build(holder.Transform, kit, "Street dressing");
         Skyline(parent);
     }
 
@@ -76,14 +97,30 @@ public sealed class StreetScenery(ShapeKit kit, int targetLayer)
         {
             float z = 6f + (i * 10f);
             Solid(parent, "Side building", colors[i], new Vector3(side * 11.5f, heights[i] / 2f, z + 5f), new Vector3(8f, heights[i], 10f));
+            int place = (i * 40) + (side > 0f ? 500 : 0);
             for (float y = 4f; y < heights[i] - 1f; y += 3f)
             {
                 for (float wz = z + 1.8f; wz < z + 9f; wz += 2.4f)
                 {
-                    kit.Box(parent, "Window", StreetBlocks.WindowDark, new Vector3(side * 7.46f, y, wz), new Vector3(0.1f, 1.4f, 1f));
+                    WindowPane.Add(dressing, new Vector3(side * 7.46f, y, wz), new Vector3(0.1f, 1.4f, 1f), -side * Vector3.UnitX, place++);
                 }
             }
+            ShopAwning(side, z + 5f, i);
         }
+    }
+
+    /// <summary>A striped awning over a ground-floor shop, sloping out over the pavement, with the shop's sign above it.</summary>
+    private void ShopAwning(float side, float z, int index)
+    {
+        var stripe = AwningStripes[(index + (side > 0f ? 1 : 0)) % AwningStripes.Length];
+        for (int s = 0; s < 7; s++)
+        {
+            var color = s % 2 == 0 ? stripe : Paint;
+            dressing.Box(color, new Vector3(side * 6.85f, 2.75f, z - 3f + (s * 1f) + 0.5f), new Vector3(1.4f, 0.08f, 1f), new Vector3(0f, 0f, side * 28f));
+        }
+        dressing.Box(StreetBlocks.Roof, new Vector3(side * 7.44f, 3.45f, z), new Vector3(0.08f, 0.5f, 4.6f));
+        dressing.Box(stripe, new Vector3(side * 7.39f, 3.45f, z), new Vector3(0.04f, 0.18f, 3.4f));
+        dressing.Box(WindowPane.Lit, new Vector3(side * 7.46f, 1.3f, z), new Vector3(0.08f, 1.6f, 4.2f));
     }
 
     private void Kiosk(Transform? parent, Vector3 foot)
@@ -117,11 +154,25 @@ public sealed class StreetScenery(ShapeKit kit, int targetLayer)
         kit.Part(parent, PrimitiveType.Sphere, "Crown", Leaves, foot + new Vector3(0f, 3.2f, 0f), new Vector3(2.6f, 2.4f, 2.6f));
     }
 
+    /// <summary>A few pigeons about the front of the square, heads down at the paving.</summary>
+    private void Pigeons()
+    {
+        foreach (var (x, z, yaw) in (ReadOnlySpan<(float, float, float)>)[(-1.2f, 37f, 20f), (-0.6f, 37.6f, 160f), (0.3f, 36.8f, 250f), (1f, 37.9f, 80f), (-2f, 38.3f, 300f)])
+        {
+            var at = new Vector3(x, 0f, z);
+            var turn = new Vector3(0f, yaw, 0f);
+            var ahead = Vector3.Transform(new Vector3(0f, 0f, 0.13f), Rotations.Euler(turn));
+            dressing.Part(PrimitiveType.Sphere, Feathers, at + new Vector3(0f, 0.17f, 0f), new Vector3(0.24f, 0.2f, 0.38f), turn);
+            dressing.Box(StreetBlocks.Roof, at - (ahead * 1.6f) + new Vector3(0f, 0.2f, 0f), new Vector3(0.14f, 0.04f, 0.18f), turn);
+            dressing.Part(PrimitiveType.Sphere, StreetBlocks.Slate, at + (ahead * 1.5f) + new Vector3(0f, 0.3f, 0f), new Vector3(0.14f), turn);
+        }
+    }
+
     /// <summary>The parked cars, drawn together; each is one solid box to a shot.</summary>
     private void Cars(Transform? parent)
     {
         var batch = new ShapeBatch();
-        foreach (var (at, paint) in (ReadOnlySpan<(Vector3, Color)>)[(new(-3.1f, 0f, 27f), CarBlue), (new(3.2f, 0f, 16f), CarRed)])
+        foreach (var (at, paint) in (ReadOnlySpan<(Vector3, Color)>)[(new(-3.1f, 0f, 27f), CarBlue), (new(3.2f, 0f, 16f), CarRed), (new(-3.1f, 0f, 17f), CarYellow), (new(3.2f, 0f, 22.5f), CarWhite)])
         {
             var body = new GameObject("Car") { Layer = targetLayer };
             body.Transform.SetParent(parent, false);

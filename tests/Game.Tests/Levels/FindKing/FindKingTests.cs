@@ -2,12 +2,53 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Game.Levels.FindKing;
 using TinyTrials.Game.Scenes;
+using TinyTrials.Game.Tests.Fixtures;
 using TinyTrials.Game.Tests.Harness;
 
 namespace TinyTrials.Game.Tests.Levels.FindKing;
 
 public sealed class FindKingTests
 {
+    private static bool KingTurning(GameHarness h) => h.KingCard().animator!.GetCurrentAnimatorStateInfo().Name == "open";
+
+    private static GameHarness BootAt(int level) => GameHarness.Boot(new HarnessOptions
+    {
+        BuildList = LevelBuild.With(KingPlay.BuildIndex, new FindKingSceneBuilder()),
+        StartLevel = level,
+        Store = Stores.DailyRewardTaken(),
+    });
+
+    /// <summary>Reached through the win panel's next, the king turns up a full pause after the load's black has gone, not behind it.</summary>
+    [Fact]
+    public void AfterTheWinPanelsNextTheRevealIsTimedFromWhenTheTableIsInSight()
+    {
+        using var h = BootAt(KingPlay.BuildIndex - 1);
+        h.WinAndGoOn();
+        Assert.IsType<FindKing_LevelManager>(h.Level);
+
+        int clear = h.StepUntil(() => h.Hud.LevelInView, what: "the load's fade gone");
+        int turn = h.StepUntil(() => KingTurning(h), 5f, "the king turning up");
+
+        Assert.True(clear > 0, "the load's fade covers the table at first");
+        Assert.InRange(turn / 60f, h.King().firstWaitTime - 0.05f, h.King().firstWaitTime + 0.05f);
+    }
+
+    /// <summary>A screen opened over the table before the reveal holds it: the king is shown only once the screen has gone.</summary>
+    [Fact]
+    public void TheDailyWindowOverTheStartHoldsTheRevealUntilItCloses()
+    {
+        using var h = BootAt(KingPlay.BuildIndex);
+        h.Tap("Gift");
+        h.Wait(3f);
+        Assert.False(KingTurning(h));
+        Assert.False(h.King().canPress);
+
+        h.Tap(h.FindObject("Daily Rewards")!.Transform.Find("Card")!.Find("Close")!.GameObject);
+        h.StepUntil(() => h.Hud.LevelInView, what: "the window gone");
+        int turn = h.StepUntil(() => KingTurning(h), 5f, "the king turning up");
+        Assert.InRange(turn / 60f, h.King().firstWaitTime - 0.05f, h.King().firstWaitTime + 0.05f);
+    }
+
     [Fact]
     public void TheKingFollowedThroughTheShuffleWins()
     {

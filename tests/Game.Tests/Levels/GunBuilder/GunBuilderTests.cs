@@ -78,8 +78,32 @@ public sealed class GunBuilderTests
         Assert.Equal(snaps ? 1 : 0, h.Gun().currentPieces);
     }
 
+    [Theory]
+    [InlineData("Pistol")]
+    [InlineData("Rifle")]
+    public void TheHintHandStartsItsSwipeUpOnAPartInTheTray(string model)
+    {
+        using var h = GunBuilderPlay.BootWith(model);
+        var hand = h.Gun().swipeHint.targetImgRect!.RectTransform;
+        float scale = h.Gun().dragPuzzleHolder.Transform.LocalScale.X;
+        var parts = h.Parts();
+        // the swipe's first frames, as the hand appears at its start point
+        h.Wait(0.2f);
+        Vector2 start = new(hand.Position.X, hand.Position.Y);
+        h.Wait(0.6f);
+        Assert.True(hand.Position.Y > start.Y + 50f, "the hand swipes up");
+
+        bool OnAPart(Vector2 tip) => parts.Any(part =>
+        {
+            var half = part.GetComponent<BoxCollider>()!.Size * (scale * 0.5f);
+            var (a, b) = (h.OnScreen(part.Transform.Position - half), h.OnScreen(part.Transform.Position + half));
+            return tip.X > MathF.Min(a.X, b.X) && tip.X < MathF.Max(a.X, b.X) && tip.Y > MathF.Min(a.Y, b.Y) && tip.Y < MathF.Max(a.Y, b.Y);
+        });
+        Assert.True(OnAPart(start), $"the hand starts at {start}, on no part");
+    }
+
     [Fact]
-    public void TheHintStopsOnceATouchReachesTheTableAndAPressOnTheInterfacePicksNothingUp()
+    public void APressOnTheInterfaceDraggedOverTheTableNeitherStopsTheHintNorPicksAnythingUp()
     {
         using var h = GunBuilderPlay.Boot();
         var level = h.Gun();
@@ -98,11 +122,17 @@ public sealed class GunBuilderTests
         h.Release(h.OnScreen(part.targetPos.Position));
         h.Step();
 
-        Assert.True(level.swipeStoped);
-        Assert.False(hand.ActiveSelf);
+        // the press was the HUD's: the level never takes that finger
+        Assert.False(level.swipeStoped);
+        Assert.True(hand.ActiveSelf);
         AssertAt(part.startPos, part);
         Assert.False(part.isDone);
         Assert.Empty(h.Vibrator.Requests);
+
+        // a touch that begins on the table is the level's, and stops the hint
+        h.Tap(h.OnScreen(part.Transform.Position));
+        Assert.True(level.swipeStoped);
+        Assert.False(hand.ActiveSelf);
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed class LaserLockTests
     }
 
     [Fact]
-    public void ATouchBeginningOnTheInterfaceMovesTheHandButNeverLightsTheLaser()
+    public void ATouchBeginningOnTheInterfaceNeitherMovesTheHandNorLightsTheLaser()
     {
         using var h = LaserLockPlay.Boot();
         var level = h.Laser();
@@ -91,7 +91,8 @@ public sealed class LaserLockTests
         h.Move(h.HandOnScreen() + new Vector2(0f, 200f));
         h.Step(5);
 
-        Assert.NotEqual(start, level.handTransform.Position);
+        // the press was the HUD's: the level never takes that finger
+        Assert.Equal(start, level.handTransform.Position);
         Assert.False(level.laserHolder.active);
         Assert.False(level.laserHolder.lineRenderer.Enabled);
         Assert.Equal(0, level.currentCount);

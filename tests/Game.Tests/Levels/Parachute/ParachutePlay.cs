@@ -65,4 +65,40 @@ public static class ParachutePlay
             h.Lift();
         }
     }
+
+    /// <summary>
+    /// Flies as a player does: acting on what was seen <paramref name="reaction"/> seconds ago, holding
+    /// once the feet are more than <paramref name="band"/> under the free way's middle and letting go
+    /// once they are as far over it. True when the flight reached the finish.
+    /// </summary>
+    public static bool FlyLikeAPlayer(this GameHarness h, float reaction, float band)
+    {
+        var character = h.Character();
+        var seen = new Queue<Vector3>();
+        int lag = (int)(reaction / GameHarness.FrameTime);
+        bool held = false;
+        h.StepUntil(() =>
+        {
+            seen.Enqueue(h.At());
+            if (seen.Count > lag)
+            {
+                var at = seen.Dequeue();
+                float middle = ParachuteSceneBuilder.FreeWayMiddle(at.Z, character.maximumHeight, PassedBy, Clearance);
+                if (held != (held ? at.Y <= middle + band : at.Y < middle - band))
+                {
+                    held = !held;
+                    if (held)
+                    {
+                        h.Press(Finger);
+                    }
+                    else
+                    {
+                        h.Release(Finger);
+                    }
+                }
+            }
+            return !character.isActive;
+        }, 40f, "the end of the flight");
+        return h.At().Z > ParachuteSceneBuilder.Masts[^1].X;
+    }
 }

@@ -37,10 +37,23 @@ public sealed class ParachuteTests
         Assert.Contains(Parachute_LevelManager.HoldVibration, h.Vibrator.Requests);
     }
 
+    /// <summary>A player who reacts a quarter or a third of a second late and steers roughly still gets through every gap.</summary>
+    [Theory]
+    [InlineData(0.25f, 0.5f)]
+    [InlineData(0.25f, 1.5f)]
+    [InlineData(0.35f, 1f)]
+    public void APlayerSteeringLateAndRoughlyStillReachesTheFinish(float reaction, float band)
+    {
+        using var h = ParachutePlay.Boot();
+        Assert.True(h.FlyLikeAPlayer(reaction, band), $"crashed at {h.At()}");
+        h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, 4f, "the win panel");
+    }
+
     [Fact]
     public void WithNoFingerItDropsPackedRunsOnTheMeadowAndCrashesIntoTheFirstMast()
     {
         using var h = ParachutePlay.Boot();
+        int start = h.Frame;
         var character = h.Character();
         var camera = h.Parachute().cameraFollow.Transform;
         h.StepUntil(() => character.isGrounded, 5f, "the landing");
@@ -49,6 +62,9 @@ public sealed class ParachuteTests
         Assert.Equal(new CameraFollow().yClampPos.X, camera.Position.Y);
 
         h.StepUntil(() => !h.Parachute().isPlaying, 10f, "the crash");
+        // the start panel is read with the finger off the screen: no loss comes before then
+        float crash = (h.Frame - start) * GameHarness.FrameTime;
+        Assert.True(crash > 5f, $"crashed {crash} s in");
         Assert.InRange(h.At().Z, ParachuteSceneBuilder.Masts[0].X - 2f, ParachuteSceneBuilder.Masts[0].X);
         Assert.False(character.isActive);
         Assert.Equal([Parachute_LevelManager.CrashVibration], h.Vibrator.Requests);
