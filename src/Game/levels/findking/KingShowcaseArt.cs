@@ -21,10 +21,14 @@ public static class KingShowcaseArt
         var here = LevelSceneKit.Pivot("Here Mark", card.Transform, Vector3.Zero);
         Outline(kit, here.Transform, cardSize);
         var arrow = LevelSceneKit.Pivot("Arrow", here.Transform, new Vector3(0.45f, 1.25f, 0f));
-        kit.Part(arrow.Transform, PrimitiveType.Cone, "Head", DeepGold, new Vector3(0f, -0.3f, 0f), new Vector3(0.7f, 0.5f, 0.7f), new Vector3(180f, 0f, 0f));
-        kit.Part(arrow.Transform, PrimitiveType.Cylinder, "Shaft", Gold, new Vector3(0f, 0.2f, 0f), new Vector3(0.28f, 0.3f, 0.28f));
+        // flat to the player and leaning back toward the view, so it reads as a drawn arrow, not a peg
+        arrow.Transform.LocalRotation = Rotations.Euler(0f, 0f, -40f);
+        kit.Part(arrow.Transform, PrimitiveType.Cone, "Head", DeepGold, new Vector3(0f, -0.3f, 0f), new Vector3(0.08f, 0.5f, 0.8f), new Vector3(180f, 0f, 0f));
+        kit.Box(arrow.Transform, "Shaft", Gold, new Vector3(0f, 0.2f, 0f), new Vector3(0.08f, 0.55f, 0.32f));
+        // a dark plate behind the word, so it stands off the chips and the rack behind
+        kit.Box(arrow.Transform, "Here Plate", Color.FromHex(0x2B1A10), new Vector3(0.08f, 0.64f, 0f), new Vector3(0.04f, 0.4f, 1.45f));
         var label = LevelSceneKit.Pivot("Here Label", arrow.Transform, new Vector3(0f, 0.62f, 0f));
-        label.Transform.LocalRotation = Rotations.Euler(50f, 90f, 0f);
+        label.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
         label.AddComponent(new TextMesh { Text = "HERE!", FontSize = 10, CharacterSize = 0.26f, Color = Gold });
         here.SetActive(false);
         var sparkle = Sparkle(peek);
