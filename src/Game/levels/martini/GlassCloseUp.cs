@@ -13,8 +13,8 @@ public sealed class GlassCloseUp : Component
 {
     private const float MoveTime = 0.7f;
 
-    /// <summary>The camera's place at the close-up, from the glass's foot.</summary>
-    public Vector3 offset = new(-2.4f, 1.9f, 0f);
+    /// <summary>The camera's place at the close-up, from the glass's foot: past the olive waiting by the glass, so it stays out of the picture.</summary>
+    public Vector3 offset = new(-1.1f, 2.6f, 0f);
 
     /// <summary>The point looked at, from the glass's foot: the drink.</summary>
     public Vector3 lookAt = new(0f, 0.8f, 0f);

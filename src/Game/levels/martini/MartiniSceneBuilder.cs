@@ -29,6 +29,9 @@ public sealed class MartiniSceneBuilder : SceneBuilder
     private const float GlassX = 3.3f;
     private static readonly Vector3 TossScale = new(0.5f, 1.8f, 1f);
 
+    // this close, a glass slid further aside would leave the picture
+    private const float GlassSlide = 0.7f;
+
     public override string Name => "Martini";
 
     public override void Build(Scene scene)
@@ -54,6 +57,7 @@ public sealed class MartiniSceneBuilder : SceneBuilder
             ballPrefab = BarScenery.ThrowOlive(kit),
             ballSpawnPos = LevelSceneKit.Pivot("Ball Spawn", null, SpawnPoint).Transform,
             basket = glass,
+            moveZRange = GlassSlide,
             basketParticles = LevelEffects.Sparkle("Glass Sparkle", glass.Transform, new Vector3(0f, 1.1f, 0f), 0xFFE066),
             endParticles = TossScenery.WinConfetti(glass.Transform),
             lineVisuale = BarScenery.PreviewLine(),
