@@ -19,7 +19,9 @@ internal static class CarScenery
         var model = LevelSceneKit.Pivot("Body", c, Vector3.Zero);
         CarBody.Build(model.Transform, kit);
         car.AddComponent(new CarCrashJolt { body = model.Transform });
-        Grounding.Under(car, 2.4f, 0.02f, stretch: 0.6f);
+        car.AddComponent(new CarParking { body = model.Transform });
+        // under the body, so the shadow goes where the model is thrown or parked
+        Grounding.Under(model, 2.4f, 0.02f, stretch: 0.6f);
         var body = car.AddComponent(new Rigidbody { UseGravity = false, Constraints = RigidbodyConstraints.FreezeAll });
         car.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.75f, 0f), Size = new Vector3(3.4f, 1.3f, 1.7f) });
         return car.AddComponent(new CarModel { rg = body, smokeParticles = Exhaust(c), hitParticles = Crash(c) });

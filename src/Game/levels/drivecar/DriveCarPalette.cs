@@ -25,9 +25,13 @@ internal static class DriveCarPalette
     public static readonly Color Skin = Color.FromHex(0xF2C6A0);
     public static readonly Color Dress = Color.FromHex(0xFF5FA2);
     public static readonly Color Hair = Color.FromHex(0x6B3A1E);
+    public static readonly Color Cone = Color.FromHex(0xFF7A1A);
+    public static readonly Color Caution = Color.FromHex(0xFFD23F);
+    public static readonly Color Meadow = Color.FromHex(0x5FAE3E);
+    public static readonly Color Shirt = Color.FromHex(0x3BB2C4);
 
     private static readonly Color[] All =
-        [Asphalt, Grass, KerbRed, White, Trunk, Leaves, Barrier, Post, Black, Banner, CarBody, Glass, TailLamp, Skin, Dress, Hair];
+        [Asphalt, Grass, KerbRed, White, Trunk, Leaves, Barrier, Post, Black, Banner, CarBody, Glass, TailLamp, Skin, Dress, Hair, Cone, Caution, Meadow, Shirt];
 
     /// <summary>The kit's material of every colour above: what the curve effect bends.</summary>
     public static Material[] Materials(Art.ShapeKit kit)

@@ -46,6 +46,7 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
             roadTileManager = road.GetComponent<RoadTileManager>(),
             carHolder = holder,
             crashJolt = car.GetComponent<CarCrashJolt>(),
+            parking = car.GetComponent<CarParking>(),
             sparksParticles = CarScenery.WheelSparks(car.Transform),
             endParticles = confetti,
             senecBendMat = DriveCarPalette.Materials(kit),

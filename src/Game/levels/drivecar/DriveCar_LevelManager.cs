@@ -36,6 +36,9 @@ public sealed class DriveCar_LevelManager : LevelManager
     public Vector3 newPos;
     public CarCrashJolt? crashJolt;
 
+    /// <summary>Eases the drawn car square into its lane beside the girl at the finish.</summary>
+    public CarParking? parking;
+
     /// <summary>The road rolls under the panel, which sits below the car; the scene's own hand shows the steering swipe.</summary>
     public static readonly StartHint FirstMove = new(StartGesture.None, "DRAG LEFT OR RIGHT TO STEER") { BandHeight = -100f };
 
@@ -69,6 +72,7 @@ public sealed class DriveCar_LevelManager : LevelManager
         if (good)
         {
             endParticles?.Play();
+            parking?.Park();
             LevelFeedback.Vibrate(150);
             StartCoroutine(WinWait());
             EmojiParticles_Manager.instance?.PlayRandomGoodParticles();

@@ -90,7 +90,10 @@ internal static class RoadScenery
         }
     }
 
-    /// <summary>A striped barricade across one lane; its collider is what "bad" means to the car.</summary>
+    /// <summary>
+    /// A striped barricade across one lane; its collider is what "bad" means to the car. Cones lead
+    /// up to it and a caution sign stands over it, so a closed lane reads as one from far up the road.
+    /// </summary>
     private static void Barrier(Transform frame, ShapeKit kit)
     {
         // the tile-local lift puts the frame a little above the road: stand the parts on the road
@@ -98,16 +101,43 @@ internal static class RoadScenery
         var hit = LevelSceneKit.Pivot("Barricade", frame, new Vector3(0f, ground, 0f));
         hit.Tag = "bad";
         hit.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.8f, 0f), Size = new Vector3(0.9f, 1.6f, 3.4f) });
+        var batch = new ShapeBatch();
         foreach (float z in (ReadOnlySpan<float>)[-1.4f, 1.4f])
         {
-            kit.Part(hit.Transform, PrimitiveType.Box, "Post", DriveCarPalette.Post, new Vector3(0f, 0.65f, z), new Vector3(0.18f, 1.3f, 0.18f));
+            batch.Box(DriveCarPalette.Post, new Vector3(0f, 0.65f, z), new Vector3(0.18f, 1.3f, 0.18f));
+            batch.Box(DriveCarPalette.Caution, new Vector3(0f, 1.42f, z), new Vector3(0.22f));
         }
         for (int i = 0; i < 6; i++)
         {
             var colour = i % 2 == 0 ? DriveCarPalette.Barrier : DriveCarPalette.White;
-            kit.Part(hit.Transform, PrimitiveType.Box, "Board", colour, new Vector3(0f, 1.05f, -1.5f + (i * 0.6f) + 0.3f), new Vector3(0.22f, 0.55f, 0.6f));
-            kit.Part(hit.Transform, PrimitiveType.Box, "Rail", i % 2 == 0 ? DriveCarPalette.White : DriveCarPalette.Barrier, new Vector3(0f, 0.45f, -1.5f + (i * 0.6f) + 0.3f), new Vector3(0.2f, 0.2f, 0.6f));
+            batch.Box(colour, new Vector3(0f, 1.05f, -1.5f + (i * 0.6f) + 0.3f), new Vector3(0.22f, 0.55f, 0.6f));
+            batch.Box(i % 2 == 0 ? DriveCarPalette.White : DriveCarPalette.Barrier, new Vector3(0f, 0.45f, -1.5f + (i * 0.6f) + 0.3f), new Vector3(0.2f, 0.2f, 0.6f));
         }
+        // the cones stand close before the boards, inside the closed lane: nothing a car misses the barrier by can touch them
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.7f, -1.7f), (-0.7f, 0f), (-0.7f, 1.7f), (0.6f, -1.9f), (0.6f, 1.9f)])
+        {
+            Cone(batch, new Vector3(x, 0f, z));
+        }
+        CautionSign(batch, new Vector3(0.5f, 0f, 0f));
+        batch.Build(hit.Transform, kit, "Barricade Parts");
+    }
+
+    private static void Cone(ShapeBatch batch, Vector3 foot)
+    {
+        batch.Box(DriveCarPalette.Cone, foot + new Vector3(0f, 0.03f, 0f), new Vector3(0.6f, 0.06f, 0.6f));
+        batch.Part(PrimitiveType.Cone, DriveCarPalette.Cone, foot + new Vector3(0f, 0.42f, 0f), new Vector3(0.45f, 0.8f, 0.45f));
+        batch.Part(PrimitiveType.Cylinder, DriveCarPalette.White, foot + new Vector3(0f, 0.42f, 0f), new Vector3(0.3f, 0.07f, 0.3f));
+    }
+
+    // a yellow triangle with a black "!" on a post behind the boards, seen over them
+    private static void CautionSign(ShapeBatch batch, Vector3 foot)
+    {
+        batch.Box(DriveCarPalette.Post, foot + new Vector3(0f, 1.4f, 0f), new Vector3(0.12f, 2.8f, 0.12f));
+        // a cone flattened across the road shows as a triangle to a driver
+        batch.Part(PrimitiveType.Cone, DriveCarPalette.Black, foot + new Vector3(0.02f, 3.15f, 0f), new Vector3(0.06f, 1.45f, 1.75f));
+        batch.Part(PrimitiveType.Cone, DriveCarPalette.Caution, foot + new Vector3(-0.02f, 3.12f, 0f), new Vector3(0.06f, 1.25f, 1.5f));
+        batch.Box(DriveCarPalette.Black, foot + new Vector3(-0.07f, 3.18f, 0f), new Vector3(0.03f, 0.5f, 0.13f));
+        batch.Box(DriveCarPalette.Black, foot + new Vector3(-0.07f, 2.82f, 0f), new Vector3(0.03f, 0.13f, 0.13f));
     }
 
     /// <summary>The finish: a chequered line and an arch; the trigger across the road is what "win" means to the car.</summary>

@@ -36,6 +36,7 @@ public static class Roadside
                 Pine(batch, new Vector3(x - 4f, 0f, side * (27f + (kind * 5f))), 1.3f + (kind * 0.25f));
             }
         }
+        RoadsideLife.AddTile(batch, index, tileLength, roadHalfWidth);
     }
 
     /// <summary>The still backdrop far down the road, under <paramref name="parent"/>.</summary>

@@ -25,9 +25,13 @@ public sealed class DriveCarTests
         Assert.InRange(girl.X, 0f, h.Runtime.ScreenWidth);
         Assert.InRange(girl.Y, 0f, h.Runtime.ScreenHeight);
         Assert.True(girl.Z > 0f, "in front of the camera");
+        // the car is unharmed, parked square in its lane beside her: off the middle she stands on, well inside the kerb
         var body = h.Drive().crashJolt!.body!;
-        Assert.Equal(Vector3.Zero, body.LocalPosition);
         Assert.Equal(Quaternion.Identity, body.LocalRotation);
+        Assert.Equal(0f, body.LocalPosition.X);
+        Assert.Equal(0f, body.LocalPosition.Y);
+        Assert.Equal(1.6f, MathF.Abs(body.Position.Z), 3);
+        Assert.Equal(MathF.Sign(h.Drive().carHolder!.Transform.Position.Z), MathF.Sign(body.Position.Z));
     }
 
     [Fact]
