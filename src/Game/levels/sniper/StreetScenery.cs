@@ -154,17 +154,21 @@ public sealed class StreetScenery(ShapeKit kit, int targetLayer)
         kit.Part(parent, PrimitiveType.Sphere, "Crown", Leaves, foot + new Vector3(0f, 3.2f, 0f), new Vector3(2.6f, 2.4f, 2.6f));
     }
 
-    /// <summary>A few pigeons about the front of the square, heads down at the paving.</summary>
+    /// <summary>A few pigeons about the front of the square, every other one pecking at the paving.</summary>
     private void Pigeons()
     {
-        foreach (var (x, z, yaw) in (ReadOnlySpan<(float, float, float)>)[(-1.2f, 37f, 20f), (-0.6f, 37.6f, 160f), (0.3f, 36.8f, 250f), (1f, 37.9f, 80f), (-2f, 38.3f, 300f)])
+        var flock = (ReadOnlySpan<(float, float, float)>)[(-1.2f, 37f, 20f), (-0.6f, 37.6f, 160f), (0.3f, 36.8f, 250f), (1f, 37.9f, 80f), (-2f, 38.3f, 300f)];
+        for (int i = 0; i < flock.Length; i++)
         {
+            var (x, z, yaw) = flock[i];
             var at = new Vector3(x, 0f, z);
             var turn = new Vector3(0f, yaw, 0f);
             var ahead = Vector3.Transform(new Vector3(0f, 0f, 0.13f), Rotations.Euler(turn));
+            var head = i % 2 == 0 ? (ahead * 1.75f) + new Vector3(0f, 0.1f, 0f) : (ahead * 1.35f) + new Vector3(0f, 0.33f, 0f);
             dressing.Part(PrimitiveType.Sphere, Feathers, at + new Vector3(0f, 0.17f, 0f), new Vector3(0.24f, 0.2f, 0.38f), turn);
-            dressing.Box(StreetBlocks.Roof, at - (ahead * 1.6f) + new Vector3(0f, 0.2f, 0f), new Vector3(0.14f, 0.04f, 0.18f), turn);
-            dressing.Part(PrimitiveType.Sphere, StreetBlocks.Slate, at + (ahead * 1.5f) + new Vector3(0f, 0.3f, 0f), new Vector3(0.14f), turn);
+            dressing.Part(PrimitiveType.Sphere, StreetBlocks.Slate, at + new Vector3(0f, 0.17f, 0f) + ((head - new Vector3(0f, 0.17f, 0f)) * 0.55f), new Vector3(0.12f, 0.15f, 0.12f), turn);
+            dressing.Part(PrimitiveType.Sphere, StreetBlocks.Slate, at + head, new Vector3(0.13f), turn);
+            dressing.Box(StreetBlocks.Roof, at - (ahead * 1.5f) + new Vector3(0f, 0.2f, 0f), new Vector3(0.12f, 0.03f, 0.2f), turn);
         }
     }
 
