@@ -101,7 +101,10 @@ public sealed class CivilianMark : Component
         var at = new Vector2((viewport.X - 0.5f) * area.X, (viewport.Y - 0.5f) * area.Y);
         crosses[slot].AnchoredPosition = at;
         crosses[slot].SizeDelta = new Vector2(size);
-        words[slot].RectTransform.AnchoredPosition = at + new Vector2(0f, (size / 2f) + 40f);
+        // the word shrinks with the cross in the overview, leaving the people beside it in view
+        float word = Math.Clamp(size / 380f, 0.65f, 1f);
+        words[slot].RectTransform.LocalScale = new Vector3(word, word, 1f);
+        words[slot].RectTransform.AnchoredPosition = at + new Vector2(0f, (size / 2f) + (40f * word));
         return true;
     }
 
