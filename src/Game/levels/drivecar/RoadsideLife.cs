@@ -20,8 +20,9 @@ internal static class RoadsideLife
         float fence = roadHalfWidth + 2f;
         for (int k = 0; k < 2; k++)
         {
-            float side = ((index + k) % 2 == 0) ? 1f : -1f;
-            float x = (-tileLength / 2f) + 20f + (k * 50f) + (index * 7f % 15f);
+            // the first tile's onlookers stand across from the sign and far enough up the road to be seen whole
+            float side = ((index + k) % 2 == 0) ? -1f : 1f;
+            float x = (-tileLength / 2f) + 32f + (k * 50f) + (index * 7f % 15f);
             Crowd(batch, new Vector3(x, 0f, side * (fence + 0.9f)), side, index + k);
             LayBy(batch, new Vector3(x + 22f, 0f, -side * (fence + 4.6f)), index + k);
         }
@@ -39,7 +40,7 @@ internal static class RoadsideLife
         {
             var foot = at + new Vector3((i - 2) * 0.9f, 0f, side * ((i % 2) * 0.7f));
             float tall = 0.9f + (((i + seed) % 3) * 0.1f);
-            batch.Part(PrimitiveType.Capsule, Shirts[(i + seed) % Shirts.Length], foot + new Vector3(0f, 0.75f * tall, 0f), new Vector3(0.55f, 0.75f * tall, 0.5f));
+            batch.Part(PrimitiveType.Cylinder, Shirts[(i + seed) % Shirts.Length], foot + new Vector3(0f, 0.72f * tall, 0f), new Vector3(0.5f, 0.72f * tall, 0.5f));
             batch.Part(PrimitiveType.Sphere, DriveCarPalette.Skin, foot + new Vector3(0f, 1.75f * tall, 0f), new Vector3(0.42f));
             batch.Box(DriveCarPalette.Hair, foot + new Vector3(0.05f, 1.9f * tall, 0f), new Vector3(0.36f, 0.14f, 0.36f));
         }
