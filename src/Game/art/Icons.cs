@@ -10,6 +10,7 @@ namespace TinyTrials.Game.Art;
 public static class Icons
 {
     private static readonly Lazy<Sprite> heart = new(IconArt.Heart);
+    private static readonly Lazy<Sprite> brokenHeart = new(IconArt.BrokenHeart);
     private static readonly Lazy<Sprite> key = new(IconArt.Key);
     private static readonly Lazy<Sprite> coin = new(IconArt.Coin);
     private static readonly Lazy<Sprite> chest = new(IconArt.Chest);
@@ -31,6 +32,8 @@ public static class Icons
     private static readonly Lazy<Sprite> glow = new(IconArt.Glow);
 
     public static Sprite Heart => heart.Value;
+
+    public static Sprite BrokenHeart => brokenHeart.Value;
 
     public static Sprite Key => key.Value;
 
@@ -81,5 +84,5 @@ public static class Icons
 
     /// <summary>Every icon, for a contact sheet or a test.</summary>
     public static IEnumerable<Sprite> All =>
-        [Heart, Key, Coin, Chest, Gift, Star, Gear, SoundOn, SoundOff, VibrationOn, VibrationOff, Clock, Hand, Arrow, .. GoodFaces, .. BadFaces, Circle, Panel, Ring, Glow];
+        [Heart, BrokenHeart, Key, Coin, Chest, Gift, Star, Gear, SoundOn, SoundOff, VibrationOn, VibrationOff, Clock, Hand, Arrow, .. GoodFaces, .. BadFaces, Circle, Panel, Ring, Glow];
 }

@@ -49,7 +49,7 @@ internal static class BadgesBuilder
     {
         var badge = Badge(hud, "Lives", Top, new Vector2(0f, -300f));
         var slots = Row(badge, "Heart Slot", Icons.Heart, HudPalette.Red, out hearts);
-        var lost = Icon(badge, "Lost Heart", Icons.Heart, Center, Vector2.Zero, SlotSize.X, HudPalette.Red);
+        var lost = Icon(badge, "Lost Heart", Icons.BrokenHeart, Center, Vector2.Zero, SlotSize.X, HudPalette.Red);
         lost.GameObject.SetActive(false);
         var sway = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.25f, 1f), new Keyframe(0.5f, 0f), new Keyframe(0.75f, -1f), new Keyframe(1f, 0f));
         var panel = badge.GameObject.AddComponent(new HeartUIEffect { curve = PopCurve(), HeartsTransforms = slots, lossLifeImage = lost, lossHeartCurve = sway });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 
 namespace TinyTrials.Game.UI;
@@ -9,6 +10,9 @@ internal sealed class HeartLoss : Sequence
 {
     private const float ShrinkTime = 0.3f;
 
+    /// <summary>A lost heart greys at once, so the badge never shows a life the player no longer has while it waits to float off.</summary>
+    public static readonly Color Spent = new(0.35f, 0.35f, 0.4f, 0.9f);
+
     private readonly UIManager hud;
     private int target;
     private Transform heart = null!;
@@ -17,11 +21,17 @@ internal sealed class HeartLoss : Sequence
     {
         this.hud = hud;
         // the heart of the life just lost, not of whatever the count is after the pause
-        Call(() => target = hud.currentLivesCount);
+        Call(Dim);
         Wait(pause);
         Call(FloatOff);
         TweenFromZero(ShrinkTime, Shrink);
         Call(() => heart.LocalScale = Vector3.Zero);
+    }
+
+    private void Dim()
+    {
+        target = hud.currentLivesCount;
+        hud.livessprites[target].Color = Spent;
     }
 
     private void FloatOff()

@@ -1,5 +1,7 @@
 using System.Numerics;
+using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Flow;
 
 namespace TinyTrials.Game.UI;
@@ -39,7 +41,7 @@ public sealed partial class UIManager
         {
             return;
         }
-        livessprites[currentLivesCount].Transform.LocalScale = Vector3.One;
+        Refill(livessprites[currentLivesCount]);
         currentLivesCount++;
     }
 
@@ -48,8 +50,14 @@ public sealed partial class UIManager
         currentLivesCount = MaxLives;
         foreach (var heart in livessprites)
         {
-            heart.Transform.LocalScale = Vector3.One;
+            Refill(heart);
         }
+    }
+
+    private static void Refill(Image heart)
+    {
+        heart.Transform.LocalScale = Vector3.One;
+        heart.Color = Color.White;
     }
 
     public void EnableLivesPanel() => livesPanel.GameObject.SetActive(true);

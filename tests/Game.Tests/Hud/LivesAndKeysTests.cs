@@ -1,5 +1,7 @@
 using System.Numerics;
+using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Tests.Harness;
+using TinyTrials.Game.UI;
 
 namespace TinyTrials.Game.Tests.Hud;
 
@@ -48,6 +50,22 @@ public sealed class LivesAndKeysTests
         }
 
         Assert.All(sizes, size => Assert.InRange(size, 0.9f, 1.2f));
+    }
+
+    [Fact]
+    public void ALostHeartGreysAtOnceWhileItWaitsToFloatOffAndARestoredRowIsFullAgain()
+    {
+        using var h = PracticePlay.Boot();
+        var hearts = h.Hud.livessprites;
+
+        h.PopBomb(1);
+        h.Step(2);
+        // still full size: the shrink waits its quarter second, the colour does not
+        Assert.Equal((Vector3.One, HeartLoss.Spent), (hearts[2].Transform.LocalScale, hearts[2].Color));
+        Assert.All(hearts.Take(2), heart => Assert.Equal(Color.White, heart.Color));
+
+        h.Hud.RestoreLives();
+        Assert.All(hearts, heart => Assert.Equal((Vector3.One, Color.White), (heart.Transform.LocalScale, heart.Color)));
     }
 
     [Fact]

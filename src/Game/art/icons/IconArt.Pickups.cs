@@ -17,6 +17,34 @@ internal static partial class IconArt
         return p.ToSprite("heart");
     }
 
+    /// <summary>The heart split by a zigzag crack: the life that floats off the badge reads as lost, not as one still held.</summary>
+    public static Sprite BrokenHeart()
+    {
+        var p = Canvas();
+        var heart = new HeartShape(new Vector2(50f, 13f), 67f).Subtract(Crack(new Vector2(50f, 84f), new Vector2(42f, 62f), new Vector2(57f, 42f), new Vector2(49f, 10f)));
+        Piece(p, heart, Swatch.Red);
+        Gloss(p, heart, new EllipseShape(new Vector2(31f, 70f), new Vector2(10f, 6.5f)).Rotate(40f, new Vector2(31f, 70f)));
+        return p.ToSprite("broken heart");
+    }
+
+    private static Shape2D Crack(params Vector2[] points)
+    {
+        Shape2D crack = Segment(points[0], points[1]);
+        for (int i = 2; i < points.Length; i++)
+        {
+            crack = crack.Union(Segment(points[i - 1], points[i]));
+        }
+        return crack;
+    }
+
+    private static Shape2D Segment(Vector2 from, Vector2 to)
+    {
+        var middle = (from + to) / 2f;
+        var along = to - from;
+        float degrees = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
+        return new BoxShape(middle, new Vector2((along.Length() / 2f) + 2f, 2.6f), 1f).Rotate(degrees, middle);
+    }
+
     public static Sprite Key()
     {
         var p = Canvas();
