@@ -26,6 +26,9 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     /// <summary>The blast fills the view round the bomb and the bench.</summary>
     private const float BlastSize = 1f;
 
+    // the bursts' area low over the bench, so the grins never stand on the stopped timer or the cut wire
+    private const float EmojiDrop = 440f;
+
     /// <summary>The cutter comes in at a slant from the right, so the camera sees it side on.</summary>
     private static readonly Vector3 Approach = Vector3.Normalize(new Vector3(1f, 0f, 1f));
 
@@ -38,6 +41,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     {
         var kit = new ShapeKit();
         FeedbackPopupsBuilder.Build();
+        EmojiParticles_Manager.Lower(EmojiDrop);
         var camera = LevelSceneKit.MainCamera(new Vector3(-10.4f, 3.6f, -2.3f), new Vector3(0f, 2f, 0f), 34f, new Color(0.16f, 0.2f, 0.27f));
         LevelSceneKit.Lights(new Color(0.36f, 0.38f, 0.44f), new Vector3(35f, 60f, 0f), new Vector3(25f, 140f, 0f));
         Room(kit);
