@@ -6,7 +6,7 @@ namespace TinyTrials.Game.Art;
 
 /// <summary>
 /// The HUD's shapes beyond the shared icons, painted once: the soft shadow under panels, a
-/// sunburst, the screen-edge glow of the haptic cue, the video mark and a little fortune wheel.
+/// sunburst, the win's ribbon banner, the screen-edge glow of the haptic cue, the video mark and a little fortune wheel.
 /// The white ones take an image's colour.
 /// </summary>
 public static class HudSprites
@@ -18,6 +18,7 @@ public static class HudSprites
 
     private static readonly Lazy<Sprite> ShadowSprite = new(PaintShadow);
     private static readonly Lazy<Sprite> RaysSprite = new(PaintRays);
+    private static readonly Lazy<Sprite> BannerSprite = new(PaintBanner);
     private static readonly Lazy<Sprite> RimSprite = new(PaintRim);
     private static readonly Lazy<Sprite> PlaySprite = new(PaintPlay);
     private static readonly Lazy<Sprite> WheelSprite = new(PaintWheel);
@@ -29,6 +30,12 @@ public static class HudSprites
 
     /// <summary>Twelve soft rays, for behind a prize; white.</summary>
     public static Sprite Rays => RaysSprite.Value;
+
+    /// <summary>A deep blue ribbon edged in gold with folded tails at both ends, in its own colours; drawn at <see cref="BannerSize"/>.</summary>
+    public static Sprite Banner => BannerSprite.Value;
+
+    /// <summary>The banner's size in pixels, which is also its size on the HUD: crisp, never stretched.</summary>
+    public static Vector2 BannerSize => new(1080f, 300f);
 
     /// <summary>A glow along the edges fading to nothing inside, sliced to frame the screen; white.</summary>
     public static Sprite Rim => RimSprite.Value;
@@ -67,6 +74,39 @@ public static class HudSprites
         var p = new ShapePainter(256, 256, 256f);
         p.Soft(new UnionShape(rays), new RadialGradientPaint(centre, 128f, Color.White, Color.White.WithAlpha(0f)), 4f);
         return p.ToSprite("rays");
+    }
+
+    private static Sprite PaintBanner()
+    {
+        var p = new ShapePainter((int)BannerSize.X, (int)BannerSize.Y, BannerSize.X);
+        var face = BoxShape.FromCorners(new Vector2(120f, 44f), new Vector2(960f, 266f), 30f);
+        Color gold = HudPalette.Gold;
+        foreach (float side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var tail = Mirrored(side, new Vector2(34f, 168f), new Vector2(96f, 92f), new Vector2(34f, 16f), new Vector2(210f, 16f), new Vector2(210f, 168f));
+            p.Fill(tail.Grow(5f), gold);
+            p.Fill(tail, Color.FromHex(0x22308F));
+            // where the band turns behind the face
+            p.Fill(Mirrored(side, new Vector2(120f, 44f), new Vector2(200f, 21f), new Vector2(200f, 44f)), Color.FromHex(0x121A5C));
+        }
+        p.Fill(face.Move(new Vector2(0f, -10f)), HudPalette.Ink.WithAlpha(0.45f));
+        p.Fill(face, LinearGradientPaint.Vertical(266f, 44f, Color.FromHex(0x4A66F0), Color.FromHex(0x2436A8)));
+        p.Fill(BoxShape.FromCorners(new Vector2(140f, 228f), new Vector2(940f, 252f), 12f), Color.FromHex(0x8FA6FF, 0.55f));
+        p.Fill(face.Outline(8f), gold);
+        return p.ToSprite("banner");
+    }
+
+    // a shape drawn for the left end, or its mirror at the right
+    private static PolygonShape Mirrored(float side, params Vector2[] points)
+    {
+        if (side < 0f)
+        {
+            for (int i = 0; i < points.Length; i++)
+            {
+                points[i].X = BannerSize.X - points[i].X;
+            }
+        }
+        return new PolygonShape(points);
     }
 
     private static Sprite PaintRim()

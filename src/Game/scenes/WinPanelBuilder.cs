@@ -54,9 +54,9 @@ internal static class WinPanelBuilder
     private static GameObject BuildTitle(RectTransform root)
     {
         var title = Centered(root, "Title", Center, new Vector2(0f, TitleY), new Vector2(1000f, 230f));
-        Paint(Centered(title, "Rays", Center, Vector2.Zero, new Vector2(340f)), HudPalette.Gold.WithAlpha(0.35f), HudSprites.Rays)
+        Paint(Centered(title, "Rays", Center, Vector2.Zero, new Vector2(520f)), HudPalette.Gold.WithAlpha(0.55f), HudSprites.Rays)
             .GameObject.AddComponent<UIRotateConstant>().speed = 25f;
-        Paint(Centered(title, "Shade", Center, Vector2.Zero, new Vector2(1080f, 240f)), HudPalette.Ink.WithAlpha(0.6f), HudSprites.Shadow, 0.8f).RaycastTarget = false;
+        Paint(Centered(title, "Banner", Center, new Vector2(0f, -6f), HudSprites.BannerSize), Color.White, HudSprites.Banner).RaycastTarget = false;
         Label(title, "Level", "LEVEL", 76f, Color.White, Center, new Vector2(0f, 62f), new Vector2(1000f, 90f));
         Label(title, "Text", "COMPLETE!", 120f, HudPalette.Gold, Center, new Vector2(0f, -34f), new Vector2(1000f, 136f));
         title.GameObject.AddComponent<WinTitlePop>();

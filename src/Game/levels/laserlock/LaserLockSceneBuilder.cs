@@ -20,10 +20,18 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
     public const int Rows = 4;
     public const int BurstPoolSize = 6;
 
+    /// <summary>The random emoji rise low, over the gold and below the safe, clear of the gem.</summary>
+    private const float EmojiDrop = 520f;
+
     /// <summary>The hand's height and side limits: wide enough for the beam to reach every block and a little round it.</summary>
     public static readonly Vector4 HandRange = new(0.45f, 2.45f, -1.3f, 1.3f);
 
     private static readonly Vector2 Block = new(0.55f, 0.46f);
+    private static readonly Vector3 PlayLook = new(0f, 1.3f, 0.3f);
+    private static readonly Vector3 SafeMiddle = new(0f, 1.5f, 0f);
+
+    /// <summary>Far enough back that the safe and its swung door both fit the portrait width.</summary>
+    private static readonly Vector3 WinView = new(20f, 4.4f, -2f);
 
     public override string Name => "LaserLock";
 
@@ -31,7 +39,8 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
     {
         var kit = new ShapeKit();
         FeedbackPopupsBuilder.Build();
-        LevelSceneKit.MainCamera(new Vector3(13f, 4.2f, 3.4f), new Vector3(0f, 1.3f, 0.3f), 34f, new Color(0.14f, 0.16f, 0.2f));
+        var camera = LevelSceneKit.MainCamera(new Vector3(13f, 4.2f, 3.4f), PlayLook, 34f, new Color(0.14f, 0.16f, 0.2f));
+        EmojiParticles_Manager.Lower(EmojiDrop);
         LevelSceneKit.Lights(new Color(0.38f, 0.38f, 0.44f), new Vector3(35f, -110f, 0f), new Vector3(20f, -40f, 0f));
         var vault = LockProps.Vault(kit, new Vector3(0f, 1.5f, 0f), Columns, Rows, Block);
         var laser = LockProps.Hand(kit, new Vector3(3.4f, 0.15f, 0.6f), out var hand);
@@ -46,10 +55,11 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
             laserHolder = laser,
             winAnimator = vault,
             shacklePop = vault.GameObject.AddComponent(new ShacklePop { shackle = vault.Transform.Find(LockProps.DoorName)!.Find(LockProps.LockName)!.Find("Shackle") }),
-            // off to the hinge side, so the paper does not hide the gem
-            endParticles = LevelEffects.Confetti(null, new Vector3(1f, 0.4f, -1.2f)),
+            // from the sill in front of the safe, so the paper bursts up round the prize
+            endParticles = LevelEffects.Confetti(null, new Vector3(1.4f, -0.7f, 0f)),
             swipeHint = HintBesideHand(),
-            handWithdraw = hand.GameObject.AddComponent(new HandWithdraw { hand = hand }),
+            handWithdraw = hand.GameObject.AddComponent(new HandWithdraw { hand = hand, drop = new Vector3(0f, -7f, 0f) }),
+            reveal = camera.GameObject.AddComponent(new VaultReveal { view = camera.Transform, fromLook = PlayLook, to = WinView, look = SafeMiddle }),
         });
         TimeUp(level, LockProps.Beacon(kit, new Vector3(-0.5f, 4.05f, 0f)));
     }

@@ -38,6 +38,9 @@ public sealed class LaserWatch_LevelManager : LevelManager
 
     /// <summary>Takes the hand out of the picture once the lock is cut.</summary>
     public HandWithdraw? handWithdraw;
+
+    /// <summary>Brings the camera round to the open safe at the win.</summary>
+    public VaultReveal? reveal;
     public int targetCount = 12;
     public int currentCount;
     public ParticleSystem endParticles = null!;
@@ -141,6 +144,7 @@ public sealed class LaserWatch_LevelManager : LevelManager
         winAnimator.SetTrigger(WinTrigger);
         laserHolder.TurnOff();
         handWithdraw?.Play();
+        reveal?.Play();
         return winAnimationWait.Restart();
     }
 }

@@ -300,7 +300,7 @@ public static class LockProps
     private static AnimatorController OpenController()
     {
         var open = new AnimationClip("Open")
-            .Add(Vector3Track.Tween(DoorName + "/" + LockName, TransformProperty.LocalPosition, LockPlace, LockPlace + new Vector3(0.6f, -6f, 0f), 1f))
+            .Add(Vector3Track.Tween(DoorName + "/" + LockName, TransformProperty.LocalPosition, LockPlace, LockPlace + new Vector3(0.6f, -9f, 0f), 1f))
             .Add(Delayed(DoorName, TransformProperty.LocalEulerAngles, Vector3.Zero, new Vector3(0f, 105f, 0f), 0.7f, 1.6f));
         var controller = new AnimatorController("Vault");
         controller.AddState("Idle");

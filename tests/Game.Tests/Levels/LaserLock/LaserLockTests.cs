@@ -48,6 +48,12 @@ public sealed class LaserLockTests
         h.Step();
         Assert.True(level.mainCamera.WorldToViewportPoint(level.handTransform.Position + (Vector3.UnitY * 0.5f)).Y < 0f);
         Assert.False(h.FindInLevel<TimeUpMoment>().Single().Played);
+
+        // the camera has come round to the open safe: it stands in the middle, the swung door beside it in view
+        var safe = level.mainCamera.WorldToViewportPoint(h.FindObject("Vault")!.Transform.Position);
+        var door = level.mainCamera.WorldToViewportPoint(h.FindObject("Door")!.Transform.Find("Panel")!.Position);
+        Assert.InRange(safe.X, 0.47f, 0.53f);
+        Assert.InRange(door.X, 0.02f, 0.3f);
     }
 
     [Fact]
