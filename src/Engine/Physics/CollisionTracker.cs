@@ -16,6 +16,7 @@ internal sealed class CollisionTracker
     private readonly PhysicsWorld world;
     private readonly PairSet<Collider> pairs = new();
     private readonly List<Collision> reports = [];
+    private readonly List<(ulong Low, ulong High, int Index)> order = new(ReadyReports * 8);
     private int lent;
 
     public CollisionTracker(PhysicsWorld world)
@@ -30,10 +31,11 @@ internal sealed class CollisionTracker
     public void AfterStep(PhysicsContactQueue queue)
     {
         var contacts = world.Jitter.RawData.Contacts;
-        for (int i = 0; i < contacts.Length; i++)
+        SortByShapes(contacts);
+        foreach (var (_, _, i) in order)
         {
             ref var data = ref contacts[i];
-            if (data.UsageMask == 0 || !world.TryGetShape(data.Key.Key1, out var shape1) || !world.TryGetShape(data.Key.Key2, out var shape2))
+            if (!world.TryGetShape(data.Key.Key1, out var shape1) || !world.TryGetShape(data.Key.Key2, out var shape2))
             {
                 continue;
             }
@@ -50,6 +52,31 @@ internal sealed class CollisionTracker
             }
         }
         pairs.Swap();
+    }
+
+    /// <summary>
+    /// The live contacts by their shapes' ids. The library stores them in an order that differs
+    /// from process to process, and a body meeting two colliders in one step must hear of them in
+    /// the same order every run.
+    /// </summary>
+    private void SortByShapes(Span<ContactData> contacts)
+    {
+        order.Clear();
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            var key = contacts[i].Key;
+            if (contacts[i].UsageMask != 0)
+            {
+                order.Add((Math.Min(key.Key1, key.Key2), Math.Max(key.Key1, key.Key2), i));
+            }
+        }
+        order.Sort(ByShapes);
+    }
+
+    private static int ByShapes((ulong Low, ulong High, int Index) x, (ulong Low, ulong High, int Index) y)
+    {
+        int low = x.Low.CompareTo(y.Low);
+        return low != 0 ? low : x.High.CompareTo(y.High);
     }
 
     /// <summary>The step's callbacks are over: its reports may be filled in again.</summary>

@@ -238,6 +238,27 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_body_meeting_several_colliders_in_one_step_hears_of_them_in_the_order_they_were_made_and_leaves_them_so()
+    {
+        using var scene = new PhysicsScene();
+        // made in one order, placed in another, so neither the place nor chance gives the order
+        int[] places = [3, 0, 5, 1, 4, 2];
+        string[] names = [.. places.Select((_, i) => "post" + i)];
+        for (int i = 0; i < places.Length; i++)
+        {
+            PhysicsScene.Box(names[i], new Vector3((places[i] * 1.5f) - 3.75f, 0f, 0f), Vector3.One);
+        }
+        var plank = PhysicsScene.Box("plank", new Vector3(0f, 2f, 0f), new Vector3(10f, 0.5f, 1f), body: true);
+        var log = plank.AddComponent<ContactRecorder>();
+
+        scene.StepUntil(() => log.Calls.Count > 0);
+        plank.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 20f, 0f);
+        scene.StepUntil(() => log.Calls.Count(c => c.StartsWith("CollisionExit")) == names.Length);
+
+        Assert.Equal([.. names.Select(n => "CollisionEnter " + n), .. names.Select(n => "CollisionExit " + n)], log.Calls);
+    }
+
+    [Fact]
     public void A_child_collider_reports_to_its_own_object_and_to_the_bodys_object()
     {
         using var scene = new PhysicsScene();
