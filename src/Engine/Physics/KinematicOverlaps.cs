@@ -51,7 +51,12 @@ internal sealed class KinematicOverlaps(PhysicsWorld world)
         search++;
     }
 
-    /// <summary>A static shape moved or changed onto a sleeping body: the overlap counts, and the sleeper sleeps on, as nothing pushes it.</summary>
+    /// <summary>
+    /// A static shape moved or changed onto a sleeping body. With a trigger between them the
+    /// overlap counts, and the sleeper sleeps on, as nothing pushes it; else the sleeper wakes for
+    /// the collision in the next step. The library only pairs a sleeper with an awake static body,
+    /// and a static body that once slept with a sleeper on it, or was dynamic, never wakes.
+    /// </summary>
     private void MarkSleepers(PairSet<Collider> pairs)
     {
         foreach (var shape in changed)
@@ -64,10 +69,17 @@ internal sealed class KinematicOverlaps(PhysicsWorld world)
             Query(shape);
             foreach (var proxy in candidates)
             {
-                if (proxy is ColliderShape other && other.Owner.Handle is { IsDynamic: true, Body.IsActive: false }
-                    && (collider.IsTrigger || other.Owner.IsTrigger) && Overlap(shape, other))
+                if (proxy is not ColliderShape other || other.Owner.Handle is not { IsDynamic: true, Body.IsActive: false } sleeper || !Overlap(shape, other))
+                {
+                    continue;
+                }
+                if (collider.IsTrigger || other.Owner.IsTrigger)
                 {
                     pairs.Mark(new ColliderPair<Collider>(collider, other.Owner));
+                }
+                else
+                {
+                    sleeper.Body.SetActivationState(true);
                 }
             }
         }

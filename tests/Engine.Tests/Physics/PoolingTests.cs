@@ -101,6 +101,44 @@ public sealed class PoolingTests
         Assert.True(landed);
     }
 
+    [Theory]
+    [InlineData("static, slept under a kinematic body")]
+    [InlineData("dynamic, slept")]
+    public void A_static_collider_built_from_a_parked_body_and_moved_onto_a_sleeping_body_collides_with_it(string parked)
+    {
+        using var scene = new PhysicsScene();
+        var car = PhysicsScene.Box("car", Vector3.Zero, Vector3.One, body: true);
+        var carBody = car.GetComponent<Rigidbody>()!;
+        carBody.UseGravity = false;
+        carBody.Constraints = RigidbodyConstraints.FreezeAll;
+        var log = car.AddComponent<ContactRecorder>();
+        var old = PhysicsScene.Box("old", new Vector3(20f, 0f, 0f), Vector3.One, body: parked.StartsWith("dynamic", StringComparison.Ordinal));
+        if (old.GetComponent<Rigidbody>() is { } oldBody)
+        {
+            oldBody.UseGravity = false;
+        }
+        else
+        {
+            PhysicsScene.Box("cutter", new Vector3(20.5f, 0f, 0f), Vector3.One, body: true).GetComponent<Rigidbody>()!.IsKinematic = true;
+        }
+        // the old body sleeps (or, static, sleeps with the kinematic one on it) and is put away
+        scene.Steps(300);
+        old.SetActive(false);
+        var wall = PhysicsScene.Box("wall", new Vector3(6f, 0f, 0f), Vector3.One);
+        // the car falls asleep again with the wall, built from the parked body, in the world
+        carBody.WakeUp();
+        scene.Steps(1);
+        scene.StepUntil(() => carBody.IsSleeping);
+
+        for (int i = 1; i <= 60; i++)
+        {
+            wall.Transform.Position = new Vector3(6f - (0.1f * i), 0f, 0f);
+            scene.Steps(1);
+        }
+
+        Assert.Equal(1, log.Count("CollisionEnter wall"));
+    }
+
     /// <summary>
     /// A ball made and switched off in the same frame, as pools do at load, then its first drop,
     /// after another ball has landed and been put away (the world's own contact stores have grown).

@@ -6,6 +6,7 @@ using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Toolkit;
+using TinyTrials.Game.UI;
 
 namespace TinyTrials.Game.Levels.Sniper;
 
@@ -75,9 +76,11 @@ public sealed class CivilianMark : Component
 
     protected override void LateUpdate()
     {
+        // the lose panel tells the rest: a cross half seen behind it reads as a leftover
+        bool panelUp = UIManager.Current is { losePanel.ActiveInHierarchy: true };
         for (int i = 0; i < Slots; i++)
         {
-            bool shown = marked[i] is { } person && Place(i, person.Position + OverBody);
+            bool shown = !panelUp && marked[i] is { } person && Place(i, person.Position + OverBody);
             crosses[i].GameObject.SetActive(shown);
             words[i].GameObject.SetActive(shown);
         }

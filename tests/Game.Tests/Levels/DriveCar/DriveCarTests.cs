@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Levels.DriveCar;
 using TinyTrials.Game.Tests.Harness;
+using TinyTrials.Game.Tests.Levels.BombDefuse;
 
 namespace TinyTrials.Game.Tests.Levels.DriveCar;
 
@@ -121,6 +122,22 @@ public sealed class DriveCarTests
         Assert.False(h.Hud.startPanel.ActiveSelf);
         Assert.False(h.Hud.allowTimerToStart);
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 2f, "the lose panel");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ReachedByNextFromTheBombTheUnsteeredCarStillCrashesIntoTheOpeningBarrier(int seed)
+    {
+        // the bomb's wires slept under the cutter; the road's barriers are built from their parked bodies
+        using var h = GameHarness.Boot(new HarnessOptions { StartLevel = BombDefusePlay.BuildIndex, Seed = seed });
+        h.Cut(h.Bomb().colorSelect);
+        h.StepUntil(() => h.Hud.nextLevelButton.ActiveInHierarchy, 15f, "the win panel's next button");
+        h.Tap(h.Hud.nextLevelButton);
+        h.StepUntil(() => h.Level is DriveCar_LevelManager, 10f, "the drive");
+        h.StepUntil(() => !h.Drive().isPlaying, 30f, "the end of the drive");
+        Assert.True(h.Hud.levelLosed, "lost, not won");
+        Assert.Equal(0, h.Road().currenTiles);
     }
 
     [Theory]

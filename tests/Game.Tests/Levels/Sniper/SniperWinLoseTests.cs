@@ -50,10 +50,14 @@ public sealed class SniperWinLoseTests
             play.Game.Wait(0.3f);
             Assert.True(bystanders[i].done);
             Assert.Equal(2 - i, play.Game.Hud.currentLivesCount);
+            Assert.Equal(i + 1, Shown(play.Level.civilianMark!));
             play.WaitForReturn();
         }
         Assert.True(play.Game.Hud.levelLosed);
         Assert.False(play.Level.isPlaying);
+        play.Game.StepUntil(() => play.Game.Hud.losePanel.ActiveSelf, 5f, "the lose panel");
+        play.Game.Step();
+        Assert.Equal(0, Shown(play.Level.civilianMark!));
 
         int vibrations = play.Game.Vibrator.Requests.Count;
         var villain = play.People(villains: true)[0];
