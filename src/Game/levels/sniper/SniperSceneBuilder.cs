@@ -26,9 +26,10 @@ public sealed class SniperSceneBuilder : SceneBuilder
         LevelSceneKit.Lighting(0x6B7080, SkyRgb, 0.006f);
         SniperRig.Build<Sniper_LevelManager>(kit, new SniperRigSettings
         {
-            Overview = new Vector3(0f, 7f, -8f),
-            Raised = new Vector3(0f, 7f, -6.8f),
-            Scoped = new Vector3(0f, 7f, -6.8f),
+            // low and near enough that the people stand tall in the overview, the far rooftops still over them
+            Overview = new Vector3(0f, 6f, -2f),
+            Raised = new Vector3(0f, 6f, -0.8f),
+            Scoped = new Vector3(0f, 6f, -0.8f),
             FirstAimDown = 7f,
             BulletSpeed = 5f,
             TargetCount = 3,
