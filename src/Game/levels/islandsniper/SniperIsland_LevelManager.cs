@@ -16,8 +16,8 @@ public sealed class SniperIsland_LevelManager : SniperLevelBase
 
     protected override float ScopeFieldOfView => 5f;
 
-    // down over the open water, below the pier, so no villain is under it at the start
-    protected override StartHint FirstMove => AimAndShoot with { BandHeight = -100f };
+    // over the pier's end and the boat, below every villain, with room under it for the hand
+    protected override StartHint FirstMove => AimAndShoot with { BandHeight = 180f };
 
     protected override void ResetCameraRotation(Transform camera) => camera.LocalRotation = Quaternion.Identity;
 
