@@ -6,7 +6,7 @@ using TinyTrials.Engine.Timing;
 namespace TinyTrials.Game.Levels.Martini;
 
 /// <summary>
-/// At the win the camera leans in over the finished drink, from a little above, and keeps it in
+/// At the win the camera leans in on the finished drink, three-quarters from above with the bar behind, and keeps it in
 /// frame as the glass slides on, so the olives in it fill the picture.
 /// </summary>
 public sealed class GlassCloseUp : Component
@@ -14,7 +14,7 @@ public sealed class GlassCloseUp : Component
     private const float MoveTime = 0.7f;
 
     /// <summary>The camera's place at the close-up, from the glass's foot: past the olive waiting by the glass, so it stays out of the picture.</summary>
-    public Vector3 offset = new(-1.1f, 2.6f, 0f);
+    public Vector3 offset = new(-1.9f, 1.9f, 0.8f);
 
     /// <summary>The point looked at, from the glass's foot: the drink.</summary>
     public Vector3 lookAt = new(0f, 0.8f, 0f);
