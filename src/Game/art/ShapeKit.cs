@@ -38,4 +38,22 @@ public sealed class ShapeKit
 
     public GameObject Box(Transform? parent, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default) =>
         Part(parent, PrimitiveType.Box, name, color, position, scale, euler);
+
+    /// <summary>A straight line under <paramref name="parent"/> in its frame, tapering and fading from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static LineRenderer Line(Transform parent, string name, (Vector3 At, float Width, Color Color) from, (Vector3 At, float Width, Color Color) to)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        var line = go.AddComponent(new LineRenderer
+        {
+            UseWorldSpace = false,
+            StartWidth = from.Width,
+            EndWidth = to.Width,
+            StartColor = from.Color,
+            EndColor = to.Color,
+        });
+        line.SetPosition(0, from.At);
+        line.SetPosition(1, to.At);
+        return line;
+    }
 }

@@ -231,19 +231,8 @@ public static class BombProps
     }
 
     /// <summary>A faint line from the jaws to the bomb's face, so the height the cutter would cut at shows.</summary>
-    private static void AimGuide(Transform cutter, float reachToFace)
-    {
-        var guide = new GameObject("Aim guide");
-        guide.Transform.SetParent(cutter, false);
-        var line = guide.AddComponent(new LineRenderer
-        {
-            UseWorldSpace = false,
-            StartWidth = 0.025f,
-            EndWidth = 0.025f,
-            StartColor = new Color(1f, 1f, 1f, 0.7f),
-            EndColor = new Color(1f, 1f, 1f, 0.15f),
-        });
-        line.SetPosition(0, new Vector3(0f, 0f, -0.5f * ModelScale));
-        line.SetPosition(1, new Vector3(0f, 0f, -reachToFace));
-    }
+    private static void AimGuide(Transform cutter, float reachToFace) =>
+        ShapeKit.Line(cutter, "Aim guide",
+            (new Vector3(0f, 0f, -0.5f * ModelScale), 0.025f, new Color(1f, 1f, 1f, 0.7f)),
+            (new Vector3(0f, 0f, -reachToFace), 0.025f, new Color(1f, 1f, 1f, 0.15f)));
 }

@@ -161,21 +161,10 @@ public static class LockProps
     }
 
     /// <summary>One sweep of the alarm's light: a wedge widening and fading out from the dome.</summary>
-    private static void Sweep(Transform beams, float side)
-    {
-        var go = new GameObject("Beam");
-        go.Transform.SetParent(beams, false);
-        var line = go.AddComponent(new LineRenderer
-        {
-            UseWorldSpace = false,
-            StartWidth = 0.3f,
-            EndWidth = 1.3f,
-            StartColor = new Color(1f, 0.25f, 0.18f, 0.75f),
-            EndColor = new Color(1f, 0.1f, 0.08f, 0f),
-        });
-        line.SetPosition(0, new Vector3(side * 0.15f, 0.04f, 0f));
-        line.SetPosition(1, new Vector3(side * 2.8f, 0.04f, 0f));
-    }
+    private static void Sweep(Transform beams, float side) =>
+        ShapeKit.Line(beams, "Beam",
+            (new Vector3(side * 0.15f, 0.04f, 0f), 0.3f, new Color(1f, 0.25f, 0.18f, 0.75f)),
+            (new Vector3(side * 2.8f, 0.04f, 0f), 1.3f, new Color(1f, 0.1f, 0.08f, 0f)));
 
     /// <summary>The red glow round the lit dome, throbbing as its puffs swell and fade.</summary>
     private static void Halo(Transform beams)
