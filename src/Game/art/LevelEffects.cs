@@ -107,11 +107,11 @@ public static class LevelEffects
         var fire = root.AddComponent(Unplayed(BlastLayers.Fire(size)));
         fire.Companions =
         [
-            Child(root.Transform, "Smoke", BlastLayers.Smoke(size)),
-            Child(root.Transform, "Flash", BlastLayers.Flash(size)),
-            Child(root.Transform, "Core", BlastLayers.Core(size)),
-            Child(root.Transform, "Embers", BlastLayers.Embers(size)),
-            Child(root.Transform, "Debris", BlastLayers.Debris(size)),
+            Layer(root.Transform, "Smoke", BlastLayers.Smoke(size)),
+            Layer(root.Transform, "Flash", BlastLayers.Flash(size)),
+            Layer(root.Transform, "Core", BlastLayers.Core(size)),
+            Layer(root.Transform, "Embers", BlastLayers.Embers(size)),
+            Layer(root.Transform, "Debris", BlastLayers.Debris(size)),
         ];
         return fire;
     }
@@ -140,7 +140,8 @@ public static class LevelEffects
         return go.AddComponent(Unplayed(system));
     }
 
-    private static ParticleSystem Child(Transform parent, string name, ParticleSystem system) => OneShot(parent, name, Vector3.Zero, Vector3.Zero, system);
+    /// <summary>A layer of an effect: a one-shot system on its own child at the parent's origin, played as a companion of the parent's.</summary>
+    public static ParticleSystem Layer(Transform parent, string name, ParticleSystem system) => OneShot(parent, name, Vector3.Zero, Vector3.Zero, system);
 
     /// <summary>The system made one-shot: no emission of its own, unplayed until called, its particles left where they flew.</summary>
     public static ParticleSystem Unplayed(ParticleSystem system)

@@ -22,14 +22,11 @@ public static class PersonHitBurst
         var spray = LevelEffects.OneShot(parent, "Hit burst", position, Vector3.Zero, Spray());
         spray.Companions =
         [
-            Layer(spray.Transform, "Hit glare", Glare()),
-            Layer(spray.Transform, "Hit mist", RedMist()),
+            LevelEffects.Layer(spray.Transform, "Hit glare", Glare()),
+            LevelEffects.Layer(spray.Transform, "Hit mist", RedMist()),
         ];
         return spray;
     }
-
-    private static ParticleSystem Layer(Transform parent, string name, ParticleSystem system) =>
-        LevelEffects.OneShot(parent, name, Vector3.Zero, Vector3.Zero, system);
 
     private static ParticleSystem Spray() => new()
     {

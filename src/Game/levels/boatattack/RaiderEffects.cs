@@ -21,16 +21,13 @@ public static class RaiderEffects
     /// <summary>The blast's flash, fire and smoke, with scraps thrown low and heavy, so every one drops into the water before it fades.</summary>
     public static ParticleSystem Blast(Transform parent, Vector3 at, float size)
     {
-        var go = new GameObject("Explosion");
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalRotation = Rotations.Euler(Upward);
-        var fire = go.AddComponent(LevelEffects.Unplayed(BlastLayers.Fire(size)));
+        var fire = LevelEffects.OneShot(parent, "Explosion", at, Upward, BlastLayers.Fire(size));
+        var root = fire.Transform;
         fire.Companions =
         [
-            Layer(go.Transform, "Flash", BlastLayers.Flash(size)),
-            Layer(go.Transform, "Smoke", BlastLayers.Smoke(size)),
-            Layer(go.Transform, "Debris", Debris(size)),
+            LevelEffects.Layer(root, "Flash", BlastLayers.Flash(size)),
+            LevelEffects.Layer(root, "Smoke", BlastLayers.Smoke(size)),
+            LevelEffects.Layer(root, "Debris", Debris(size)),
         ];
         return fire;
     }
@@ -90,6 +87,4 @@ public static class RaiderEffects
         Shape = ParticleShape.Cube,
         MaxParticles = 22,
     };
-
-    private static ParticleSystem Layer(Transform parent, string name, ParticleSystem system) => LevelEffects.OneShot(parent, name, Vector3.Zero, Vector3.Zero, system);
 }
