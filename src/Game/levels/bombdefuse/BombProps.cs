@@ -87,8 +87,8 @@ public static class BombProps
     {
         kit.Box(bomb, "Timer", Casing, at + new Vector3(0.1f, 0f, 0f), new Vector3(0.4f, 0.55f, 1.5f));
         kit.Box(bomb, "Screen", Screen, at + new Vector3(-0.105f, 0f, -0.1f), new Vector3(0.02f, 0.4f, 1.1f));
-        // the seconds end and the smaller hundredths begin right of the screen's middle
-        var middle = at + new Vector3(-0.12f, 0f, -0.2f);
+        // the seconds end and the smaller hundredths begin a little left of the screen's middle
+        var middle = at + new Vector3(-0.12f, 0f, -0.08f);
         var digits = Digits(bomb, "Digits", middle, TextAnchor.MiddleRight, 0.34f);
         // smaller, as a stopwatch shows them, so the face reads as seconds and not minutes
         var fraction = Digits(bomb, "Hundredths", middle + new Vector3(0f, -0.03f, 0f), TextAnchor.MiddleLeft, 0.26f);
