@@ -13,7 +13,7 @@ internal static class TossScenery
 {
     private const int GuideDots = 14;
 
-    private static readonly Color GuideColor = Color.FromHex(0xFFEB99, 0.95f);
+    private static readonly Color GuideColor = Color.FromHex(0xFFFFFF);
     private static readonly Color EndColor = Color.FromHex(0xFFD23F, 0.95f);
     private static readonly Color MissRed = Color.FromHex(0xFF3B3B);
     private static readonly Color SplashRed = Color.FromHex(0xE63946, 0.6f);
