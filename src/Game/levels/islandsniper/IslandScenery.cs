@@ -26,13 +26,13 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     public const float DeckHeight = 1.2f;
 
     /// <summary>Top of the watchtower's platform.</summary>
-    public const float TowerDeck = 9f;
+    public const float TowerDeck = 6.5f;
 
     /// <summary>Length of the dock, from the surf out to <see cref="DockEnd"/>.</summary>
     public const float DockLength = 24f;
 
     public static readonly Vector3 DockEnd = Centre + new Vector3(-4f, 0f, -58f);
-    public static readonly Vector3 Tower = Centre + new Vector3(9f, 0f, -6f);
+    public static readonly Vector3 Tower = Centre + new Vector3(7f, 0f, -6f);
     public static readonly Vector3 HutWest = Centre + new Vector3(-8f, 0f, -15f);
     public static readonly Vector3 HutEast = Centre + new Vector3(2f, 0f, -12f);
 
@@ -82,9 +82,11 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         {
             Solid(PrimitiveType.Sphere, "Rock", Rock, at, new Vector3(size * 1.6f, size, size * 1.3f));
         }
-        foreach (var at in (ReadOnlySpan<Vector3>)[new(5f, 0f, 132f), new(-7f, 0f, 136f), new(13f, 0f, 158f)])
+        foreach (var at in (ReadOnlySpan<Vector3>)[new(3.4f, 0f, 140f), new(-7f, 0f, 136f), new(9f, 0f, 158f)])
         {
-            kit.Part(null, PrimitiveType.Sphere, "Buoy", SniperProps.BarrelRed, at, new Vector3(1.2f));
+            // a red float with a white band, riding a little out of the water
+            kit.Part(null, PrimitiveType.Sphere, "Buoy", SniperProps.BarrelRed, at + new Vector3(0f, 0.15f, 0f), new Vector3(0.8f));
+            kit.Part(null, PrimitiveType.Cylinder, "Buoy band", Color.White, at + new Vector3(0f, 0.25f, 0f), new Vector3(0.84f, 0.08f, 0.84f));
         }
         Solid(PrimitiveType.Sphere, "Islet", Grass, new Vector3(-120f, -6f, 330f), new Vector3(80f, 22f, 40f));
     }
@@ -92,7 +94,7 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     private GameObject Solid(PrimitiveType type, string name, Color color, Vector3 at, Vector3 scale) =>
         SniperProps.Solid(kit.Part(null, type, name, color, at, scale), targetLayer);
 
-    /// <summary>Boards on posts from the beach out to <see cref="DockEnd"/>, where a boat is tied up.</summary>
+    /// <summary>Boards on posts from the beach out to <see cref="DockEnd"/>, with a boat tied up along its middle, clear above the instruction.</summary>
     private void Dock()
     {
         var start = DockEnd + new Vector3(0f, 0f, DockLength);
@@ -105,7 +107,7 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
                 kit.Part(null, PrimitiveType.Cylinder, "Post", StreetBlocks.Roof, new Vector3(DockEnd.X + x, 0.3f, z), new Vector3(0.3f, 1f, 0.3f));
             }
         }
-        MotorBoat(DockEnd + new Vector3(4.6f, 0f, 3f));
+        MotorBoat(DockEnd + new Vector3(4.6f, 0f, 15f));
     }
 
     /// <summary>A white motor launch tied up bow to the beach: a pointed hull with a red stripe, a blue cabin with windows, a windscreen and an outboard.</summary>
