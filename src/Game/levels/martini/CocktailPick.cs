@@ -14,7 +14,7 @@ internal static class CocktailPick
     public const float Point = 25.4f;
 
     private const float BladeRadius = 0.46f;
-    private const float GripLength = 2.2f;
+    private const float GripLength = 1.7f;
     private const float GemLength = 2.4f;
     private const float GemRadius = 1.05f;
     private const int GemSides = 8;
@@ -28,14 +28,16 @@ internal static class CocktailPick
 
     public static void Build(ShapeBatch batch)
     {
-        // round and slowly narrowing, then drawn out to the point over its last tenth
-        Lathe.Turn(batch, Blade, Vector3.Zero, Vector3.UnitZ, 20, 24, static (_, v) => new Vector2(BladeRadius * (1f - (0.3f * v)) * MathF.Pow(Math.Clamp((1f - v) / 0.12f, 0f, 1f), 0.7f), v * Point));
+        Lathe.Turn(batch, Blade, Vector3.Zero, Vector3.UnitZ, 20, 24, static (_, v) => new Vector2(BladeAt(v), v * Point));
         // the polish along the top of the blade
-        Lathe.Turn(batch, Shine, Vector3.Zero, Vector3.UnitZ, 2, 16, static (_, v) => new Vector2(BladeRadius * 1.04f * (1f - (0.3f * v)) * MathF.Pow(Math.Clamp((1f - v) / 0.12f, 0f, 1f), 0.7f), 0.4f + (v * Point * 0.9f)), 0.19f, 0.25f);
+        Lathe.Turn(batch, Shine, Vector3.Zero, Vector3.UnitZ, 2, 16, static (_, v) => new Vector2(BladeAt(v * 0.9f) * 1.04f, v * Point * 0.9f), 0.19f, 0.25f);
         Guard(batch);
         Grip(batch);
         Jewel(batch, new Vector3(0f, 0f, -GripLength - 0.8f - (GemLength / 2f)));
     }
+
+    // round and slowly narrowing, then drawn out to the point over its last eighth
+    private static float BladeAt(float v) => BladeRadius * (1f - (0.3f * v)) * MathF.Pow(Math.Clamp((1f - v) / 0.12f, 0f, 1f), 0.7f);
 
     private static void Guard(ShapeBatch batch)
     {
