@@ -13,7 +13,7 @@ internal sealed unsafe class LabelLayout
 {
     private readonly List<(int Start, int End, float Width)> lines = [];
     private readonly List<PlacedGlyph> glyphs = [];
-    private (string Value, float Size, float Min, bool Fit, bool Wrap, float Spacing, TextAnchor Align, Vector2 Rect, int Font) key;
+    private (string Value, float Size, float Min, bool Fit, bool Wrap, bool Balance, float Spacing, TextAnchor Align, Vector2 Rect, int Font) key;
 
     public IReadOnlyList<PlacedGlyph> Glyphs => glyphs;
 
@@ -22,7 +22,7 @@ internal sealed unsafe class LabelLayout
     /// <summary>Brings the layout up to date for the label in <paramref name="rect"/> drawn from <paramref name="font"/>.</summary>
     public void Update(Text text, Rect rect, Font font, int fontKey, UiFonts fonts)
     {
-        var wanted = (text.Value, text.FontSize, text.MinFontSize, text.BestFit, text.Wrap, text.LineSpacing, text.Alignment, rect.Size, fontKey);
+        var wanted = (text.Value, text.FontSize, text.MinFontSize, text.BestFit, text.Wrap, text.Balance, text.LineSpacing, text.Alignment, rect.Size, fontKey);
         if (wanted == key && TextureId == font.Texture.Id)
         {
             return;
@@ -30,8 +30,34 @@ internal sealed unsafe class LabelLayout
         key = wanted;
         TextureId = font.Texture.Id;
         float size = text.BestFit ? FittedSize(text, rect, font, fonts) : text.FontSize;
-        BreakLines(text.Value, size / MathF.Max(1, font.BaseSize), rect.Width, text.Wrap, font, fonts);
+        float scale = size / MathF.Max(1, font.BaseSize);
+        BreakLines(text.Value, scale, rect.Width, text.Wrap, font, fonts);
+        if (text.Balance && text.Wrap && lines.Count > 1)
+        {
+            Balance(text.Value, scale, rect.Width, font, fonts);
+        }
         Place(text, rect, size, font, fonts);
+    }
+
+    /// <summary>Narrows the width the lines break at for as long as their count stays the same.</summary>
+    private void Balance(string s, float scale, float maxWidth, Font font, UiFonts fonts)
+    {
+        int count = lines.Count;
+        float low = 0f, high = maxWidth;
+        for (int i = 0; i < 12; i++)
+        {
+            float mid = (low + high) * 0.5f;
+            BreakLines(s, scale, mid, true, font, fonts);
+            if (lines.Count == count)
+            {
+                high = mid;
+            }
+            else
+            {
+                low = mid;
+            }
+        }
+        BreakLines(s, scale, high, true, font, fonts);
     }
 
     /// <summary>The largest size from the minimum up to the label's own at which the lines fit the rectangle.</summary>

@@ -34,6 +34,9 @@ public sealed class Text : Graphic
     /// <summary>Breaks lines at spaces to fit the width; otherwise lines run past the edges.</summary>
     public bool Wrap { get; set; } = true;
 
+    /// <summary>Wrapped lines evened out: as many lines as plain wrapping gives, but as narrow as they go, so no word is left alone on the last.</summary>
+    public bool Balance { get; set; }
+
     /// <summary>Shrinks the text, down to <see cref="MinFontSize"/>, until it fits the rectangle.</summary>
     public bool BestFit { get; set; }
 

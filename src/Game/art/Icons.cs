@@ -11,6 +11,7 @@ public static class Icons
 {
     private static readonly Lazy<Sprite> heart = new(IconArt.Heart);
     private static readonly Lazy<Sprite> brokenHeart = new(IconArt.BrokenHeart);
+    private static readonly Lazy<Sprite> emptyHeart = new(IconArt.EmptyHeart);
     private static readonly Lazy<Sprite> key = new(IconArt.Key);
     private static readonly Lazy<Sprite> coin = new(IconArt.Coin);
     private static readonly Lazy<Sprite> chest = new(IconArt.Chest);
@@ -24,8 +25,8 @@ public static class Icons
     private static readonly Lazy<Sprite> clock = new(IconArt.Clock);
     private static readonly Lazy<Sprite> hand = new(IconArt.Hand);
     private static readonly Lazy<Sprite> arrow = new(IconArt.Arrow);
-    private static readonly Lazy<Sprite[]> goodFaces = new(() => [IconArt.Grin(), IconArt.Love()]);
-    private static readonly Lazy<Sprite[]> badFaces = new(() => [IconArt.Sad(), IconArt.Dizzy()]);
+    private static readonly Lazy<Sprite[]> goodFaces = new(() => [IconArt.Grin(), IconArt.Love(), IconArt.StarStruck(), IconArt.Cool()]);
+    private static readonly Lazy<Sprite[]> badFaces = new(() => [IconArt.Sad(), IconArt.Dizzy(), IconArt.Shocked()]);
     private static readonly Lazy<Sprite> circle = new(IconArt.Circle);
     private static readonly Lazy<Sprite> panel = new(IconArt.Panel);
     private static readonly Lazy<Sprite> ring = new(IconArt.Ring);
@@ -34,6 +35,9 @@ public static class Icons
     public static Sprite Heart => heart.Value;
 
     public static Sprite BrokenHeart => brokenHeart.Value;
+
+    /// <summary>A hollow heart, white for a tint: a life's slot once the life is gone.</summary>
+    public static Sprite EmptyHeart => emptyHeart.Value;
 
     public static Sprite Key => key.Value;
 
@@ -84,5 +88,5 @@ public static class Icons
 
     /// <summary>Every icon, for a contact sheet or a test.</summary>
     public static IEnumerable<Sprite> All =>
-        [Heart, BrokenHeart, Key, Coin, Chest, Gift, Star, Gear, SoundOn, SoundOff, VibrationOn, VibrationOff, Clock, Hand, Arrow, .. GoodFaces, .. BadFaces, Circle, Panel, Ring, Glow];
+        [Heart, BrokenHeart, EmptyHeart, Key, Coin, Chest, Gift, Star, Gear, SoundOn, SoundOff, VibrationOn, VibrationOff, Clock, Hand, Arrow, .. GoodFaces, .. BadFaces, Circle, Panel, Ring, Glow];
 }

@@ -35,7 +35,7 @@ internal static class BadgesBuilder
         var rays = Centered(badge, "Shine Rays", Center, Vector2.Zero, new Vector2(200f));
         Paint(rays, HudPalette.Gold.WithAlpha(0.85f), HudSprites.Rays).RaycastTarget = false;
         rays.GameObject.AddComponent(new UIRotateConstant { rectTransform = rays, speed = 45f });
-        var slots = Row(badge, "Key Slot", Icons.Key, HudPalette.Gold, out keys);
+        var slots = Row(badge, "Key Slot", (Icons.Key, Color.Black.WithAlpha(0.35f)), Icons.Key, HudPalette.Gold, out keys);
         foreach (var key in keys)
         {
             key.Enabled = false;
@@ -48,7 +48,7 @@ internal static class BadgesBuilder
     private static HeartUIEffect BuildLives(Transform hud, out Image[] hearts)
     {
         var badge = Badge(hud, "Lives", Top, new Vector2(0f, -300f));
-        var slots = Row(badge, "Heart Slot", Icons.Heart, HudPalette.Red, out hearts);
+        var slots = Row(badge, "Heart Slot", (Icons.EmptyHeart, new Color(0.75f, 0.78f, 0.9f, 0.7f)), Icons.Heart, HudPalette.Red, out hearts);
         var lost = Icon(badge, "Lost Heart", Icons.BrokenHeart, Center, Vector2.Zero, SlotSize.X, HudPalette.Red);
         lost.GameObject.SetActive(false);
         var sway = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.25f, 1f), new Keyframe(0.5f, 0f), new Keyframe(0.75f, -1f), new Keyframe(1f, 0f));
@@ -65,15 +65,15 @@ internal static class BadgesBuilder
         return badge;
     }
 
-    /// <summary>Three slots, each a dim outline of the icon with the icon itself over it.</summary>
-    private static Transform[] Row(RectTransform badge, string name, Sprite icon, Color color, out Image[] items)
+    /// <summary>Three slots, each the empty look of a slot with the icon itself over it.</summary>
+    private static Transform[] Row(RectTransform badge, string name, (Sprite Icon, Color Color) empty, Sprite icon, Color color, out Image[] items)
     {
         var slots = new Transform[Slots];
         items = new Image[Slots];
         for (int i = 0; i < Slots; i++)
         {
             var slot = Centered(badge, name + " " + (i + 1), Center, new Vector2((i - 1) * 100f, 0f), SlotSize);
-            Icon(slot, "Empty", icon, Center, Vector2.Zero, SlotSize.X, Color.Black.WithAlpha(0.35f));
+            Icon(slot, "Empty", empty.Icon, Center, Vector2.Zero, SlotSize.X, empty.Color);
             var item = Icon(slot, "Item", icon, Center, Vector2.Zero, SlotSize.X, color);
             slots[i] = slot;
             items[i] = item;

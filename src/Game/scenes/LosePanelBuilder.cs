@@ -19,7 +19,7 @@ internal static class LosePanelBuilder
         Label(card, "Title", "LEVEL FAILED", 104f, HudPalette.Red, Top, new Vector2(0f, -70f), new Vector2(800f, 140f));
         var chance = root.GameObject.AddComponent<SecondChancePanel>();
         chance.timeImage = BuildRing(card, out chance.timeText);
-        Button(card, "Skip By Video", "SKIP LEVEL", (HudPalette.Video, HudPalette.VideoDark), Top, new Vector2(0f, -730f), new Vector2(620f, 150f), ui.OnWatchADToRetryButton, HudSprites.Play);
+        Button(card, "Skip By Video", "SKIP LEVEL", (HudPalette.Video, HudPalette.VideoDark), Top, new Vector2(0f, -705f), new Vector2(620f, 150f), ui.OnWatchADToRetryButton, HudSprites.Play);
         chance.noThanksButton = BuildNoThanks(card, chance);
         ui.losePanel = root.GameObject;
         root.GameObject.SetActive(false);
@@ -42,5 +42,5 @@ internal static class LosePanelBuilder
     }
 
     private static GameObject BuildNoThanks(RectTransform card, SecondChancePanel chance) =>
-        Button(card, "No Thanks", "TRY AGAIN", (HudPalette.Green, HudPalette.GreenDark), Bottom, new Vector2(0f, 60f), new Vector2(520f, 130f), chance.OnNoThanksBttonPressed).GameObject;
+        Button(card, "No Thanks", "TRY AGAIN", (HudPalette.Green, HudPalette.GreenDark), Bottom, new Vector2(0f, 45f), new Vector2(520f, 130f), chance.OnNoThanksBttonPressed).GameObject;
 }

@@ -26,6 +26,7 @@ internal static class StartPanelBuilder
         ui.startBand = band.RectTransform;
         ui.infoText = Label(info, "Instruction", "", 74f, Color.White, Bottom, new Vector2(0f, 246f), new Vector2(960f, 176f));
         ui.infoText.Wrap = true;
+        ui.infoText.Balance = true;
         var ring = Icon(info, "Press", Icons.Ring, Bottom, new Vector2(-12f, 70f), 130f, HudPalette.Gold.WithAlpha(0.85f));
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;

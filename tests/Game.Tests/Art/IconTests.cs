@@ -22,7 +22,8 @@ public sealed class IconTests
             partial += sprite.Pixels[i] is > 0 and < 255 ? 1 : 0;
         }
         Assert.True(partial > sprite.Width, $"{name} has hard edges");
-        Assert.True(name == "glow" || opaque > sprite.Width * sprite.Height / 8, $"{name} is mostly see-through");
+        // the glow and the hollow heart are see-through by design
+        Assert.True(name is "glow" or "empty heart" || opaque > sprite.Width * sprite.Height / 8, $"{name} is mostly see-through");
         Assert.Equal(0, sprite.Pixels[3]);
         Assert.Equal(0, sprite.Pixels[^1]);
     }

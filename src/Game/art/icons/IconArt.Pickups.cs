@@ -27,6 +27,16 @@ internal static partial class IconArt
         return p.ToSprite("broken heart");
     }
 
+    /// <summary>A white hollow heart for a tint: a slot whose life is spent reads as empty, not as a dark heart still held.</summary>
+    public static Sprite EmptyHeart()
+    {
+        var p = Canvas();
+        var heart = new HeartShape(new Vector2(50f, 13f), 67f);
+        p.Fill(heart, Color.White.WithAlpha(0.2f));
+        p.Fill(heart.Outline(4.5f), Color.White);
+        return p.ToSprite("empty heart");
+    }
+
     private static Shape2D Crack(params Vector2[] points)
     {
         Shape2D crack = Segment(points[0], points[1]);

@@ -11,6 +11,8 @@ namespace TinyTrials.Game.Levels.DriveCar;
 /// <summary>The player's little car with its exhaust, wheel sparks and crash burst, and the girl waiting at the finish.</summary>
 internal static class CarScenery
 {
+    private const float PodiumHeight = 0.48f;
+
     public static CarModel Car(Transform holder, ShapeKit kit)
     {
         var car = LevelSceneKit.Pivot("Car", holder, Vector3.Zero);
@@ -50,11 +52,14 @@ internal static class CarScenery
     public static GameObject Girl(ShapeKit kit)
     {
         var girl = new GameObject("Girl");
-        // on the middle of the road between the lanes, so the car stops beside her with both in view
+        // on a podium between the lanes at the line, so the car pulls up beside her stage, not at her feet
         girl.Transform.Position = new Vector3(0f, 0f, 0f);
         girl.Transform.LocalScale = new Vector3(1.2f);
-        Figure(girl.Transform, kit);
-        Grounding.Under(girl, 0.75f, 0.02f);
+        kit.Part(girl.Transform, PrimitiveType.Cylinder, "Podium", DriveCarPalette.KerbRed, new Vector3(0f, 0.12f, 0f), new Vector3(1.3f, 0.12f, 1.3f));
+        kit.Part(girl.Transform, PrimitiveType.Cylinder, "Podium Top", DriveCarPalette.Banner, new Vector3(0f, 0.36f, 0f), new Vector3(1.05f, 0.12f, 1.05f));
+        var figure = LevelSceneKit.Pivot("Figure", girl.Transform, new Vector3(0f, PodiumHeight, 0f));
+        Figure(figure.Transform, kit);
+        Grounding.Under(girl, 0.85f, 0.02f);
         girl.SetActive(false);
         return girl;
     }
@@ -65,7 +70,7 @@ internal static class CarScenery
     /// </summary>
     public static ParticleSystem Joy(Transform girl)
     {
-        var go = LevelSceneKit.Pivot("Joy", girl, new Vector3(0f, 1.2f, 0f));
+        var go = LevelSceneKit.Pivot("Joy", girl, new Vector3(0f, 1.2f + PodiumHeight, 0f));
         go.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
         return go.AddComponent(new ParticleSystem
         {

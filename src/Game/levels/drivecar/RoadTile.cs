@@ -45,5 +45,8 @@ public sealed class RoadTile : Component
         sign?.SetActive(false);
     }
 
+    /// <summary>A finish past the first is never driven to; far off its word, drawn outside the haze, would float over the hills.</summary>
+    public void HideFinishLabel() => winCollider?.Transform.Find("Finish Label")?.GameObject.SetActive(false);
+
     public Vector3 GetwinColliderPos() => winCollider!.Transform.Position;
 }

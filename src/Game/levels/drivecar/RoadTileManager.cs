@@ -70,11 +70,13 @@ public sealed class RoadTileManager : Component
             return;
         }
         tile.PutWinPart();
-        if (!firstWinCollider)
+        if (firstWinCollider)
         {
-            firstWinCollider = true;
-            PlaceGirl(tile);
+            tile.HideFinishLabel();
+            return;
         }
+        firstWinCollider = true;
+        PlaceGirl(tile);
     }
 
     private void PlaceGirl(RoadTile tile)

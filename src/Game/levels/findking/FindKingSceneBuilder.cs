@@ -92,8 +92,9 @@ public sealed class FindKingSceneBuilder : SceneBuilder
         var root = new GameObject(name) { Layer = CardLayer };
         root.Transform.Position = new Vector3(TableX, CardSize.Y * 0.5f, z);
         root.AddComponent(new BoxCollider { Size = CardSize + new Vector3(0f, 0.1f, 0f) });
-        Grounding.Under(root, CardSize.X * 0.72f, 0f, stretch: 0.75f, fadeHeight: 2f);
         var peek = LevelSceneKit.Pivot("Peek", root.Transform, Vector3.Zero);
+        // on the pivot the showcase lifts, so the found king's shadow goes with it to the middle
+        Grounding.Under(peek, CardSize.X * 0.72f, 0f, stretch: 0.75f, fadeHeight: 2f);
         var flip = LevelSceneKit.Pivot("Flip", peek.Transform, Vector3.Zero);
         var lean = LevelSceneKit.Pivot("Lean", flip.Transform, Vector3.Zero);
         root.AddComponent(new CardLean { lean = lean.Transform });

@@ -42,11 +42,15 @@ public sealed class KingShowcase : Component
     /// <summary>The gold frame on the felt under the picked king, put away as the king rises with its own rim.</summary>
     public GameObject? pickFrame;
 
+    /// <summary>The tick beside the picked king on the felt, drawn along with it to the middle so it marks the king, not the empty cloth.</summary>
+    public Transform? pickSign;
+
     private float angle;
     private float peekWait = -1f;
     private bool peeking;
     private float winTime = -1f;
     private Vector3 arrowRest;
+    private Vector3 signRest;
 
     /// <summary>Turns the king up where it lies, a moment after the wrong card shows.</summary>
     public void Expose() => peekWait = PeekDelay;
@@ -73,6 +77,10 @@ public sealed class KingShowcase : Component
         if (arrow is not null)
         {
             arrowRest = arrow.LocalPosition;
+        }
+        if (pickSign is not null)
+        {
+            signRest = pickSign.LocalPosition;
         }
     }
 
@@ -121,6 +129,10 @@ public sealed class KingShowcase : Component
             toMiddle = -Transform.Position.Z * up;
         }
         peek.LocalPosition = new Vector3(0f, rise, toMiddle);
+        if (pickSign is not null)
+        {
+            pickSign.LocalPosition = signRest + new Vector3(0f, 0f, toMiddle);
+        }
         peek.LocalRotation = Rotations.Euler(angle, spin, tilt);
     }
 }

@@ -20,9 +20,11 @@ public static class KingShowcaseArt
         halo.SetActive(false);
         var here = LevelSceneKit.Pivot("Here Mark", card.Transform, Vector3.Zero);
         Outline(kit, here.Transform, cardSize);
-        var arrow = LevelSceneKit.Pivot("Arrow", here.Transform, new Vector3(0.45f, 1.25f, 0f));
+        // small and low enough that its plate stays under the chip rack and the lives badge
+        var arrow = LevelSceneKit.Pivot("Arrow", here.Transform, new Vector3(0.38f, 1.02f, 0f));
         // flat to the player and leaning back toward the view, so it reads as a drawn arrow, not a peg
         arrow.Transform.LocalRotation = Rotations.Euler(0f, 0f, -40f);
+        arrow.Transform.LocalScale = new Vector3(0.72f);
         kit.Part(arrow.Transform, PrimitiveType.Cone, "Head", DeepGold, new Vector3(0f, -0.3f, 0f), new Vector3(0.08f, 0.5f, 0.8f), new Vector3(180f, 0f, 0f));
         kit.Box(arrow.Transform, "Shaft", Gold, new Vector3(0f, 0.2f, 0f), new Vector3(0.08f, 0.55f, 0.32f));
         // a dark plate behind the word, so it stands off the chips and the rack behind
@@ -32,7 +34,7 @@ public static class KingShowcaseArt
         label.AddComponent(new TextMesh { Text = "HERE!", FontSize = 10, CharacterSize = 0.26f, Color = Gold });
         here.SetActive(false);
         var sparkle = Sparkle(peek);
-        return card.AddComponent(new KingShowcase { peek = peek, hereMark = here, arrow = arrow.Transform, halo = halo, sparkle = sparkle, pickFrame = pickMark.Transform.Find("Frame")?.GameObject });
+        return card.AddComponent(new KingShowcase { peek = peek, hereMark = here, arrow = arrow.Transform, halo = halo, sparkle = sparkle, pickFrame = pickMark.Transform.Find("Frame")?.GameObject, pickSign = pickMark.Transform.Find("Sign") });
     }
 
     // gold sparks that keep coming off the risen king while the win is seen, not one puff gone before it is looked at

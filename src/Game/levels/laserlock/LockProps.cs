@@ -21,7 +21,7 @@ public static class LockProps
     public const string DoorName = "Door";
 
     public static readonly Color Orange = new(1f, 0.55f, 0.1f);
-    public static readonly Color OrangeDark = new(0.86f, 0.4f, 0.06f);
+    public static readonly Color KeyholeDark = new(0.07f, 0.04f, 0.03f);
     public static readonly Color Steel = new(0.6f, 0.64f, 0.7f);
     public static readonly Color DoorSteel = new(0.44f, 0.47f, 0.52f);
     public static readonly Color PlateSteel = new(0.62f, 0.65f, 0.7f);
@@ -243,24 +243,55 @@ public static class LockProps
         kit.Part(padlock, PrimitiveType.Cylinder, "Leg", Steel, new Vector3(0f, height * 0.5f + 0.1f, -width * 0.32f), new Vector3(0.24f, 0.12f, 0.24f));
     }
 
-    /// <summary>The lock's body as a grid of blocks tagged "target", in two shades so each block reads on its own.</summary>
+    /// <summary>
+    /// The lock's case as a grid of blocks tagged "target", each its share of one rounded brass
+    /// body; the keyhole, the maker's plate and the rivets sit on the blocks under them and burn
+    /// away with them.
+    /// </summary>
     private static void Body(ShapeKit kit, Transform padlock, int columns, int rows, Vector2 block)
     {
-        var size = new Vector3(0.45f, block.Y * 0.94f, block.X * 0.94f);
+        var shape = new PadlockCase(columns, rows, block);
+        var brass = kit.MaterialOf(Color.White);
+        var pieces = new GameObject[rows, columns];
         for (int r = 0; r < rows; r++)
         {
             for (int c = 0; c < columns; c++)
             {
-                var at = new Vector3(0f, (r - ((rows - 1) * 0.5f)) * block.Y, (c - ((columns - 1) * 0.5f)) * block.X);
-                var piece = kit.Box(padlock, "Piece", (r + c) % 2 == 0 ? Orange : OrangeDark, at, size);
-                piece.Tag = LaserController.TargetTag;
-                piece.AddComponent(new BoxCollider());
-                if (r == (rows - 1) / 2 && c == columns / 2)
-                {
-                    // the keyhole burns away with its block
-                    kit.Box(piece.Transform, "Keyhole", new Color(0.15f, 0.1f, 0.05f), new Vector3(0.52f, 0f, -0.5f), new Vector3(0.05f, 0.6f, 0.18f));
-                }
+                var piece = new GameObject("Piece") { Tag = LaserController.TargetTag };
+                piece.Transform.SetParent(padlock, false);
+                piece.Transform.LocalPosition = shape.Centre(r, c);
+                piece.AddComponent(new MeshFilter { Mesh = shape.Block(r, c) });
+                piece.AddComponent(new MeshRenderer { SharedMaterial = brass });
+                piece.AddComponent(new BoxCollider { Size = new Vector3(PadlockCase.Depth, block.Y, block.X) });
+                pieces[r, c] = piece;
             }
+        }
+        Fittings(kit, shape, pieces, columns, rows, block);
+    }
+
+    /// <summary>The keyhole and the plate split down the middle between the two middle columns, a rivet in each corner.</summary>
+    private static void Fittings(ShapeKit kit, PadlockCase shape, GameObject[,] pieces, int columns, int rows, Vector2 block)
+    {
+        int left = (columns / 2) - 1, right = columns / 2;
+        foreach (var (column, side) in (ReadOnlySpan<(int, float)>)[(left, -1f), (right, 1f)])
+        {
+            var hole = pieces[1, column].Transform;
+            var go = new GameObject("Keyhole");
+            go.Transform.SetParent(hole, false);
+            go.Transform.LocalPosition = new Vector3(shape.FaceX(shape.Centre(1, column).Y + 0.09f, 0f) + 0.004f, 0.09f, -side * block.X * 0.5f);
+            go.AddComponent(new MeshFilter { Mesh = Keyhole.Half(side) });
+            go.AddComponent(new MeshRenderer { SharedMaterial = kit.MaterialOf(KeyholeDark) });
+            var top = pieces[rows - 1, column].Transform;
+            float plateX = shape.FaceX(shape.Centre(rows - 1, column).Y, 0f);
+            kit.Box(top, "Plate", Chrome, new Vector3(plateX, -0.04f, -side * block.X * 0.25f), new Vector3(0.03f, 0.17f, block.X * 0.5f));
+            kit.Box(top, "Plate mark", FrameSteel, new Vector3(plateX + 0.016f, -0.04f, -side * block.X * 0.25f), new Vector3(0.005f, 0.035f, block.X * 0.4f));
+        }
+        foreach (var (r, c) in (ReadOnlySpan<(int, int)>)[(0, 0), (0, columns - 1), (rows - 1, 0), (rows - 1, columns - 1)])
+        {
+            var inward = new Vector3(0f, r == 0 ? 1f : -1f, c == 0 ? 1f : -1f);
+            var at = new Vector3(0f, inward.Y * -0.04f, inward.Z * -0.04f);
+            at.X = shape.FaceX(shape.Centre(r, c).Y + at.Y, shape.Centre(r, c).Z + at.Z);
+            kit.Part(pieces[r, c].Transform, PrimitiveType.Sphere, "Rivet", Chrome, at, new Vector3(0.05f, 0.09f, 0.09f));
         }
     }
 
