@@ -4,6 +4,7 @@ using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
 using TinyTrials.Game.Effects;
 using TinyTrials.Game.Scenes;
@@ -32,6 +33,12 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     /// <summary>The cutter comes in at a slant from the right, so the camera sees it side on.</summary>
     private static readonly Vector3 Approach = Vector3.Normalize(new Vector3(1f, 0f, 1f));
 
+    /// <summary>The snips' jaws point in, up a little and across, so their handles hang down to the right of the bomb.</summary>
+    private static readonly Vector3 JawAim = Vector3.Normalize(new Vector3(0.5f, 0.22f, 0.84f));
+
+    private static readonly Vector3 CameraAt = new(-10.4f, 3.6f, -2.3f);
+    private static readonly Vector3 LookAt = new(0f, 2f, 0f);
+
     private static readonly float[] WireHeights = [1.75f, 2.25f, 2.75f];
     private static readonly ColorSelect[] WireColors = [ColorSelect.red, ColorSelect.green, ColorSelect.blue];
 
@@ -42,7 +49,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
         var kit = new ShapeKit();
         FeedbackPopupsBuilder.Build();
         EmojiParticles_Manager.Lower(EmojiDrop);
-        var camera = LevelSceneKit.MainCamera(new Vector3(-10.4f, 3.6f, -2.3f), new Vector3(0f, 2f, 0f), 34f, new Color(0.16f, 0.2f, 0.27f));
+        var camera = LevelSceneKit.MainCamera(CameraAt, LookAt, 34f, new Color(0.16f, 0.2f, 0.27f));
         LevelSceneKit.Lights(new Color(0.36f, 0.38f, 0.44f), new Vector3(35f, 60f, 0f), new Vector3(25f, 140f, 0f));
         Room(kit);
         var bomb = BombProps.Case(kit, FaceX, TableTop, 3.4f, out var timer);
@@ -52,13 +59,15 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
         {
             BombProps.Wire(kit, bomb.Transform, WireColors[i], 0f, heights[i], WireLayer);
         }
-        var cutter = BombProps.Cutter(kit, new Vector3(CutterX, 1.5f, CutterZ), Approach, (FaceX - CutterX) / Approach.X, WireLayer);
+        var cutter = BombProps.Cutter(kit, new Vector3(CutterX, 1.5f, CutterZ), Approach, JawAim, Vector3.Normalize(CameraAt - LookAt), (FaceX - CutterX) / Approach.X, WireLayer);
         // slow enough that the wire asked for can be caught on a first try
         cutter.timeToMove = 0.9f;
-        cutter.restHeight = TableTop + 0.08f;
+        // on its side, the bowed handles' grips reach this far below the bolt
+        cutter.restHeight = TableTop + 0.2f;
         Grounding.Under(cutter.GameObject, 0.4f, TableTop, stretch: 2.2f, fadeHeight: 2.5f);
         // the explosion is kept apart from the bomb, which is hidden as it goes off
         var explosion = LevelEffects.Explosion(null, new Vector3(-0.2f, 2.3f, 0f), BlastSize);
+        var canvas = LevelSceneKit.LevelCanvas();
         var manager = new GameObject("Bomb Defuse").AddComponent(new BombDefuse_LevelManager
         {
             cutterObject = cutter,
@@ -67,9 +76,10 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
             endParticles = LevelEffects.Confetti(null, new Vector3(-0.4f, 3.5f, 0f)),
             explosionSound = explosion.GameObject.AddComponent(new AudioSource { Clip = GameSounds.Explosion, Volume = 0.9f }),
             timerDisplay = timer,
-            blastFlash = BlastFlash(),
+            blastFlash = BlastFlash(canvas),
             blastShake = new GameObject("Camera shake").AddComponent(new CameraShake { mainCamera = camera, endshakeMagnetude = 0.16f, endshakeTime = 0.6f }),
-            scorch = Scorch(),
+            remains = BombAftermath.Remains(kit, FaceX, TableTop, BombProps.Sticks, BombProps.StickWidth),
+            wrongWire = BombAftermath.Warning(canvas),
         });
         cutter.bombDefuse_LevelManager = manager;
     }
@@ -87,22 +97,12 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     }
 
     /// <summary>The glare of the blast: the screen white at once, fading as the fireball grows.</summary>
-    private static ScreenFlash BlastFlash()
+    private static ScreenFlash BlastFlash(RectTransform canvas)
     {
-        var flash = ScreenFlash.Over(LevelSceneKit.LevelCanvas());
+        var flash = ScreenFlash.Over(canvas);
         flash.riseTime = 0f;
         flash.fadeTime = 0.55f;
         return flash;
-    }
-
-    /// <summary>The black burn the blast leaves on the bench where the bomb stood, hidden till then.</summary>
-    private static GameObject Scorch()
-    {
-        var scorch = new GameObject("Scorch");
-        var burn = Grounding.At(scorch.Transform, new Vector3(FaceX + 0.35f, TableTop, 0f), 1.5f, stretch: 1.8f);
-        burn.Opacity = 0.85f;
-        scorch.SetActive(false);
-        return scorch;
     }
 
     private static void Room(ShapeKit kit)
