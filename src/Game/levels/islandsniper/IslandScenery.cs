@@ -1,6 +1,7 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
+using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Art;
 using TinyTrials.Game.Levels.BoatAttack;
@@ -41,8 +42,10 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     public static readonly Color Grass = new(0.4f, 0.7f, 0.32f);
     public static readonly Color Palm = new(0.26f, 0.62f, 0.3f);
     public static readonly Color Plank = new(0.62f, 0.44f, 0.26f);
+    public static readonly Color Seam = new(0.4f, 0.27f, 0.15f);
     public static readonly Color Thatch = new(0.85f, 0.68f, 0.38f);
     public static readonly Color Foam = new(0.92f, 0.97f, 1f);
+    public static readonly Color Shallows = new(0.2f, 0.62f, 0.74f);
     public static readonly Color Rock = new(0.55f, 0.55f, 0.58f);
     public static readonly Color Slope = new(0.3f, 0.55f, 0.3f);
     public static readonly Color Sunny = new(1f, 0.85f, 0.2f);
@@ -51,8 +54,11 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     public void Build()
     {
         SurfacePatterns.Cover(kit.Box(null, "Sea", Sea, new Vector3(0f, -0.5f, 300f), new Vector3(1400f, 1f, 1000f)), SurfacePatterns.Ripples, 140f, 100f);
-        Solid(PrimitiveType.Cylinder, "Beach", Sand, Centre + new Vector3(0f, BeachTop - 0.6f, 0f), new Vector3(84f, 0.6f, 70f));
+        // a cylinder stands two units high in its own frame: the sand's box is made as tall, so the fallen lie on it, not in it
+        Solid(PrimitiveType.Cylinder, "Beach", Sand, Centre + new Vector3(0f, BeachTop - 0.6f, 0f), new Vector3(84f, 0.6f, 70f)).GetComponent<BoxCollider>()!.Size = new Vector3(1f, 2f, 1f);
         kit.Part(null, PrimitiveType.Cylinder, "Surf", Foam, Centre + new Vector3(0f, (BeachTop / 2f) - 0.4f, 0f), new Vector3(88f, 0.4f, 74f));
+        // pale shallows round the island, between the surf and the deep blue
+        SurfacePatterns.Cover(kit.Part(null, PrimitiveType.Cylinder, "Shallows", Shallows, Centre + new Vector3(0f, -0.2f, 0f), new Vector3(104f, 0.25f, 90f)), SurfacePatterns.Ripples, 10f, 9f);
         Solid(PrimitiveType.Sphere, "Hill", Grass, Centre + new Vector3(6f, -6f, 16f), new Vector3(64f, 36f, 40f));
         Solid(PrimitiveType.Sphere, "Mountain", Slope, Centre + new Vector3(-6f, -20f, 62f), new Vector3(150f, 110f, 60f));
         Dock();
@@ -100,6 +106,7 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         var start = DockEnd + new Vector3(0f, 0f, DockLength);
         var middle = (start + DockEnd) / 2f;
         Solid(PrimitiveType.Box, "Dock", Plank, middle + new Vector3(0f, DeckHeight - 0.15f, 0f), new Vector3(4f, 0.3f, DockLength + 2f));
+        Boards(start);
         for (float z = DockEnd.Z; z <= start.Z; z += 4f)
         {
             foreach (float x in (ReadOnlySpan<float>)[-1.8f, 1.8f])
@@ -108,6 +115,17 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
             }
         }
         MotorBoat(DockEnd + new Vector3(4.6f, 0f, 15f));
+    }
+
+    /// <summary>The seams between the dock's boards, laid across it, as one mesh.</summary>
+    private void Boards(Vector3 start)
+    {
+        var seams = new ShapeBatch();
+        for (float z = DockEnd.Z - 0.6f; z < start.Z + 1f; z += 0.75f)
+        {
+            seams.Box(Seam, new Vector3(DockEnd.X, DeckHeight + 0.005f, z), new Vector3(3.96f, 0.01f, 0.06f));
+        }
+        seams.Build(new GameObject("Dock boards").Transform, kit, "Dock boards mesh");
     }
 
     /// <summary>A white motor launch tied up bow to the beach: a pointed hull with a red stripe, a blue cabin with windows, a windscreen and an outboard.</summary>

@@ -41,6 +41,7 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
     // beach clothes: bright shirts over light shorts, nothing like the villains' black
     private static readonly Color White = new(0.95f, 0.95f, 0.92f);
     private static readonly Color Coral = new(0.98f, 0.4f, 0.42f);
+    private static readonly Color Sunny = IslandScenery.Sunny;
     private static readonly PersonLook[] Holidaymakers =
     [
         new(false, new Color(1f, 0.45f, 0.68f), White, Pale, new Color(0.92f, 0.75f, 0.35f)),
@@ -122,6 +123,8 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
         Person(kit, Holidaymakers[5], IslandScenery.Tower + new Vector3(-2.8f, IslandScenery.BeachTop, -2f), 160f);
         // strolling along the water's edge, wide of every villain's line from the ship
         StreetWalker.Build(kit, null, OnBeach(-2f, -34f), OnBeach(3f, -34f), Coral, White, 0.2f);
+        Sunbather.Build(kit, OnBeach(-2f, -28.5f), -70f, Sunny, Coral, Holidaymakers[2]);
+        Sunbather.Build(kit, OnBeach(2.8f, -27f), 75f, IslandScenery.Stripe, Holidaymakers[2].Trousers, Holidaymakers[0]);
     }
 
     private static CharacterBadSniper Person(ShapeKit kit, PersonLook look, Vector3 at, float yaw) => RagdollPerson.Build(kit, look, null, at, yaw, Target, Limbs);
