@@ -21,6 +21,7 @@ public static class LockProps
     public const string DoorName = "Door";
 
     public static readonly Color Orange = new(1f, 0.55f, 0.1f);
+    public static readonly Color Scorch = new(0.1f, 0.05f, 0.03f, 0.85f);
     public static readonly Color KeyholeDark = new(0.07f, 0.04f, 0.03f);
     public static readonly Color Steel = new(0.6f, 0.64f, 0.7f);
     public static readonly Color DoorSteel = new(0.44f, 0.47f, 0.52f);
@@ -28,9 +29,6 @@ public static class LockProps
     public static readonly Color FrameSteel = new(0.15f, 0.16f, 0.19f);
     public static readonly Color Chrome = new(0.85f, 0.88f, 0.92f);
     public static readonly Color DialFace = new(0.12f, 0.13f, 0.16f);
-    public static readonly Color Skin = new(0.96f, 0.76f, 0.6f);
-    public static readonly Color Sleeve = new(0.22f, 0.4f, 0.75f);
-    public static readonly Color Beam = new(1f, 0.2f, 0.25f);
 
     private const float DoorWidth = 3.6f;
     private const float DoorHeight = 4.2f;
@@ -59,42 +57,6 @@ public static class LockProps
         Shackle(kit, padlock.Transform, columns * block.X, rows * block.Y);
         Body(kit, padlock.Transform, columns, rows, block);
         return vault.AddComponent(new Animator { Controller = OpenController(), Enabled = false });
-    }
-
-    /// <summary>The hand, holding the laser whose beam leaves along -x from the pen's tip.</summary>
-    public static LaserController Hand(ShapeKit kit, Vector3 position, out Transform hand)
-    {
-        var root = new GameObject("Hand");
-        root.Transform.Position = position;
-        hand = root.Transform;
-        kit.Part(hand, PrimitiveType.Cylinder, "Sleeve", Sleeve, new Vector3(0.62f, -0.3f, 0.12f), new Vector3(0.42f, 0.32f, 0.42f), new Vector3(0f, 0f, 70f));
-        kit.Box(hand, "Palm", Skin, new Vector3(0.1f, -0.12f, 0f), new Vector3(0.55f, 0.42f, 0.4f), new Vector3(0f, 0f, -12f));
-        for (int i = 0; i < 4; i++)
-        {
-            kit.Part(hand, PrimitiveType.Capsule, "Finger", Skin, new Vector3(-0.12f, 0.02f - (i * 0.05f), -0.16f + (i * 0.11f)), new Vector3(0.13f, 0.13f, 0.13f), new Vector3(90f, 0f, 0f));
-        }
-        kit.Part(hand, PrimitiveType.Capsule, "Thumb", Skin, new Vector3(-0.05f, 0.2f, 0.12f), new Vector3(0.12f, 0.16f, 0.12f), new Vector3(0f, 0f, 60f));
-        kit.Part(hand, PrimitiveType.Cylinder, "Pen", new Color(0.16f, 0.17f, 0.2f), new Vector3(-0.15f, 0.16f, 0f), new Vector3(0.12f, 0.42f, 0.12f), new Vector3(0f, 0f, 90f));
-        kit.Part(hand, PrimitiveType.Cylinder, "Pen tip", Steel, new Vector3(-0.6f, 0.16f, 0f), new Vector3(0.09f, 0.05f, 0.09f), new Vector3(0f, 0f, 90f));
-        var laser = new GameObject("Laser");
-        laser.Transform.SetParent(hand, false);
-        laser.Transform.LocalPosition = new Vector3(-0.66f, 0.16f, 0f);
-        var line = laser.AddComponent(new LineRenderer
-        {
-            UseWorldSpace = false,
-            StartWidth = 0.05f,
-            EndWidth = 0.07f,
-            StartColor = new Color(1f, 0.85f, 0.85f),
-            EndColor = Beam,
-            Enabled = false,
-        });
-        line.SetPosition(0, Vector3.Zero);
-        return laser.AddComponent(new LaserController
-        {
-            lineRenderer = line,
-            hitParticle = Glow(kit),
-            humSound = laser.AddComponent(new AudioSource { Clip = GameSounds.LaserHum, Loop = true, Volume = 0.5f }),
-        });
     }
 
     /// <summary>The safe's body standing out of the wall: a dark steel box round a deep, lit inside.</summary>
@@ -267,6 +229,102 @@ public static class LockProps
             }
         }
         Fittings(kit, shape, pieces, columns, rows, block);
+        Melt(kit, shape, padlock, pieces);
+    }
+
+    /// <summary>What a burnt block leaves: the rims of the blocks round it, its slag, and the drips off fresh rims.</summary>
+    private static void Melt(ShapeKit kit, PadlockCase shape, Transform padlock, GameObject[,] pieces)
+    {
+        int rows = pieces.GetLength(0), columns = pieces.GetLength(1);
+        var melt = new LockMelt
+        {
+            pieces = new GameObject[rows * columns],
+            columns = columns,
+            edges = new CutEdge?[rows * columns * 4],
+            slag = new SlagDrop[rows * columns],
+            drips = Drips(padlock),
+        };
+        var sides = (ReadOnlySpan<Vector3>)[-Vector3.UnitZ, Vector3.UnitZ, -Vector3.UnitY, Vector3.UnitY];
+        for (int r = 0; r < rows; r++)
+        {
+            for (int c = 0; c < columns; c++)
+            {
+                int i = (r * columns) + c;
+                melt.pieces[i] = pieces[r, c];
+                melt.slag[i] = Slag(kit);
+                for (int side = 0; side < 4; side++)
+                {
+                    var facing = sides[side];
+                    int nr = r + (int)facing.Y, nc = c + (int)facing.Z;
+                    if (nr >= 0 && nr < rows && nc >= 0 && nc < columns)
+                    {
+                        melt.edges[(i * 4) + side] = Rim(shape, pieces[r, c].Transform, r, c, facing);
+                    }
+                }
+            }
+        }
+        padlock.GameObject.AddComponent(melt);
+    }
+
+    /// <summary>A block's rim toward one neighbour: a scorched band on the face under a molten line along the edge.</summary>
+    private static CutEdge Rim(PadlockCase shape, Transform piece, int row, int column, Vector3 facing)
+    {
+        var go = new GameObject("Cut edge");
+        go.Transform.SetParent(piece, false);
+        var points = shape.Edge(row, column, facing);
+        var scorched = new Vector3[points.Length];
+        var molten = new Vector3[points.Length];
+        for (int k = 0; k < points.Length; k++)
+        {
+            // the glow a little nearer the viewer than the scorch, so it is drawn over it
+            scorched[k] = points[k] - (facing * 0.05f) + new Vector3(0.012f, 0f, 0f);
+            molten[k] = points[k] + new Vector3(0.035f, 0f, 0f);
+        }
+        RimLine(go.Transform, "Scorch", scorched, 0.1f, Scorch);
+        var glow = RimLine(go.Transform, "Molten rim", molten, 0.05f, Color.White);
+        go.SetActive(false);
+        return go.AddComponent(new CutEdge { glow = glow, points = points });
+    }
+
+    private static LineRenderer RimLine(Transform parent, string name, Vector3[] points, float width, Color color)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        var line = go.AddComponent(new LineRenderer { UseWorldSpace = false, StartWidth = width, EndWidth = width, StartColor = color, EndColor = color });
+        line.SetPositions(points);
+        return line;
+    }
+
+    /// <summary>The molten lump a block falls away as, waiting out of sight.</summary>
+    private static SlagDrop Slag(ShapeKit kit)
+    {
+        var go = kit.Part(null, PrimitiveType.Sphere, "Slag", Color.White, Vector3.Zero, Vector3.One);
+        go.SetActive(false);
+        return go.AddComponent(new SlagDrop { lump = go.GetComponent<MeshRenderer>()! });
+    }
+
+    /// <summary>Molten drops falling off fresh rims, one at a time where the melt puts them.</summary>
+    private static ParticleSystem Drips(Transform padlock)
+    {
+        var go = new GameObject("Drips");
+        go.Transform.SetParent(padlock, false);
+        // out of the face, for gravity to bend down
+        go.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
+        return go.AddComponent(new ParticleSystem
+        {
+            PlayOnAwake = false,
+            RateOverTime = 0f,
+            StartLifetime = new FloatRange(0.25f, 0.45f),
+            StartSpeed = new FloatRange(0.2f, 0.6f),
+            StartSize = new FloatRange(0.04f, 0.07f),
+            ConeAngle = 30f,
+            GravityModifier = 0.8f,
+            SimulationSpace = SimulationSpace.World,
+            StartColorChoices = [new Color(1f, 0.85f, 0.4f), new Color(1f, 0.6f, 0.15f)],
+            EndTint = new Color(1f, 0.5f, 0.2f, 0f),
+            EndSizeMultiplier = 0.5f,
+            MaxParticles = 48,
+        });
     }
 
     /// <summary>The keyhole and the plate split down the middle between the two middle columns, a rivet in each corner.</summary>
@@ -296,7 +354,7 @@ public static class LockProps
     }
 
     /// <summary>The glow where the beam ends: a steady spray of hot sparks, parked out of sight while the laser is off.</summary>
-    private static ParticleSystem Glow(ShapeKit kit)
+    public static ParticleSystem Glow(ShapeKit kit)
     {
         var go = new GameObject("Beam glow");
         go.Transform.Position = new Vector3(0f, -20f, 0f);
