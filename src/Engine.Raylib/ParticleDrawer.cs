@@ -44,6 +44,10 @@ internal sealed class ParticleDrawer
             {
                 DrawCube(center, size, color, eye, whiteTexture);
             }
+            else if (system.Shape == ParticleShape.Paper)
+            {
+                DrawPaper(p, center, size, color, eye, whiteTexture);
+            }
             else
             {
                 var c = color.ToRaylib();
@@ -51,6 +55,28 @@ internal sealed class ParticleDrawer
             }
         }
     }
+
+    /// <summary>
+    /// A strip turning about an axis of its own: the axis and the pace come from the particle's own
+    /// random start values, so each piece tumbles its own way, steadily, however the pool is packed.
+    /// </summary>
+    private static void DrawPaper(in Particle p, Vector3 center, float size, Rendering.Color color, Vector3 eye, uint whiteTexture)
+    {
+        float seed = Fraction((p.StartSize * 9137.1f) + (p.Lifetime * 5171.3f));
+        float seed2 = Fraction(seed * 77.7f);
+        var axis = Vector3.Normalize(new Vector3(seed - 0.5f, 0.35f, seed2 - 0.5f));
+        var spin = Quaternion.CreateFromAxisAngle(axis, (p.Age * (7f + (6f * seed2))) + (seed * 6.283f));
+        var right = Vector3.Transform(Vector3.UnitX, spin);
+        var up = Vector3.Transform(Vector3.UnitZ, spin) * 0.55f;
+        // face-on to the eye it shines, edge-on it darkens: the flutter that makes paper read as paper
+        var normal = Vector3.Cross(right, up);
+        float facing = MathF.Abs(Vector3.Dot(Vector3.Normalize(normal), Vector3.Normalize(eye - center)));
+        float shade = 0.55f + (0.45f * facing);
+        var c = new RlColor(RaylibConvert.ToByte(color.R * shade), RaylibConvert.ToByte(color.G * shade), RaylibConvert.ToByte(color.B * shade), RaylibConvert.ToByte(color.A));
+        QuadBatch.Quad(whiteTexture, QuadBatch.Corners.Facing(center, right, up, size), c, c, QuadBatch.WholeTexture);
+    }
+
+    private static float Fraction(float x) => x - MathF.Floor(x);
 
     private void DrawCube(Vector3 center, float size, Rendering.Color color, Vector3 eye, uint whiteTexture)
     {

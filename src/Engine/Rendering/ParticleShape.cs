@@ -6,6 +6,9 @@ public enum ParticleShape
     /// <summary>A square that faces the camera.</summary>
     Quad,
 
-    /// <summary>A small lit-looking cube, for debris and confetti.</summary>
+    /// <summary>A small lit-looking cube, for debris.</summary>
     Cube,
+
+    /// <summary>A flat paper strip that tumbles as it flies and glints as it turns, for confetti.</summary>
+    Paper,
 }

@@ -25,8 +25,8 @@ public static class Icons
     private static readonly Lazy<Sprite> clock = new(IconArt.Clock);
     private static readonly Lazy<Sprite> hand = new(IconArt.Hand);
     private static readonly Lazy<Sprite> arrow = new(IconArt.Arrow);
-    private static readonly Lazy<Sprite[]> goodFaces = new(() => [IconArt.Grin(), IconArt.Love()]);
-    private static readonly Lazy<Sprite[]> badFaces = new(() => [IconArt.Sad(), IconArt.Dizzy()]);
+    private static readonly Lazy<Sprite[]> goodFaces = new(() => [IconArt.Grin(), IconArt.Love(), IconArt.StarStruck(), IconArt.Cool()]);
+    private static readonly Lazy<Sprite[]> badFaces = new(() => [IconArt.Sad(), IconArt.Dizzy(), IconArt.Shocked()]);
     private static readonly Lazy<Sprite> circle = new(IconArt.Circle);
     private static readonly Lazy<Sprite> panel = new(IconArt.Panel);
     private static readonly Lazy<Sprite> ring = new(IconArt.Ring);

@@ -24,26 +24,26 @@ public static class LevelEffects
         Bursts = [new ParticleBurst(0f, 70), new ParticleBurst(0.25f, 50)],
         StartLifetime = new FloatRange(1.4f, 2.2f),
         StartSpeed = new FloatRange(4f, 7.5f),
-        StartSize = new FloatRange(0.08f, 0.16f),
+        StartSize = new FloatRange(0.17f, 0.3f),
         GravityModifier = 0.55f,
         ConeAngle = 35f,
-        Shape = ParticleShape.Cube,
+        Shape = ParticleShape.Paper,
         StartColorChoices = [new(1f, 0.84f, 0.2f), new(0.3f, 0.85f, 0.45f), new(0.3f, 0.6f, 1f), new(1f, 0.45f, 0.6f), Color.White],
         EndTint = Fade,
         ViewDistance = WinViewDistance,
     });
 
-    /// <summary>A quick burst of confetti cubes, smaller than the level-won fountain.</summary>
+    /// <summary>A quick burst of paper confetti, smaller than the level-won fountain.</summary>
     public static ParticleSystem ConfettiBurst(string name, Transform? parent, Vector3 position, int count = 80) => OneShot(parent, name, position, Upward, new ParticleSystem
     {
         Duration = 0.1f,
         Bursts = [new ParticleBurst(0f, count)],
         StartLifetime = new FloatRange(1.2f, 2f),
         StartSpeed = new FloatRange(4f, 8f),
-        StartSize = new FloatRange(0.12f, 0.22f),
+        StartSize = new FloatRange(0.22f, 0.38f),
         ConeAngle = 40f,
         GravityModifier = 0.6f,
-        Shape = ParticleShape.Cube,
+        Shape = ParticleShape.Paper,
         StartColorChoices = [Color.FromHex(0xFF4D6D), Color.FromHex(0xFFD23F), Color.FromHex(0x3BCEAC), Color.FromHex(0x5E60CE), Color.White],
         EndSizeMultiplier = 0.6f,
         ViewDistance = WinViewDistance,

@@ -36,6 +36,16 @@ public static class SurfacePatterns
             return 0.9f + (0.1f * crest) + (0.03f * Grain(x, y));
         }));
 
+    /// <summary>Courses of bricks in running bond, eight to the tile, each brick a shade of its own, in pale mortar.</summary>
+    public static Sprite Bricks { get; } = new("Bricks", Size, Size, static () =>
+        Paint(static (x, y) =>
+        {
+            int course = y / 8;
+            int along = x + ((course % 2) * 8);
+            bool mortar = y % 8 == 0 || along % 16 == 0;
+            return mortar ? 1f : 0.74f + (0.14f * Grain(along / 16, course)) + (0.05f * Grain(x, y));
+        }));
+
     /// <summary>A material of <paramref name="color"/> with <paramref name="pattern"/> repeated over each face.</summary>
     public static Material Tinted(Color color, Sprite pattern, float repeatU, float repeatV) =>
         new(color, pattern.Name) { MainTexture = pattern, MainTextureScale = new(repeatU, repeatV) };

@@ -20,6 +20,33 @@ internal static partial class IconArt
         return p.ToSprite("grin");
     }
 
+    public static Sprite StarStruck()
+    {
+        var p = Face(out var face);
+        foreach (float x in (ReadOnlySpan<float>)[34f, 66f])
+        {
+            Body(p, PolygonShape.Star(new Vector2(x, 55f), 12.5f, 5.5f), Swatch.Gold, 2f);
+        }
+        var mouth = new CircleShape(new Vector2(50f, 40f), 18f).Intersect(BoxShape.FromCorners(new Vector2(25f, 10f), new Vector2(75f, 39f)));
+        p.Fill(mouth.Grow(0.8f), Swatch.Ink);
+        p.Fill(new CircleShape(new Vector2(50f, 23f), 8f).Intersect(mouth.Grow(-2.5f)), Color.FromHex(0xFF6F8A));
+        Shine(p, face);
+        return p.ToSprite("star struck");
+    }
+
+    public static Sprite Cool()
+    {
+        var p = Face(out var face);
+        var lenses = new EllipseShape(new Vector2(34f, 56f), new Vector2(13f, 9.5f)).Union(
+            new EllipseShape(new Vector2(66f, 56f), new Vector2(13f, 9.5f)),
+            new SegmentShape(new Vector2(22f, 60f), new Vector2(78f, 60f), 2.6f));
+        p.Fill(lenses, Swatch.Ink);
+        p.Fill(new SegmentShape(new Vector2(27f, 58f), new Vector2(33f, 62f), 1.6f).Union(new SegmentShape(new Vector2(59f, 58f), new Vector2(65f, 62f), 1.6f)), Swatch.Gloss);
+        p.Fill(new ArcShape(new Vector2(47f, 40f), 15f, 4.5f, 215f, 330f), Swatch.Ink);
+        Shine(p, face);
+        return p.ToSprite("cool");
+    }
+
     public static Sprite Love()
     {
         var p = Face(out var face);
@@ -57,6 +84,22 @@ internal static partial class IconArt
         p.Fill(new EllipseShape(new Vector2(50f, 30f), new Vector2(8f, 10f)), Swatch.Ink);
         Shine(p, face);
         return p.ToSprite("dizzy");
+    }
+
+    public static Sprite Shocked()
+    {
+        var p = Face(out var face);
+        foreach (float x in (ReadOnlySpan<float>)[35f, 65f])
+        {
+            p.Fill(new EllipseShape(new Vector2(x, 56f), new Vector2(8f, 10f)), Swatch.Ink);
+            p.Fill(new EllipseShape(new Vector2(x, 56f), new Vector2(6f, 8f)), Color.White);
+            p.Fill(new CircleShape(new Vector2(x, 55f), 3.6f), Swatch.Ink);
+        }
+        p.Fill(new SegmentShape(new Vector2(27f, 73f), new Vector2(41f, 76f), 2.2f).Union(new SegmentShape(new Vector2(73f, 73f), new Vector2(59f, 76f), 2.2f)), Swatch.Ink);
+        p.Fill(new EllipseShape(new Vector2(50f, 29f), new Vector2(9f, 11f)), Swatch.Ink);
+        p.Fill(new EllipseShape(new Vector2(50f, 26f), new Vector2(5.5f, 5f)), Color.FromHex(0xB0303F));
+        Shine(p, face);
+        return p.ToSprite("shocked");
     }
 
     private static ShapePainter Face(out Shape2D face)

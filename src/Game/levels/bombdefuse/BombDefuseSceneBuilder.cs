@@ -32,6 +32,12 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     /// <summary>The cutter comes in at a slant from the right, so the camera sees it side on.</summary>
     private static readonly Vector3 Approach = Vector3.Normalize(new Vector3(1f, 0f, 1f));
 
+    /// <summary>The snips' jaws point in, up a little and across, so their handles hang down to the right of the bomb.</summary>
+    private static readonly Vector3 JawAim = Vector3.Normalize(new Vector3(0.5f, 0.22f, 0.84f));
+
+    private static readonly Vector3 CameraAt = new(-10.4f, 3.6f, -2.3f);
+    private static readonly Vector3 LookAt = new(0f, 2f, 0f);
+
     private static readonly float[] WireHeights = [1.75f, 2.25f, 2.75f];
     private static readonly ColorSelect[] WireColors = [ColorSelect.red, ColorSelect.green, ColorSelect.blue];
 
@@ -42,7 +48,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
         var kit = new ShapeKit();
         FeedbackPopupsBuilder.Build();
         EmojiParticles_Manager.Lower(EmojiDrop);
-        var camera = LevelSceneKit.MainCamera(new Vector3(-10.4f, 3.6f, -2.3f), new Vector3(0f, 2f, 0f), 34f, new Color(0.16f, 0.2f, 0.27f));
+        var camera = LevelSceneKit.MainCamera(CameraAt, LookAt, 34f, new Color(0.16f, 0.2f, 0.27f));
         LevelSceneKit.Lights(new Color(0.36f, 0.38f, 0.44f), new Vector3(35f, 60f, 0f), new Vector3(25f, 140f, 0f));
         Room(kit);
         var bomb = BombProps.Case(kit, FaceX, TableTop, 3.4f, out var timer);
@@ -52,10 +58,11 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
         {
             BombProps.Wire(kit, bomb.Transform, WireColors[i], 0f, heights[i], WireLayer);
         }
-        var cutter = BombProps.Cutter(kit, new Vector3(CutterX, 1.5f, CutterZ), Approach, (FaceX - CutterX) / Approach.X, WireLayer);
+        var cutter = BombProps.Cutter(kit, new Vector3(CutterX, 1.5f, CutterZ), Approach, JawAim, Vector3.Normalize(CameraAt - LookAt), (FaceX - CutterX) / Approach.X, WireLayer);
         // slow enough that the wire asked for can be caught on a first try
         cutter.timeToMove = 0.9f;
-        cutter.restHeight = TableTop + 0.08f;
+        // on its side, the bowed handles' grips reach this far below the bolt
+        cutter.restHeight = TableTop + 0.2f;
         Grounding.Under(cutter.GameObject, 0.4f, TableTop, stretch: 2.2f, fadeHeight: 2.5f);
         // the explosion is kept apart from the bomb, which is hidden as it goes off
         var explosion = LevelEffects.Explosion(null, new Vector3(-0.2f, 2.3f, 0f), BlastSize);

@@ -4,6 +4,7 @@ using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Toolkit;
@@ -21,7 +22,7 @@ public static class BombProps
     public static readonly Color Bright = new(0.86f, 0.88f, 0.9f);
     public static readonly Color DarkSteel = new(0.2f, 0.21f, 0.23f);
     public static readonly Color Hazard = new(0.98f, 0.78f, 0.12f);
-    public static readonly Color Grip = new(0.98f, 0.72f, 0.1f);
+    public static readonly Color Grip = new(0.93f, 0.3f, 0.12f);
     public static readonly Color Stripe = new(0.97f, 0.97f, 0.95f);
     public static readonly Color Dynamite = new(0.62f, 0.13f, 0.12f);
     public static readonly Color Paper = new(0.93f, 0.86f, 0.7f);
@@ -37,7 +38,7 @@ public static class BombProps
     private const float WireThickness = 0.14f;
     private const float WireCatchHeight = 0.4f;
     private const float StripeGap = 0.15f;
-    private const float ModelScale = 1.15f;
+    private const float ModelScale = 1.3f;
     private const float TrayHeight = 0.12f;
     private const int Sticks = 7;
     private const float StickWidth = 0.44f;
@@ -81,18 +82,42 @@ public static class BombProps
         return bomb;
     }
 
-    /// <summary>Red digits on a black face, armed and blinking while the cutter glides; a lamp beside it blinks.</summary>
+    /// <summary>Red digits on a black face counting up while the cutter glides; a lamp beside them flashes and beeps with the seconds.</summary>
     private static BombTimerDisplay Timer(ShapeKit kit, Transform bomb, Vector3 at)
     {
         kit.Box(bomb, "Timer", Casing, at + new Vector3(0.1f, 0f, 0f), new Vector3(0.4f, 0.55f, 1.5f));
         kit.Box(bomb, "Screen", Screen, at + new Vector3(-0.105f, 0f, -0.1f), new Vector3(0.02f, 0.4f, 1.1f));
-        var digits = new GameObject("Digits");
-        digits.Transform.SetParent(bomb, false);
-        digits.Transform.LocalPosition = at + new Vector3(-0.12f, 0f, -0.1f);
-        digits.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitX);
-        var text = digits.AddComponent(new TextMesh { FontSize = 10, CharacterSize = 0.34f, Color = Digit });
-        var lamp = kit.Part(bomb, PrimitiveType.Sphere, "Lamp", Digit, at + new Vector3(-0.05f, 0f, 0.6f), new Vector3(0.16f));
-        return digits.AddComponent(new BombTimerDisplay { digits = text, lamp = lamp });
+        // the seconds end and the smaller hundredths begin a little left of the screen's middle
+        var middle = at + new Vector3(-0.12f, 0f, -0.08f);
+        var digits = Digits(bomb, "Digits", middle, TextAnchor.MiddleRight, 0.34f);
+        // smaller, as a stopwatch shows them, so the face reads as seconds and not minutes
+        var fraction = Digits(bomb, "Hundredths", middle + new Vector3(0f, -0.03f, 0f), TextAnchor.MiddleLeft, 0.26f);
+        var lampAt = at + new Vector3(-0.05f, 0f, 0.6f);
+        var lamp = kit.Part(bomb, PrimitiveType.Sphere, "Lamp", Digit, lampAt, new Vector3(0.16f));
+        var pulse = new GameObject("Lamp pulse");
+        pulse.Transform.SetParent(bomb, false);
+        pulse.Transform.LocalPosition = lampAt + new Vector3(-0.04f, 0f, 0f);
+        // the ring stands in its x-y plane: turned to face the front with the lamp
+        pulse.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
+        pulse.AddComponent(new MeshFilter { Mesh = TubeArc.Create(0.12f, 0.012f, 360f) });
+        pulse.AddComponent(new MeshRenderer { SharedMaterial = kit.MaterialOf(Digit) });
+        return digits.GameObject.AddComponent(new BombTimerDisplay
+        {
+            digits = digits,
+            fraction = fraction,
+            lamp = lamp,
+            pulse = pulse.Transform,
+            beep = lamp.AddComponent(new AudioSource { Clip = GameSounds.Tick, Volume = 0.3f }),
+        });
+    }
+
+    private static TextMesh Digits(Transform bomb, string name, Vector3 at, TextAnchor anchor, float size)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(bomb, false);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitX);
+        return go.AddComponent(new TextMesh { FontSize = 10, CharacterSize = size, Color = Digit, Anchor = anchor });
     }
 
     /// <summary>A lead from a detonator over to the timer: a half loop of wire standing over the sticks.</summary>
@@ -136,29 +161,78 @@ public static class BombProps
     }
 
     /// <summary>
-    /// Side cutters whose jaws point along <paramref name="approach"/>, a level direction into the
-    /// bomb. The cutter's own y axis is level and across that direction, so the blades' turn about
-    /// it opens them up and down, seen side on from a camera off to the side.
+    /// Wire snips held to the bomb: the cutter itself sits at the pivot bolt and looks back along
+    /// -<paramref name="approach"/>, the way its wire search runs, while the snips are turned to
+    /// point their jaws along <paramref name="aim"/>, their flat side to <paramref name="viewer"/>,
+    /// so they show in profile. The blades turn about the snips' own y, opening jaws and handles together.
     /// </summary>
-    public static CutterObject Cutter(ShapeKit kit, Vector3 position, Vector3 approach, float reachToFace, int wireLayer)
+    public static CutterObject Cutter(ShapeKit kit, Vector3 position, Vector3 approach, Vector3 aim, Vector3 viewer, float reachToFace, int wireLayer)
     {
         var go = new GameObject("Cutter");
         go.Transform.Position = position;
         go.Transform.Rotation = Rotations.LookRotation(-approach, Vector3.Cross(approach, Vector3.UnitY));
         var model = new GameObject("Model");
         model.Transform.SetParent(go.Transform, false);
+        model.Transform.Rotation = Facing(aim, viewer);
         model.Transform.LocalScale = new Vector3(ModelScale);
-        kit.Part(model.Transform, PrimitiveType.Cylinder, "Pivot", Bright, Vector3.Zero, new Vector3(0.2f, 0.08f, 0.2f));
-        var top = Blade(kit, model.Transform, "Top blade", -1f);
-        var bottom = Blade(kit, model.Transform, "Bottom blade", 1f);
+        var m = model.Transform;
+        kit.Part(m, PrimitiveType.Cylinder, "Bolt", Bright, Vector3.Zero, new Vector3(0.13f, 0.07f, 0.13f));
+        kit.Part(m, PrimitiveType.Cylinder, "Nut", DarkSteel, Vector3.Zero, new Vector3(0.07f, 0.08f, 0.07f));
+        var top = Lever(kit, m, "Top blade", -1f);
+        var bottom = Lever(kit, m, "Bottom blade", 1f);
+        var spring = MeshPart(kit, m, "Spring", Bright, SnipsShapes.Spring, new Vector3(0f, 0f, 0.03f + SnipsShapes.SpringAt), Vector3.Zero);
+        spring.Transform.LocalScale = new Vector3(CutterObject.SpringSpan(0f), 0.07f, 0.07f);
         AimGuide(go.Transform, reachToFace);
+        // lying on its side on the bench, its jaws toward the bomb's end, still in profile
+        var level = Vector3.Normalize(aim with { Y = 0f });
+        var rest = Facing(level, viewer with { Y = 0f }) * Quaternion.Inverse(model.Transform.LocalRotation);
         return go.AddComponent(new CutterObject
         {
             targetLayer = 1 << wireLayer,
             topPart = top,
             bottomPart = bottom,
+            spring = spring.Transform,
+            restRotation = rest,
             snipSound = go.AddComponent(new AudioSource { Clip = GameSounds.WireSnip }),
         });
+    }
+
+    /// <summary>The snips' turn with their jaws along <paramref name="aim"/> and their flat side as square to <paramref name="viewer"/> as that allows.</summary>
+    private static Quaternion Facing(Vector3 aim, Vector3 viewer)
+    {
+        var flat = Vector3.Normalize(viewer - (Vector3.Dot(viewer, aim) * aim));
+        return Rotations.LookRotation(-aim, flat);
+    }
+
+    /// <summary>
+    /// One half of the snips, its jaw on the <paramref name="side"/> of x and its handle crossing over
+    /// at the pivot to the other side: a steel beak, the shank, a rubber grip. The two halves lie a
+    /// plate apart in y, so one is seen crossing over the other.
+    /// </summary>
+    private static Transform Lever(ShapeKit kit, Transform snips, string name, float side)
+    {
+        var lever = new GameObject(name);
+        lever.Transform.SetParent(snips, false);
+        var t = lever.Transform;
+        var layer = new Vector3(0f, side * 0.024f, 0f);
+        // the shapes are made for a jaw on +x: half a turn about z puts it on -x, the same shape
+        var turn = new Vector3(0f, 0f, side > 0f ? 0f : 180f);
+        MeshPart(kit, t, "Jaw", Steel, SnipsShapes.Jaw, layer, turn);
+        MeshPart(kit, t, "Shank", Steel, SnipsShapes.Shank, layer, turn);
+        MeshPart(kit, t, "Grip", Grip, SnipsShapes.Grip, layer, turn);
+        kit.Part(t, PrimitiveType.Cylinder, "Boss", Steel, layer, new Vector3(0.17f, 0.022f, 0.17f));
+        return t;
+    }
+
+    private static GameObject MeshPart(ShapeKit kit, Transform parent, string name, Color color, Mesh mesh, Vector3 position, Vector3 euler)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalRotation = Rotations.Euler(euler);
+        go.AddComponent(new MeshFilter { Mesh = mesh });
+        go.AddComponent(new MeshRenderer { SharedMaterial = kit.MaterialOf(color) });
+        return go;
     }
 
     /// <summary>
@@ -212,27 +286,9 @@ public static class BombProps
         kit.Part(bomb, PrimitiveType.Cylinder, "Screw", Hazard, at + new Vector3(-0.12f, 0f, 0f), new Vector3(0.1f, 0.02f, 0.1f), new Vector3(0f, 0f, 90f));
     }
 
-    /// <summary>
-    /// One half of side cutters, up being -x here: a short thick jaw tapering to the cutting
-    /// edge, and the handle that crosses to the other side at the pivot and bows out to a rubber grip.
-    /// </summary>
-    private static Transform Blade(ShapeKit kit, Transform cutter, string name, float side)
-    {
-        var blade = new GameObject(name);
-        blade.Transform.SetParent(cutter, false);
-        var t = blade.Transform;
-        kit.Box(t, "Jaw", Steel, new Vector3(side * 0.05f, 0f, -0.1f), new Vector3(0.1f, 0.12f, 0.2f), new Vector3(0f, side * 18f, 0f));
-        kit.Box(t, "Jaw tip", Steel, new Vector3(side * 0.02f, 0f, -0.24f), new Vector3(0.06f, 0.1f, 0.13f), new Vector3(0f, side * 34f, 0f));
-        kit.Box(t, "Edge", Bright, new Vector3(side * 0.008f, 0f, -0.18f), new Vector3(0.016f, 0.11f, 0.22f), new Vector3(0f, side * 8f, 0f));
-        kit.Box(t, "Shank", Steel, new Vector3(-side * 0.04f, 0f, 0.12f), new Vector3(0.06f, 0.08f, 0.22f), new Vector3(0f, side * 10f, 0f));
-        kit.Part(t, PrimitiveType.Capsule, "Grip", Grip, new Vector3(-side * 0.085f, 0f, 0.45f), new Vector3(0.1f, 0.26f, 0.1f), new Vector3(90f, side * 6f, 0f));
-        kit.Part(t, PrimitiveType.Cylinder, "Grip end", Rubber, new Vector3(-side * 0.11f, 0f, 0.66f), new Vector3(0.112f, 0.06f, 0.112f), new Vector3(90f, side * 6f, 0f));
-        return t;
-    }
-
     /// <summary>A faint line from the jaws to the bomb's face, so the height the cutter would cut at shows.</summary>
     private static void AimGuide(Transform cutter, float reachToFace) =>
         ShapeKit.Line(cutter, "Aim guide",
-            (new Vector3(0f, 0f, -0.5f * ModelScale), 0.025f, new Color(1f, 1f, 1f, 0.7f)),
+            (new Vector3(0f, 0f, -0.3f * ModelScale), 0.025f, new Color(1f, 1f, 1f, 0.7f)),
             (new Vector3(0f, 0f, -reachToFace), 0.025f, new Color(1f, 1f, 1f, 0.15f)));
 }

@@ -21,7 +21,7 @@ public sealed class CutterObject : Component
     private const float WireClearance = 0.2f;
     private const float RetreatTime = 0.45f;
     // down onto the bench in front of the bomb, clear of the wires, so both cut ends show
-    private static readonly Vector3 SetAside = new(-0.9f, 0.15f, -0.4f);
+    private static readonly Vector3 SetAside = new(-0.9f, 0f, -0.4f);
     private static readonly WaitForSeconds BladesHeld = new(0.25f);
 
     public BombDefuse_LevelManager bombDefuse_LevelManager = null!;
@@ -40,6 +40,12 @@ public sealed class CutterObject : Component
     /// <summary>The height at which the blown-off cutter comes to rest: the bench top.</summary>
     public float restHeight;
 
+    /// <summary>The turn the cutter lies at on the bench, put down or thrown there.</summary>
+    public Quaternion restRotation = Quaternion.Identity;
+
+    /// <summary>The coil between the handles, stretched as they open.</summary>
+    public Transform? spring;
+
     /// <summary>Sounds as the blades meet on the wire.</summary>
     public AudioSource? snipSound;
 
@@ -50,6 +56,7 @@ public sealed class CutterObject : Component
     private Vector3 approachFrom;
     private Vector3 approachTo;
     private Vector3 retreatTo;
+    private Quaternion retreatFrom;
     private BombWire? cutting;
     private bool falling;
     private float fallTime;
@@ -65,7 +72,15 @@ public sealed class CutterObject : Component
         .Tween(BladeTime, t => SetBlades(Mathx.Lerp(BladeAngle, 0f, t / BladeTime)))
         .Call(Cut)
         .StopIf(() => falling)
-        .Tween(RetreatTime, t => Transform.Position = Mathx.Lerp(approachTo, retreatTo, Mathx.SmoothStep(0f, 1f, t / RetreatTime)));
+        .Call(() => retreatFrom = Transform.Rotation)
+        .Tween(RetreatTime, t => PutDown(Mathx.SmoothStep(0f, 1f, t / RetreatTime)));
+
+    /// <summary>The length of the spring between the handles with the blades turned <paramref name="angle"/> degrees apart from shut.</summary>
+    public static float SpringSpan(float angle)
+    {
+        float a = angle * MathF.PI / 180f, along = 0.03f + SnipsShapes.SpringAt;
+        return 2f * ((SnipsShapes.SpringGap * MathF.Cos(a)) + (along * MathF.Sin(a)));
+    }
 
     public void StartMoving()
     {
@@ -140,7 +155,7 @@ public sealed class CutterObject : Component
 
     private IEnumerator MoveToCut() => cutRun.Restart();
 
-    // thrown up and back off the bomb, tumbling onto its side until it lies on the bench
+    // thrown up and back off the bomb, turning onto its side as it drops to the bench
     private void Fall()
     {
         float dt = Time.DeltaTime;
@@ -153,12 +168,22 @@ public sealed class CutterObject : Component
             falling = false;
         }
         Transform.Position = at;
-        Transform.Rotation = fallStart * Rotations.Euler(0f, 0f, MathF.Min(1f, fallTime * 2f) * 80f);
+        Transform.Rotation = Mathx.Slerp(fallStart, restRotation, fallTime * 2f);
+    }
+
+    private void PutDown(float f)
+    {
+        Transform.Position = Mathx.Lerp(approachTo, retreatTo, f);
+        Transform.Rotation = Mathx.Slerp(retreatFrom, restRotation, f);
     }
 
     private void SetBlades(float angle)
     {
         topPart.LocalRotation = Rotations.Euler(0f, angle, 0f);
         bottomPart.LocalRotation = Rotations.Euler(0f, -angle, 0f);
+        if (spring is not null)
+        {
+            spring.LocalScale = spring.LocalScale with { X = SpringSpan(angle) };
+        }
     }
 }

@@ -7,13 +7,12 @@ namespace TinyTrials.Game.Levels.GunBuilder;
 
 /// <summary>
 /// What lies on the gun workbench round the blueprint and the parts tray, seen from straight
-/// above: a wooden frame round the tray, the blueprint's title
+/// above: the case round the tray, the blueprint's title
 /// block and dimension lines, and tools between the sheets (screwdriver, spanner, a ruler and
 /// pencil, loose bolts). One mesh per colour.
 /// </summary>
 public static class GunBenchProps
 {
-    private static readonly Color Frame = Color.FromHex(0x6B4226);
     private static readonly Color Ink = Color.FromHex(0xE8F1FF);
     private static readonly Color Steel = Color.FromHex(0x7E8A96);
     private static readonly Color Handle = Color.FromHex(0xE63946);
@@ -31,21 +30,11 @@ public static class GunBenchProps
         float trayDepth = depths.Y;
         float band = (blueprintZ - (depths.X / 2f) + trayZ + (trayDepth / 2f)) / 2f;
         var batch = new ShapeBatch();
-        TrayFrame(batch, trayZ, sheet, trayDepth);
+        GunCase.Build(batch, trayZ, sheet, trayDepth, GunTray.FoamTop);
         Drawing(batch, blueprintZ, sheet);
         Tools(batch, band);
         var bench = new GameObject("Bench Props");
         batch.Build(bench.Transform, kit, "Bench Props");
-    }
-
-    private static void TrayFrame(ShapeBatch batch, float trayZ, float width, float depth)
-    {
-        const float Rim = 0.12f;
-        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            batch.Box(Frame, new Vector3(side * ((width + Rim) / 2f), 0.06f, trayZ), new Vector3(Rim, 0.12f, depth + (Rim * 2f)));
-            batch.Box(Frame, new Vector3(0f, 0.06f, trayZ + (side * ((depth + Rim) / 2f))), new Vector3(width, 0.12f, Rim));
-        }
     }
 
     /// <summary>A title block in the blueprint's corner and dimension lines along two edges.</summary>

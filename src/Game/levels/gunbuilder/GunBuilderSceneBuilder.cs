@@ -12,7 +12,7 @@ namespace TinyTrials.Game.Levels.GunBuilder;
 
 /// <summary>
 /// A workbench seen straight from above: a blueprint mat at the top where the gun goes together,
-/// a felt tray at the bottom with the slots its loose parts are scattered over.
+/// the foam of an open gun case at the bottom with the slots its loose parts are scattered over.
 /// </summary>
 public sealed class GunBuilderSceneBuilder : SceneBuilder
 {
@@ -24,16 +24,15 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
 
     // the blueprint above and the tray below leave a band of table between them for the instruction
     private const float BlueprintZ = 1.5f;
-    private const float TrayZ = -2.7f;
+    private const float TrayZ = -2.62f;
 
     /// <summary>The pistol is drawn larger and reaches further right and down than the rifle: it is moved to sit inside the blueprint.</summary>
     private static readonly Vector3 PistolShift = new(-0.4f, 0f, 0.1f);
 
     private static readonly Color Table = new(0.56f, 0.38f, 0.22f);
     private static readonly Color Blueprint = new(0.3f, 0.52f, 0.8f);
-    private static readonly Color Felt = new(0.2f, 0.42f, 0.32f);
     private static readonly Color GridLine = new(0.55f, 0.72f, 0.95f);
-    private static readonly Color Foam = Color.FromHex(0x23382E);
+    private static readonly Color Foam = Color.FromHex(0x33363C);
 
     /// <summary>The finished gun is shown a little below the blueprint's middle, clear of the win's title above.</summary>
     private static readonly Vector3 ShowCentre = new(0f, 0f, BlueprintZ - 0.2f);
@@ -73,7 +72,7 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         });
     }
 
-    /// <summary>Two columns of three slots on the tray, one part to a slot: as many as the largest model has parts. Each carries its foam bed.</summary>
+    /// <summary>Two columns of three slots on the tray, one part to a slot: as many as the largest model has parts.</summary>
     private static Transform[] Slots(ShapeKit kit)
     {
         var slots = new Transform[6];
@@ -81,7 +80,6 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         {
             var slot = new GameObject("Slot " + i);
             slot.Transform.Position = new Vector3(i % 2 == 0 ? -1.2f : 1.2f, GunModels.PartHeight, TrayZ + 1.1f - ((i / 2) * 1.1f));
-            kit.Box(slot.Transform, GunTray.BedName, Foam, new Vector3(0f, 0.022f - GunModels.PartHeight, 0f), new Vector3(GunTray.LargestBed.X, 0.005f, GunTray.LargestBed.Y));
             slots[i] = slot.Transform;
         }
         return slots;
@@ -131,7 +129,7 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
     {
         var hint = LevelSceneKit.HintHand();
         ((RectTransform)hint.Transform).AnchoredPosition = new Vector2(HintColumn, 0f);
-        hint.moveYRange = new Vector2(-590f, -360f);
+        hint.moveYRange = new Vector2(-573f, -343f);
         // between passes the hand only dims, so it is never missing from the tray
         hint.clearcolor = Color.White.WithAlpha(0.35f);
         return hint;
@@ -149,6 +147,6 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         {
             kit.Box(null, "Grid", GridLine, new Vector3(0f, 0.025f, BlueprintZ + (i * 0.5f)), new Vector3(4.6f, 0.01f, 0.02f));
         }
-        kit.Box(null, "Tray", Felt, new Vector3(0f, 0.01f, TrayZ), new Vector3(4.7f, 0.02f, 3.3f));
+        SurfacePatterns.Cover(kit.Box(null, "Tray", Foam, new Vector3(0f, GunTray.FoamTop / 2f, TrayZ), new Vector3(4.7f, GunTray.FoamTop, 3.3f)), SurfacePatterns.Felt, 6f, 4f);
     }
 }

@@ -209,6 +209,7 @@ public static class GunModels
         part.Transform.LocalPosition = at;
         Shapes(kit, part.Transform, spec.Shapes, null, Vector3.Zero);
         ShadowOf(kit, part.Transform, spec.Shapes[0]);
+        Recess(kit, model, spec);
         part.AddComponent(new BoxCollider { Size = new Vector3(spec.Footprint.X, 0.4f, spec.Footprint.Y) });
         part.AddComponent(new GunDragPiece { targetPos = place.Transform });
         return part.Transform;
@@ -229,6 +230,20 @@ public static class GunModels
             var go = kit.Part(parent, shape.Type, shape.Type.ToString(), tint ?? shape.Color, shape.Position + shift, shape.Scale);
             go.Transform.LocalRotation = Rotations.Euler(0f, shape.Yaw, 0f) * Rotations.Euler(shape.Euler);
         }
+    }
+
+    /// <summary>The part's hole in the case's foam, kept on the model until the part's slot is known.</summary>
+    private static void Recess(ShapeKit kit, Transform model, PartSpec spec)
+    {
+        var recess = new GunRecess();
+        foreach (var shape in spec.Shapes)
+        {
+            if (!shape.Detail)
+            {
+                recess.Add(shape.Type, shape.Position, shape.Scale, shape.Euler + new Vector3(0f, shape.Yaw, 0f));
+            }
+        }
+        recess.Build(model, kit, spec.Name + GunRecess.Suffix);
     }
 
     /// <summary>One flat shadow on the table under the part's main shape, as the shape covers the table seen from above.</summary>

@@ -26,13 +26,13 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     public const float DeckHeight = 1.2f;
 
     /// <summary>Top of the watchtower's platform.</summary>
-    public const float TowerDeck = 9f;
+    public const float TowerDeck = 6.5f;
 
     /// <summary>Length of the dock, from the surf out to <see cref="DockEnd"/>.</summary>
     public const float DockLength = 24f;
 
     public static readonly Vector3 DockEnd = Centre + new Vector3(-4f, 0f, -58f);
-    public static readonly Vector3 Tower = Centre + new Vector3(9f, 0f, -6f);
+    public static readonly Vector3 Tower = Centre + new Vector3(7f, 0f, -6f);
     public static readonly Vector3 HutWest = Centre + new Vector3(-8f, 0f, -15f);
     public static readonly Vector3 HutEast = Centre + new Vector3(2f, 0f, -12f);
 
@@ -41,8 +41,10 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     public static readonly Color Grass = new(0.4f, 0.7f, 0.32f);
     public static readonly Color Palm = new(0.26f, 0.62f, 0.3f);
     public static readonly Color Plank = new(0.62f, 0.44f, 0.26f);
+    public static readonly Color Seam = new(0.4f, 0.27f, 0.15f);
     public static readonly Color Thatch = new(0.85f, 0.68f, 0.38f);
     public static readonly Color Foam = new(0.92f, 0.97f, 1f);
+    public static readonly Color Shallows = new(0.2f, 0.62f, 0.74f);
     public static readonly Color Rock = new(0.55f, 0.55f, 0.58f);
     public static readonly Color Slope = new(0.3f, 0.55f, 0.3f);
     public static readonly Color Sunny = new(1f, 0.85f, 0.2f);
@@ -53,6 +55,8 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         SurfacePatterns.Cover(kit.Box(null, "Sea", Sea, new Vector3(0f, -0.5f, 300f), new Vector3(1400f, 1f, 1000f)), SurfacePatterns.Ripples, 140f, 100f);
         Solid(PrimitiveType.Cylinder, "Beach", Sand, Centre + new Vector3(0f, BeachTop - 0.6f, 0f), new Vector3(84f, 0.6f, 70f));
         kit.Part(null, PrimitiveType.Cylinder, "Surf", Foam, Centre + new Vector3(0f, (BeachTop / 2f) - 0.4f, 0f), new Vector3(88f, 0.4f, 74f));
+        // pale shallows round the island, between the surf and the deep blue
+        SurfacePatterns.Cover(kit.Part(null, PrimitiveType.Cylinder, "Shallows", Shallows, Centre + new Vector3(0f, -0.2f, 0f), new Vector3(104f, 0.25f, 90f)), SurfacePatterns.Ripples, 10f, 9f);
         Solid(PrimitiveType.Sphere, "Hill", Grass, Centre + new Vector3(6f, -6f, 16f), new Vector3(64f, 36f, 40f));
         Solid(PrimitiveType.Sphere, "Mountain", Slope, Centre + new Vector3(-6f, -20f, 62f), new Vector3(150f, 110f, 60f));
         Dock();
@@ -82,9 +86,11 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         {
             Solid(PrimitiveType.Sphere, "Rock", Rock, at, new Vector3(size * 1.6f, size, size * 1.3f));
         }
-        foreach (var at in (ReadOnlySpan<Vector3>)[new(5f, 0f, 132f), new(-7f, 0f, 136f), new(13f, 0f, 158f)])
+        foreach (var at in (ReadOnlySpan<Vector3>)[new(3.4f, 0f, 140f), new(-7f, 0f, 136f), new(9f, 0f, 158f)])
         {
-            kit.Part(null, PrimitiveType.Sphere, "Buoy", SniperProps.BarrelRed, at, new Vector3(1.2f));
+            // a red float with a white band, riding a little out of the water
+            kit.Part(null, PrimitiveType.Sphere, "Buoy", SniperProps.BarrelRed, at + new Vector3(0f, 0.15f, 0f), new Vector3(0.8f));
+            kit.Part(null, PrimitiveType.Cylinder, "Buoy band", Color.White, at + new Vector3(0f, 0.25f, 0f), new Vector3(0.84f, 0.08f, 0.84f));
         }
         Solid(PrimitiveType.Sphere, "Islet", Grass, new Vector3(-120f, -6f, 330f), new Vector3(80f, 22f, 40f));
     }
@@ -92,12 +98,13 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     private GameObject Solid(PrimitiveType type, string name, Color color, Vector3 at, Vector3 scale) =>
         SniperProps.Solid(kit.Part(null, type, name, color, at, scale), targetLayer);
 
-    /// <summary>Boards on posts from the beach out to <see cref="DockEnd"/>, where a boat is tied up.</summary>
+    /// <summary>Boards on posts from the beach out to <see cref="DockEnd"/>, with a boat tied up along its middle, clear above the instruction.</summary>
     private void Dock()
     {
         var start = DockEnd + new Vector3(0f, 0f, DockLength);
         var middle = (start + DockEnd) / 2f;
         Solid(PrimitiveType.Box, "Dock", Plank, middle + new Vector3(0f, DeckHeight - 0.15f, 0f), new Vector3(4f, 0.3f, DockLength + 2f));
+        Boards(start);
         for (float z = DockEnd.Z; z <= start.Z; z += 4f)
         {
             foreach (float x in (ReadOnlySpan<float>)[-1.8f, 1.8f])
@@ -105,7 +112,18 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
                 kit.Part(null, PrimitiveType.Cylinder, "Post", StreetBlocks.Roof, new Vector3(DockEnd.X + x, 0.3f, z), new Vector3(0.3f, 1f, 0.3f));
             }
         }
-        MotorBoat(DockEnd + new Vector3(4.6f, 0f, 3f));
+        MotorBoat(DockEnd + new Vector3(4.6f, 0f, 15f));
+    }
+
+    /// <summary>The seams between the dock's boards, laid across it, as one mesh.</summary>
+    private void Boards(Vector3 start)
+    {
+        var seams = new ShapeBatch();
+        for (float z = DockEnd.Z - 0.6f; z < start.Z + 1f; z += 0.75f)
+        {
+            seams.Box(Seam, new Vector3(DockEnd.X, DeckHeight + 0.005f, z), new Vector3(3.96f, 0.01f, 0.06f));
+        }
+        seams.Build(new GameObject("Dock boards").Transform, kit, "Dock boards mesh");
     }
 
     /// <summary>A white motor launch tied up bow to the beach: a pointed hull with a red stripe, a blue cabin with windows, a windscreen and an outboard.</summary>

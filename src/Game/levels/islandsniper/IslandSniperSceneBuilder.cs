@@ -40,6 +40,8 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
 
     // beach clothes: bright shirts over light shorts, nothing like the villains' black
     private static readonly Color White = new(0.95f, 0.95f, 0.92f);
+    private static readonly Color Coral = new(0.98f, 0.4f, 0.42f);
+    private static readonly Color Sunny = IslandScenery.Sunny;
     private static readonly PersonLook[] Holidaymakers =
     [
         new(false, new Color(1f, 0.45f, 0.68f), White, Pale, new Color(0.92f, 0.75f, 0.35f)),
@@ -119,6 +121,10 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
         Person(kit, Holidaymakers[3], OnBeach(-9f, -29f), 120f);
         Person(kit, Holidaymakers[4], OnBeach(9.5f, -24f), 220f);
         Person(kit, Holidaymakers[5], IslandScenery.Tower + new Vector3(-2.8f, IslandScenery.BeachTop, -2f), 160f);
+        // strolling along the water's edge, wide of every villain's line from the ship
+        StreetWalker.Build(kit, null, OnBeach(-2f, -34f), OnBeach(3f, -34f), Coral, White, 0.2f);
+        Sunbather.Build(kit, OnBeach(-2f, -28.5f), -70f, Sunny, Coral, Tan);
+        Sunbather.Build(kit, OnBeach(2.8f, -27f), 75f, IslandScenery.Stripe, Holidaymakers[2].Trousers, Pale);
     }
 
     private static CharacterBadSniper Person(ShapeKit kit, PersonLook look, Vector3 at, float yaw) => RagdollPerson.Build(kit, look, null, at, yaw, Target, Limbs);
@@ -127,7 +133,7 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
     {
         SniperProps.Barrel(kit, null, OnDock(0.2f, 17.2f), Target, 3f);
         SniperProps.Barrel(kit, null, IslandScenery.HutWest + new Vector3(1.1f, IslandScenery.BeachTop, -3.2f), Target, 3f);
-        SniperProps.Crate(kit, null, OnDock(-1.2f, 2.5f), 0.9f, 180f, Target);
-        SniperProps.Crate(kit, null, OnDock(1.1f, 5f), 0.8f, 160f, Target);
+        SniperProps.Crate(kit, null, OnDock(-1.2f, 8.5f), 0.9f, 180f, Target);
+        SniperProps.Crate(kit, null, OnDock(1.1f, 10.5f), 0.8f, 160f, Target);
     }
 }

@@ -15,19 +15,13 @@ internal static class BarScenery
 
     // the stick is built at a tenth of world scale, so olives sit on it at local z 8, 13, 18
     private const float StickScale = 0.1f;
-    private const float StickLength = 23f;
 
     private static readonly Color Wood = Color.FromHex(0x8C5A3C);
     /// <summary>The bar's one dark wood: the floor, the seams of the counter and the back bar's frame.</summary>
     internal static readonly Color DarkWood = Color.FromHex(0x5A3826);
-    private static readonly Color StickWood = Color.FromHex(0xE9C46A);
     private static readonly Color OliveGreen = Color.FromHex(0x8DA43A);
     private static readonly Color OliveDark = Color.FromHex(0x5E7424);
     private static readonly Color Pimento = Color.FromHex(0xE63946);
-    private static readonly Color GlassTint = Color.FromHex(0xCFEFFF, 0.35f);
-    private static readonly Color RimLight = Color.White.WithAlpha(0.7f);
-    private static readonly Vector3 UpsideDown = new(180f, 0f, 0f);
-    private static readonly Vector3 Along = new(90f, 0f, 0f);
 
     public static void Counter(ShapeKit kit)
     {
@@ -48,13 +42,8 @@ internal static class BarScenery
         var glass = new GameObject("Martini Glass");
         glass.Transform.Position = position;
         var g = glass.Transform;
-        kit.Part(g, PrimitiveType.Cylinder, "Foot", GlassTint, new Vector3(0f, 0.025f, 0f), new Vector3(0.7f, 0.025f, 0.7f));
-        kit.Part(g, PrimitiveType.Cylinder, "Stem", GlassTint, new Vector3(0f, 0.35f, 0f), new Vector3(0.07f, 0.3f, 0.07f));
-        var drink = kit.Part(g, PrimitiveType.Cone, "Drink", Color.FromHex(0xE9F5A1, 0.8f), new Vector3(0f, 0.87f, 0f), new Vector3(0.8f, 0.44f, 0.8f), UpsideDown);
-        var surface = kit.Part(g, PrimitiveType.Cylinder, "Drink Top", Color.FromHex(0xEEF7B8, 0.7f), new Vector3(0f, 1.085f, 0f), new Vector3(0.78f, 0.004f, 0.78f));
-        kit.Part(g, PrimitiveType.Cone, "Bowl", GlassTint, new Vector3(0f, 0.925f, 0f), new Vector3(1f, 0.55f, 1f), UpsideDown);
-        Shine(kit, g);
-        glass.AddComponent(new DrinkWobble { drink = drink.Transform, surface = surface.Transform });
+        var (drink, surface) = GlassLook.Build(g, kit);
+        glass.AddComponent(new DrinkWobble { drink = drink, surface = surface });
         Grounding.Under(glass, 0.6f, position.Y);
         Solid(g, "Stem Collider", new Vector3(0f, 0.35f, 0f), new Vector3(0.7f, 0.65f, 0.12f));
         Solid(g, "Bottom", new Vector3(0f, 0.8f, 0f), new Vector3(0.3f, 0.05f, 0.3f));
@@ -70,18 +59,19 @@ internal static class BarScenery
         return glass;
     }
 
-    /// <summary>The cocktail stick lying on the counter, pointing at the olives; its tip is the "target" that skewers them.</summary>
+    /// <summary>The cocktail pick lying on the counter, pointing at the olives; its point is the "target" that skewers them.</summary>
     public static GameObject Stick(ShapeKit kit, Vector3 position)
     {
         var stick = new GameObject("Cocktail Stick");
         var s = stick.Transform;
         s.Position = position;
         s.LocalScale = new Vector3(StickScale);
-        kit.Part(s, PrimitiveType.Cylinder, "Shaft", StickWood, new Vector3(0f, 0f, StickLength / 2f), new Vector3(0.8f, StickLength / 2f, 0.8f), Along);
-        var tip = kit.Part(s, PrimitiveType.Cone, "Tip", StickWood, new Vector3(0f, 0f, StickLength + 1.2f), new Vector3(0.8f, 2.4f, 0.8f), Along);
+        var pick = new ShapeBatch();
+        CocktailPick.Build(pick);
+        pick.Build(s, kit, "Pick");
+        var tip = LevelSceneKit.Pivot("Tip", s, new Vector3(0f, 0f, CocktailPick.Point - 0.8f));
         tip.Tag = "target";
         tip.AddComponent(new SphereCollider { Radius = 0.4f });
-        kit.Part(s, PrimitiveType.Sphere, "Handle", Color.FromHex(0xFF477E), new Vector3(0f, 0f, -1.2f), new Vector3(2.6f));
         stick.AddComponent(new Rigidbody { IsKinematic = true });
         return stick;
     }
@@ -108,24 +98,22 @@ internal static class BarScenery
         go.AddComponent(new OliveThrow { trail = Trail(go.Transform) });
     });
 
-    /// <summary>A short fading wake behind a tossed olive, so its flight reads in a still.</summary>
-    private static ParticleSystem Trail(Transform olive)
+    /// <summary>A thin streak behind a tossed olive, so its flight reads in a still.</summary>
+    private static TossStreak Trail(Transform olive)
     {
         var go = new GameObject("Trail");
         go.Transform.SetParent(olive, false);
-        return go.AddComponent(new ParticleSystem
+        var line = go.AddComponent(new LineRenderer
         {
-            PlayOnAwake = false,
-            Duration = 1f,
-            RateOverTime = 45f,
-            StartLifetime = new FloatRange(0.3f, 0.4f),
-            StartSpeed = 0f,
-            StartSize = new FloatRange(0.2f, 0.26f),
-            StartColor = Color.FromHex(0xE8F5B0, 0.55f),
-            EndSizeMultiplier = 0.15f,
-            EndTint = new Color(1f, 1f, 1f, 0f),
-            SimulationSpace = SimulationSpace.World,
+            UseWorldSpace = true,
+            PositionCount = TossStreak.Length,
+            StartWidth = 0.07f,
+            EndWidth = 0f,
+            StartColor = Color.FromHex(0xFFF6D0, 0.85f),
+            EndColor = Color.FromHex(0xFFF6D0, 0f),
+            Enabled = false,
         });
+        return go.AddComponent(new TossStreak { line = line });
     }
 
     /// <summary>Height of the glass's rim over its foot.</summary>
@@ -157,24 +145,6 @@ internal static class BarScenery
             EndColor = Color.White.WithAlpha(0.15f),
             Enabled = false,
         });
-    }
-
-    /// <summary>
-    /// The light on the glass: a bright rim round the bowl's mouth, seen edge on from the throw, and
-    /// a streak down the side that faces the camera.
-    /// </summary>
-    private static void Shine(ShapeKit kit, Transform glass)
-    {
-        var rim = new ShapeBatch();
-        const int Beads = 28;
-        for (int i = 0; i < Beads; i++)
-        {
-            float a = i * MathF.Tau / Beads;
-            rim.Box(RimLight, new Vector3(MathF.Cos(a) * 0.5f, 1.2f, MathF.Sin(a) * 0.5f), new Vector3(0.02f, 0.015f, 0.12f), new Vector3(0f, -a * (180f / MathF.PI), 0f));
-        }
-        rim.Build(glass, kit, "Rim Light");
-        kit.Part(glass, PrimitiveType.Box, "Streak", Color.White.WithAlpha(0.6f), new Vector3(-0.33f, 1.04f, 0.12f), new Vector3(0.01f, 0.2f, 0.035f), new Vector3(0f, 0f, -40f));
-        kit.Part(glass, PrimitiveType.Box, "Streak", Color.White.WithAlpha(0.45f), new Vector3(-0.06f, 0.4f, 0.04f), new Vector3(0.01f, 0.4f, 0.02f));
     }
 
     /// <summary>A glossy olive: a darker ring round the pimento where it was stoned, and a bright highlight on top.</summary>

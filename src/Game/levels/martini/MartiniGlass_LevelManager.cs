@@ -71,8 +71,8 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
     /// <summary>Every tap of the catching stage thrusts the stick.</summary>
     public static readonly StartHint CatchMove = new(StartGesture.Tap, "TAP TO THRUST THE STICK");
 
-    /// <summary>Only a swipe throws, and a tap leaves the olive where it is; the scene's own hand shows the swipe.</summary>
-    public static readonly StartHint ThrowMove = new(StartGesture.None, "SWIPE UP TO TOSS AN OLIVE") { BandHeight = -100f };
+    /// <summary>Only a swipe throws, and a tap leaves the olive where it is; the scene's own hand shows the swipe, under the band over the shelves.</summary>
+    public static readonly StartHint ThrowMove = new(StartGesture.None, "SWIPE UP TO TOSS AN OLIVE") { BandHeight = 1150f };
 
     private readonly WaitForSeconds camMoveWait = new(1f);
     private readonly WaitForSeconds basketWait = new(BasketMoveTime);

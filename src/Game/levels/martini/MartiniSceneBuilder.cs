@@ -72,11 +72,11 @@ public sealed class MartiniSceneBuilder : SceneBuilder
         TossScenery.Guide(kit, manager, glass.Transform.Find("Opening")!);
     }
 
-    /// <summary>The hand swipes up from over the olive towards the glass, below the toss's dotted arc.</summary>
+    /// <summary>The hand swipes up from the olive towards the glass, stopping short of it so the glass stays in view.</summary>
     private static SwipeHintImage TossHint()
     {
         var hint = LevelSceneKit.HintHand();
-        hint.moveYRange = new Vector2(-480f, -140f);
+        hint.moveYRange = new Vector2(-760f, -470f);
         return hint;
     }
 

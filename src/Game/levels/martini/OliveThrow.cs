@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
-using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Game.Flow;
 
@@ -17,8 +16,8 @@ public sealed class OliveThrow : Component
     public bool done;
     public Coroutine? waitRotine;
 
-    /// <summary>The wake behind the olive while it flies.</summary>
-    public ParticleSystem? trail;
+    /// <summary>The streak behind the olive while it flies.</summary>
+    public TossStreak? trail;
 
     private static readonly Vector3[] BowlSpots = [new(0f, 0.93f, 0f), new(0.12f, 0.97f, 0.08f), new(-0.1f, 0.99f, -0.1f), new(0.02f, 1.02f, 0.14f)];
 

@@ -17,8 +17,8 @@ public sealed class TossGuide : Component
     // seen from behind the throw a flight in one upright plane is a line; the guide bows out to the side so it reads as an arc
     private const float Bow = 1.1f;
     private const float FlowSpeed = 0.55f;
-    private const float DotSize = 0.1f;
-    private const float EndDotSize = 0.3f;
+    private const float DotSize = 0.075f;
+    private const float EndDotSize = 0.14f;
 
     public MartiniGlass_LevelManager? level;
 
@@ -60,7 +60,8 @@ public sealed class TossGuide : Component
             // each dot runs from the olive to the rim, then starts over
             float s = (i + flow) / runners;
             dots[i].Position = Curve(from, over, to, s);
-            dots[i].LocalScale = new Vector3((DotSize * MathF.Sin(MathF.PI * Mathx.Clamp01((s * 0.9f) + 0.1f))) + 0.04f);
+            // each dot grows in from the olive and shrinks into the glass, so none pops
+            dots[i].LocalScale = new Vector3(DotSize * MathF.Min(1f, MathF.Min(s, 1f - s) * 6f));
         }
         dots[runners].Position = to;
         dots[runners].LocalScale = new Vector3(EndDotSize * (1f + (0.25f * MathF.Sin(flow * MathF.Tau * 2f))));

@@ -13,7 +13,7 @@ internal static class TossScenery
 {
     private const int GuideDots = 14;
 
-    private static readonly Color GuideColor = Color.FromHex(0xFFEB99, 0.95f);
+    private static readonly Color GuideColor = Color.FromHex(0xFFFFFF);
     private static readonly Color EndColor = Color.FromHex(0xFFD23F, 0.95f);
     private static readonly Color MissRed = Color.FromHex(0xFF3B3B);
     private static readonly Color SplashRed = Color.FromHex(0xE63946, 0.6f);
@@ -57,7 +57,9 @@ internal static class TossScenery
     {
         var confetti = LevelEffects.ConfettiBurst("Win Confetti", glass, new Vector3(0f, 1.2f, 0f), 90);
         confetti.ViewDistance = 0f;
-        confetti.StartSize = new FloatRange(0.03f, 0.055f);
+        // round flakes, not cubes: this close a cube shows its flat faces
+        confetti.Shape = ParticleShape.Quad;
+        confetti.StartSize = new FloatRange(0.035f, 0.06f);
         confetti.StartSpeed = new FloatRange(2.5f, 4.5f);
         return confetti;
     }

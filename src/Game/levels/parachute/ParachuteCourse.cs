@@ -31,10 +31,13 @@ public static class ParachuteCourse
     private const float GateX = -3f;
     // the banner hangs at the height the flight usually ends, so the zoom at the finish frames it whole
     private const float BannerHeight = 4.9f;
+    private const float BoardHeight = 1.5f;
+    private const float PoleStep = 1.5f;
     private const float MastWidth = 1.6f;
     private const float CloudLength = 5f;
-    private const float StripeHeight = 1.5f;
     private const float StripeWidth = 3f;
+    // a danger this tall or taller is a radio mast; lower ones are chimneys
+    private const float RadioMastHeight = 5f;
     // far enough each way that no edge of the meadow shows: behind it the horizon, before it the camera
     private const float MeadowBack = -320f;
     private const float MeadowFront = 90f;
@@ -42,8 +45,10 @@ public static class ParachuteCourse
     private static readonly Color Grass = Color.FromHex(0x74B850);
     private static readonly Color GrassDark = Color.FromHex(0x5DB13F);
     private static readonly Color Soil = Color.FromHex(0x8A5A36);
-    private static readonly Color Red = Color.FromHex(0xE53935);
-    private static readonly Color White = Color.FromHex(0xF5F5F5);
+    /// <summary>The red of every danger and the white it is banded with.</summary>
+    internal static readonly Color Red = Color.FromHex(0xE53935);
+    internal static readonly Color White = Color.FromHex(0xF5F5F5);
+    internal static readonly Color Concrete = Color.FromHex(0xB9B2A6);
     private static readonly Color Check = Color.FromHex(0x202020);
 
     /// <summary>The meadow from before the start to well past the finish, mown in stripes across the way.</summary>
@@ -63,19 +68,20 @@ public static class ParachuteCourse
     /// <summary>A low green hill far behind the course.</summary>
     public static void Hill(ShapeKit kit, Vector3 at, Vector3 size) => kit.Part(null, PrimitiveType.Sphere, "Hill", GrassDark, at, size);
 
-    /// <summary>A red and white mast from the meadow up to <paramref name="top"/>, with a warning lamp.</summary>
-    public static void Mast(ShapeKit kit, float z, float top)
+    /// <summary>A danger standing up from the meadow to <paramref name="top"/>: a brick chimney when low, a lattice radio mast when tall.</summary>
+    public static void Mast(ShapeKit kit, ChimneyModel chimneys, float z, float top)
     {
         var mast = new GameObject("Mast");
         mast.Transform.Position = new Vector3(0f, GroundTop, z);
         float height = top - GroundTop;
-        int stripes = Math.Max(1, (int)MathF.Ceiling(height / StripeHeight));
-        float stripe = height / stripes;
-        for (int i = 0; i < stripes; i++)
+        if (height >= RadioMastHeight)
         {
-            kit.Box(mast.Transform, "Stripe", i % 2 == 0 ? Red : White, new Vector3(0f, (i + 0.5f) * stripe, 0f), new Vector3(MastWidth, stripe, MastWidth));
+            RadioMastModel.Build(kit, mast.Transform, MastWidth, height);
         }
-        kit.Part(mast.Transform, PrimitiveType.Sphere, "Lamp", Red, new Vector3(0f, height + 0.3f, 0f), new Vector3(0.7f));
+        else
+        {
+            chimneys.Build(mast.Transform, MastWidth, height);
+        }
         Solid(mast, new Vector3(0f, height * 0.5f, 0f), new Vector3(MastWidth, height, MastWidth));
     }
 
@@ -101,18 +107,7 @@ public static class ParachuteCourse
         }
         Pole(kit, f, -3.5f);
         Pole(kit, f, 3.5f);
-        for (int i = 0; i < 8; i++)
-        {
-            for (int row = 0; row < 2; row++)
-            {
-                kit.Box(f, "Banner", (i + row) % 2 == 0 ? White : Check, new Vector3(GateX, BannerHeight + (row * 1f), -3.5f + ((i + 0.5f) * 0.875f)), new Vector3(0.1f, 1f, 0.875f));
-            }
-        }
-        var text = new GameObject("Finish Text");
-        text.Transform.SetParent(f, false);
-        text.Transform.LocalPosition = new Vector3(GateX + 0.1f, BannerHeight + 2.5f, 0f);
-        text.Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
-        text.AddComponent(new TextMesh { Text = "FINISH", FontSize = 20, CharacterSize = 0.7f, Color = Red });
+        Banner(kit, f);
         var line = new GameObject("End Line") { Tag = PrachoutCharacter.EndTag };
         line.Transform.SetParent(f, false);
         line.Transform.LocalPosition = new Vector3(0f, (CloudTop - GroundTop) * 0.5f, 0f);
@@ -141,8 +136,31 @@ public static class ParachuteCourse
     {
         for (int i = 0; i < 5; i++)
         {
-            kit.Box(finish, "Pole", i % 2 == 0 ? White : Check, new Vector3(GateX, (i + 0.5f) * 1.4f, z), new Vector3(0.35f, 1.4f, 0.35f));
+            kit.Box(finish, "Pole", i % 2 == 0 ? White : Check, new Vector3(GateX, (i + 0.5f) * PoleStep, z), new Vector3(0.35f, PoleStep, 0.35f));
         }
+        kit.Part(finish, PrimitiveType.Sphere, "Pole Cap", Red, new Vector3(GateX, 5f * PoleStep, z), new Vector3(0.5f));
+    }
+
+    /// <summary>A checked strip under a red board with FINISH printed on it, between the poles and facing the camera.</summary>
+    private static void Banner(ShapeKit kit, Transform finish)
+    {
+        const int columns = 16;
+        const float check = 7f / columns;
+        for (int i = 0; i < columns; i++)
+        {
+            for (int row = 0; row < 2; row++)
+            {
+                kit.Box(finish, "Banner", (i + row) % 2 == 0 ? White : Check, new Vector3(GateX, BannerHeight + ((row + 0.5f) * check), -3.5f + ((i + 0.5f) * check)), new Vector3(0.1f, check, check));
+            }
+        }
+        float board = BannerHeight + (2f * check) + (BoardHeight * 0.5f);
+        kit.Box(finish, "Banner Board", Red, new Vector3(GateX, board, 0f), new Vector3(0.12f, BoardHeight, 7f));
+        kit.Box(finish, "Banner Trim", White, new Vector3(GateX, board + (BoardHeight * 0.5f), 0f), new Vector3(0.14f, 0.1f, 7f));
+        var text = new GameObject("Finish Text");
+        text.Transform.SetParent(finish, false);
+        text.Transform.LocalPosition = new Vector3(GateX + 0.08f, board, 0f);
+        text.Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
+        text.AddComponent(new TextMesh { Text = "FINISH", FontSize = 20, CharacterSize = 0.62f, Color = White });
     }
 
     /// <summary>What blocks the parachutist, and a "bad" trigger a hair larger so the crash is felt before the bump.</summary>

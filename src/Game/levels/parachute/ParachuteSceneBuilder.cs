@@ -33,10 +33,12 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
 
     private const uint Sky = 0x9FD8F7;
     private const float CruiseHeight = 6f;
+    // the camera looks down the course until the run-up is this close to the first mast
+    private const float LookAheadLead = 40f;
 
-    private static readonly Vector3 CameraOffset = new(26f, 3f, -16f);
+    private static readonly Vector3 CameraOffset = new(12f, 3f, -18f);
     // looking a little over the parachutist keeps it below the middle, clear of the win title at the finish
-    private static readonly Vector3 LookOffset = new(0f, 2f, 5f);
+    private static readonly Vector3 LookOffset = new(0f, 2f, 8f);
     // the win shot looks at a point over the landing spot and toward the gate, between the parachutist and the sign
     private static readonly Vector3 WinLook = new(-1.5f, 4.6f, 1f);
 
@@ -90,6 +92,7 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
         }, ParachuteCourse.GroundTop);
         Grounding.Under(character.GameObject, 0.8f, ParachuteCourse.GroundTop + 0.04f, fadeHeight: 16f);
         var follow = camera.GameObject.AddComponent(new CameraFollow { target = character.Transform });
+        camera.GameObject.AddComponent(new CourseLookAhead { character = character, follow = follow, view = camera, far = endLine.Position with { Y = ParachuteCourse.GroundTop + 8f }, swingBackZ = Masts[0].X - LookAheadLead });
         camera.GameObject.AddComponent(new ParachuteFraming { follow = follow, look = character.look!, view = camera, groundTop = ParachuteCourse.GroundTop, lookFromLanding = WinLook });
         new GameObject("Parachute Level").AddComponent(new Parachute_LevelManager
         {
@@ -117,9 +120,10 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
     {
         ParachuteCourse.Ground(kit, -40f, FinishZ + 60f);
         new Farmland(kit, ParachuteCourse.GroundTop).Build(-40f, FinishZ + 60f, FinishZ);
+        var chimneys = new ChimneyModel(kit);
         foreach (var mast in Masts)
         {
-            ParachuteCourse.Mast(kit, mast.X, mast.Y);
+            ParachuteCourse.Mast(kit, chimneys, mast.X, mast.Y);
         }
         foreach (var cloud in StormClouds)
         {

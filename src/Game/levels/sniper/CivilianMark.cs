@@ -11,23 +11,28 @@ using TinyTrials.Game.UI;
 namespace TinyTrials.Game.Levels.Sniper;
 
 /// <summary>
-/// A big red cross and "CIVILIAN!" over each bystander who went down, kept on them through the
-/// scope and the overview alike, so a lost life says whom it was lost on. It sits over the scope's
-/// glass and the popups, under the HUD, so the lose panel still covers it.
+/// A red ring round each bystander who went down, a cross badge on its rim and "CIVILIAN!" over it,
+/// kept on them through the scope and the overview alike, so a lost life says whom it was lost
+/// on while the fallen person shows inside the ring. It sits over the scope's glass and the
+/// popups, under the HUD, so the lose panel still covers it.
 /// </summary>
 public sealed class CivilianMark : Component
 {
     public const string Word = "CIVILIAN!";
 
-    /// <summary>How wide the cross is where the person stands, in metres.</summary>
-    private const float WorldSize = 1.7f;
-    private const float MinSize = 190f;
-    private const float MaxSize = 500f;
+    /// <summary>How wide the ring is where the person lies, in metres: wide enough to hold them fallen.</summary>
+    private const float WorldRing = 2.5f;
+
+    /// <summary>The ring's width over the picture's, which leaves room for the badge.</summary>
+    private const float RingShare = 0.8f;
+    private const float MinSize = 260f;
+    private const float MaxSize = 900f;
     private const float PopTime = 0.25f;
     private const int Slots = 4;
-    private static readonly Vector3 OverBody = new(0f, 1f, 0f);
+    private static readonly Vector3 OverHips = new(0f, 0.1f, 0f);
     private static readonly Color Red = new(0.92f, 0.08f, 0.06f);
-    private static readonly Lazy<Sprite> CrossSprite = new(() => PaintCross(256));
+    private static readonly Color Edge = new(0.25f, 0.02f, 0.02f);
+    private static readonly Lazy<Sprite> MarkSprite = new(() => PaintMark(512));
 
     public Camera view = null!;
     public RectTransform canvas = null!;
@@ -49,8 +54,8 @@ public sealed class CivilianMark : Component
         {
             crosses[i] = UiKit.Rect(canvas, "Civilian cross", UiKit.Center, Vector2.Zero, new Vector2(MinSize));
             crosses[i].Pivot = UiKit.Center;
-            UiKit.Paint(crosses[i], Color.White, CrossSprite.Value).RaycastTarget = false;
-            words[i] = UiKit.Label(canvas, "Civilian word", Word, 84f, Red, UiKit.Center, Vector2.Zero, new Vector2(560f, 120f));
+            UiKit.Paint(crosses[i], Color.White, MarkSprite.Value).RaycastTarget = false;
+            words[i] = UiKit.Label(canvas, "Civilian word", Word, 64f, Red, UiKit.Center, Vector2.Zero, new Vector2(560f, 120f));
             words[i].RectTransform.Pivot = UiKit.Center;
             words[i].RaycastTarget = false;
             crosses[i].GameObject.SetActive(false);
@@ -62,7 +67,7 @@ public sealed class CivilianMark : Component
     /// <summary>The bystander now marked in each slot; empty slots are null.</summary>
     public ReadOnlySpan<Transform?> Marked => marked;
 
-    /// <summary>Marks <paramref name="person"/>; past the slots the oldest mark moves on to them.</summary>
+    /// <summary>Marks the person whose hips are <paramref name="person"/>; past the slots the oldest mark moves on to them.</summary>
     public void Show(Transform person)
     {
         if (Array.IndexOf(marked, person) >= 0)
@@ -80,13 +85,13 @@ public sealed class CivilianMark : Component
         bool panelUp = UIManager.Current is { losePanel.ActiveInHierarchy: true };
         for (int i = 0; i < Slots; i++)
         {
-            bool shown = !panelUp && marked[i] is { } person && Place(i, person.Position + OverBody);
+            bool shown = !panelUp && marked[i] is { } person && Place(i, person.Position + OverHips);
             crosses[i].GameObject.SetActive(shown);
             words[i].GameObject.SetActive(shown);
         }
     }
 
-    /// <summary>Puts a slot's cross on the screen point of <paramref name="world"/>, sized to the person there; false when it is behind the view.</summary>
+    /// <summary>Rings the screen point of <paramref name="world"/>, sized to the person there; false when it is behind the view.</summary>
     private bool Place(int slot, Vector3 world)
     {
         var viewport = view.WorldToViewportPoint(world);
@@ -97,39 +102,57 @@ public sealed class CivilianMark : Component
         clocks[slot] += Time.DeltaTime;
         var area = canvas.Rect.Size;
         float tanHalf = MathF.Tan(view.FieldOfView * MathF.PI / 360f);
-        float size = Math.Clamp(WorldSize / (2f * viewport.Z * tanHalf) * area.Y, MinSize, MaxSize);
+        float size = Math.Clamp(WorldRing / RingShare / (2f * viewport.Z * tanHalf) * area.Y, MinSize, MaxSize);
         float u = Mathx.Clamp01(clocks[slot] / PopTime);
         // snaps in large and settles
         size *= 1f + (0.4f * (1f - u));
         var at = new Vector2((viewport.X - 0.5f) * area.X, (viewport.Y - 0.5f) * area.Y);
         crosses[slot].AnchoredPosition = at;
         crosses[slot].SizeDelta = new Vector2(size);
-        // the word shrinks with the cross in the overview, leaving the people beside it in view
-        float word = Math.Clamp(size / 380f, 0.65f, 1f);
+        // the word shrinks with the ring in the overview, leaving the people beside it in view
+        float word = Math.Clamp(size / 600f, 0.7f, 1f);
         words[slot].RectTransform.LocalScale = new Vector3(word, word, 1f);
-        words[slot].RectTransform.AnchoredPosition = at + new Vector2(0f, (size / 2f) + (40f * word));
+        words[slot].RectTransform.AnchoredPosition = at + new Vector2(0f, (size * RingShare / 2f) + (40f * word));
         return true;
     }
 
-    /// <summary>Two thick red strokes corner to corner with a dark edge, so the cross reads on any ground.</summary>
-    private static Sprite PaintCross(int size)
+    /// <summary>
+    /// A thin red ring with a dark edge, hollow so the person shows through it, and on its upper
+    /// right a red badge with a white cross. Every edge is a one-pixel ramp, so it scales smooth.
+    /// </summary>
+    private static Sprite PaintMark(int size)
     {
         var pixels = new byte[size * size * 4];
-        float half = size / 2f;
+        float half = size / 2f, ring = size * RingShare / 2f, stroke = size * 0.015f, rim = size * 0.01f;
+        var badge = new Vector2(ring * 0.7071f, -ring * 0.7071f);
+        float badgeRadius = size * 0.1f;
         for (int i = 0; i < size * size; i++)
         {
-            float x = (i % size) + 0.5f - half, y = (i / size) + 0.5f - half;
-            float across = MathF.Abs(MathF.Abs(x) - MathF.Abs(y)) / MathF.Sqrt(2f);
-            float along = (MathF.Abs(x) + MathF.Abs(y)) / MathF.Sqrt(2f);
-            float reach = Math.Clamp((half * 1.3f) - along, 0f, 1f);
-            float outer = Math.Clamp(30f - across, 0f, 1f) * reach;
-            float inner = Math.Clamp(20f - across, 0f, 1f) * Math.Clamp((half * 1.3f) - 10f - along, 0f, 1f);
-            var color = Color.Lerp(new Color(0.25f, 0.02f, 0.02f), Red, inner);
+            var p = new Vector2((i % size) + 0.5f - half, (i / size) + 0.5f - half);
+            float across = MathF.Abs(p.Length() - ring);
+            var (color, alpha) = Over((Red, Cover(stroke - across)), (Edge, Cover(stroke + rim - across)));
+            var b = p - badge;
+            float fromBadge = b.Length();
+            float onCross = MathF.Abs(MathF.Abs(b.X) - MathF.Abs(b.Y)) / MathF.Sqrt(2f);
+            float reach = Cover((badgeRadius * 0.5f) - ((MathF.Abs(b.X) + MathF.Abs(b.Y)) / MathF.Sqrt(2f)));
+            var badgeColor = Color.Lerp(Red, Color.White, Cover((size * 0.02f) - onCross) * reach);
+            // the badge's white rim, its fill and its cross lie over the ring
+            var face = Color.Lerp(Color.White, badgeColor, Cover(badgeRadius - rim - fromBadge));
+            float badgeAlpha = Cover(badgeRadius - fromBadge);
+            color = Color.Lerp(color, face, badgeAlpha);
+            alpha = badgeAlpha + (alpha * (1f - badgeAlpha));
             pixels[i * 4] = (byte)(color.R * 255f);
             pixels[(i * 4) + 1] = (byte)(color.G * 255f);
             pixels[(i * 4) + 2] = (byte)(color.B * 255f);
-            pixels[(i * 4) + 3] = (byte)(outer * 255f);
+            pixels[(i * 4) + 3] = (byte)(alpha * 255f);
         }
-        return new Sprite("civilian cross", size, size, pixels);
+        return new Sprite("civilian mark", size, size, pixels);
     }
+
+    /// <summary>How much of a pixel lies inside an edge <paramref name="inside"/> pixels away.</summary>
+    private static float Cover(float inside) => Math.Clamp(inside + 0.5f, 0f, 1f);
+
+    /// <summary>A stroke over its dark edge: the colour where the stroke lies, the edge's beyond it.</summary>
+    private static (Color Color, float Alpha) Over((Color Color, float Alpha) top, (Color Color, float Alpha) under) =>
+        (Color.Lerp(under.Color, top.Color, top.Alpha), MathF.Max(top.Alpha, under.Alpha));
 }

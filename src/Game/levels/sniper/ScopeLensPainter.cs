@@ -11,7 +11,7 @@ internal static class ScopeLensPainter
 {
     private static readonly Color Ink = new(0.02f, 0.02f, 0.03f);
     private static readonly Color Deep = new(0.03f, 0.07f, 0.14f);
-    private static readonly Color Glint = new(0.75f, 0.88f, 1f);
+    private static readonly Color Glint = new(0.85f, 0.93f, 1f);
     private static readonly Color Metal = new(0.2f, 0.21f, 0.24f);
     private static readonly Color Shine = new(0.45f, 0.47f, 0.52f);
 
@@ -39,14 +39,16 @@ internal static class ScopeLensPainter
         float rim = Math.Clamp((d - 0.62f) / 0.38f, 0f, 1f);
         float dark = (rim * rim * 0.8f) + 0.03f;
         float glint = MathF.Max(0f, light - 0.5f) / 0.5f * Band(d, 0.9f, 0.07f);
-        return glint > dark
-            ? (Glint, glint * 0.32f)
-            : (Color.Lerp(Deep, Ink, rim * rim), dark);
+        // the glint laid over the tinted glass, so the two blend without a seam where they meet
+        float shine = glint * 0.5f;
+        float alpha = shine + (dark * (1f - shine));
+        var tint = Color.Lerp(Deep, Ink, rim * rim);
+        return (Color.Lerp(tint, Glint, shine / MathF.Max(alpha, 1e-4f)), alpha);
     }
 
     private static (Color Color, float Alpha) Rim(float d, float ring, float light, float radius)
     {
-        float edge = Math.Clamp((d - 1f) * radius, 0f, 1f);
+        float edge = Math.Clamp((d - 1f) * radius / 2f, 0f, 1f);
         if (d > ring - (0.5f / radius))
         {
             return (Ink, 1f);

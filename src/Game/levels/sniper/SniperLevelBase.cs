@@ -125,7 +125,8 @@ public abstract class SniperLevelBase : LevelManager
     }
 
     /// <summary>A bystander down: marked where they fell until the level ends.</summary>
-    public void MarkCivilian(CharacterBadSniper person) => civilianMark?.Show(person.Transform);
+    // the ring follows the hips, which the fall carries with the body
+    public void MarkCivilian(CharacterBadSniper person) => civilianMark?.Show(person.ragdolColliders.Count > 0 ? person.ragdolColliders[0].Transform : person.Transform);
 
     /// <summary>Squares the camera up for the overview once the scope comes down.</summary>
     protected abstract void ResetCameraRotation(Transform camera);

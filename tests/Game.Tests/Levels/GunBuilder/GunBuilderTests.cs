@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Game.Levels.GunBuilder;
 using TinyTrials.Game.Toolkit;
@@ -23,6 +24,7 @@ public sealed class GunBuilderTests
         Assert.DoesNotContain(-1, taken);
         Assert.Equal(parts.Count, taken.Distinct().Count());
 
+        var holes = parts.Select(p => Recess(h, p).Position).ToList();
         var words = TextEffect.instance!.holder!.GameObject;
         for (int i = 0; i < parts.Count; i++)
         {
@@ -57,6 +59,9 @@ public sealed class GunBuilderTests
                 Assert.True(Vector3.Distance(placed, at - level.dragPuzzleHolder.Transform.Position) < 0.05f, "the part stays in its place on the gun");
             }
         }
+        // the emptied holes stay in the tray while the finished gun is shown off
+        Assert.Equal(holes, parts.Select(p => Recess(h, p).Position));
+        Assert.All(holes, at => Assert.True(at.Z < blueprint.Position.Z - (blueprint.LocalScale.Z * 0.5f), $"a hole at {at} is off the tray"));
         h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, 4f, "the win panel");
     }
 
@@ -149,6 +154,10 @@ public sealed class GunBuilderTests
         Assert.Equal([50, 75], h.Vibrator.Requests);
     }
 
+    /// <summary>The hole in the foam cut for the part.</summary>
+    private static Transform Recess(GameHarness h, GunDragPiece part) =>
+        h.Gun().RandomPositions.Select(s => s.Find(part.GameObject.Name + GunRecess.Suffix)).Single(r => r is not null)!;
+
     /// <summary>A part lies at a point, to the rounding of its scaled model's frame.</summary>
     private static void AssertAt(Vector3 expected, GunDragPiece part) =>
         Assert.True(Vector3.Distance(expected, part.Transform.Position) < 1e-4f, $"{part.Name} lies at {part.Transform.Position}, not {expected}");
@@ -172,12 +181,9 @@ public sealed class GunBuilderTests
             var slot = (h.OnScreen(part.Transform.Position - half), h.OnScreen(part.Transform.Position + half));
             var onScreen = (Vector2.Min(slot.Item1, slot.Item2), Vector2.Max(slot.Item1, slot.Item2));
             Assert.False(FirstTouchTests.Intersect(onScreen, band), $"the {part.GameObject.Name} on the tray is clear of the instruction");
-            // each part lies in a foam bed of its own, cut to its size
-            var bed = h.Gun().RandomPositions.Single(s => Vector3.Distance(s.Position, part.startPos) < 1e-4f).Find(GunTray.BedName)!;
-            Assert.True(bed.GameObject.ActiveSelf);
-            var (bedLow, bedHigh) = (bed.Position - (bed.LocalScale * 0.5f), bed.Position + (bed.LocalScale * 0.5f));
-            var (at, reach) = (part.Transform.Position, half);
-            Assert.True(at.X - reach.X >= bedLow.X && at.X + reach.X <= bedHigh.X && at.Z - reach.Z >= bedLow.Z && at.Z + reach.Z <= bedHigh.Z, $"the {part.GameObject.Name} lies inside its bed");
+            // each part lies in its own hole in the foam, not under the gun
+            var recess = Recess(h, part);
+            Assert.True(Vector3.Distance(recess.Position with { Y = 0f }, part.startPos with { Y = 0f }) < 1e-4f, $"the {part.GameObject.Name} lies over its hole");
             var place = part.targetPos.Position;
             Assert.True(place.X - half.X >= low.X && place.X + half.X <= high.X && place.Z - half.Z >= low.Z && place.Z + half.Z <= high.Z, $"the {part.GameObject.Name}'s outline lies on the blueprint");
         }

@@ -32,6 +32,12 @@ public sealed class IslandSniperSceneTests
             // a person stood 8 pixels tall in a 960-pixel view before, too small to read
             Assert.True((head.Y - feet.Y) / screenHeight > 0.03f, $"{who} is {(head.Y - feet.Y) / screenHeight:P1} of the view tall");
         }
+        // the pause, settings and gift buttons stand in the top seventh, over the scene's corners
+        foreach (var marker in h.FindInLevel<TargetMarker>())
+        {
+            var top = camera.WorldToScreenPoint(marker.Transform.Position + new Vector3(0f, 0.7f, 0f));
+            Assert.True(top.Y < screenHeight * 0.84f, $"the pointer over {marker.target!.Name} at {marker.Transform.Position} is clear under the buttons");
+        }
     }
 
     /// <summary>Each barrel of the island shot on its own, nearest the ship first.</summary>

@@ -252,6 +252,40 @@ public sealed class ParachuteTests
         Assert.Equal(!jetHeld, look.canopy.LocalScale.Y < 0.5f);
     }
 
+    /// <summary>Before the first press the view reaches down the course; a press, or the run-up nearing the first mast, turns it back to the flying view.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BeforeTheFirstPressTheParachutistTheFirstMastAndTheFinishAreAllInView(bool press)
+    {
+        using var h = ParachutePlay.Boot();
+        var camera = h.Parachute().cameraFollow.GetComponent<Camera>()!;
+        var lookAhead = camera.GetComponent<CourseLookAhead>()!;
+        var firstMast = new Vector3(0f, ParachuteSceneBuilder.Masts[0].Y, ParachuteSceneBuilder.Masts[0].X);
+        h.Wait(1.5f);
+        foreach (var point in (ReadOnlySpan<Vector3>)[h.Character().look!.BodyMiddle, firstMast, h.FindObject("Finish Text")!.Transform.Position])
+        {
+            var seen = camera.WorldToViewportPoint(point);
+            Assert.True(seen.Z > 0f && seen.X is > 0f and < 1f && seen.Y is > 0.3f and < 0.9f, $"{point} seen at {seen}");
+        }
+        float wide = camera.FieldOfView;
+
+        if (press)
+        {
+            h.Hold();
+            h.Wait(1f);
+        }
+        else
+        {
+            h.StepUntil(() => lookAhead.Weight == 0f, 10f, "the swing back");
+            Assert.True(h.At().Z < firstMast.Z - 20f, $"back in time for the first mast, at {h.At()}");
+        }
+        Assert.Equal(0f, lookAhead.Weight);
+        // the scene's flying view
+        Assert.Equal(50f, camera.FieldOfView);
+        Assert.True(wide > 55f, $"the look ahead widened the view to {wide}");
+    }
+
     /// <summary>The body stays where the finish stopped it; the figure stands on the meadow, and it and the sign are framed below the title.</summary>
     private static void AssertSetDownUnderTheSign(GameHarness h)
     {
