@@ -111,7 +111,7 @@ public static class PadlockBuilder
     {
         var go = kit.Part(null, PrimitiveType.Sphere, "Slag", Color.White, Vector3.Zero, Vector3.One);
         go.SetActive(false);
-        return go.AddComponent(new SlagDrop { lump = go.GetComponent<MeshRenderer>()! });
+        return go.AddComponent(new SlagDrop { heat = go.GetComponent<MeshRenderer>()!.Material });
     }
 
     /// <summary>Molten drops falling off fresh rims, one at a time where the melt puts them.</summary>

@@ -18,7 +18,8 @@ public sealed class SlagDrop : Component
     private static readonly Color Molten = new(1f, 0.78f, 0.3f);
     private static readonly Color Cold = new(0.3f, 0.1f, 0.04f);
 
-    public MeshRenderer lump = null!;
+    /// <summary>The lump's own material, made when it is built so a drop allocates nothing.</summary>
+    public Material heat = null!;
 
     private Vector3 velocity;
     private Vector3 spin;
@@ -55,7 +56,7 @@ public sealed class SlagDrop : Component
     {
         float u = clock / FallTime;
         // it keeps its heat most of the way down, then goes dark
-        lump.Material.Color = Color.Lerp(Molten, Cold, u * u * u);
+        heat.Color = Color.Lerp(Molten, Cold, u * u * u);
         Transform.LocalScale = Lump * Mathx.Lerp(1f, 0.4f, u);
     }
 }
