@@ -4,6 +4,7 @@ using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
 using TinyTrials.Game.Effects;
 using TinyTrials.Game.Scenes;
@@ -66,6 +67,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
         Grounding.Under(cutter.GameObject, 0.4f, TableTop, stretch: 2.2f, fadeHeight: 2.5f);
         // the explosion is kept apart from the bomb, which is hidden as it goes off
         var explosion = LevelEffects.Explosion(null, new Vector3(-0.2f, 2.3f, 0f), BlastSize);
+        var canvas = LevelSceneKit.LevelCanvas();
         var manager = new GameObject("Bomb Defuse").AddComponent(new BombDefuse_LevelManager
         {
             cutterObject = cutter,
@@ -74,9 +76,10 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
             endParticles = LevelEffects.Confetti(null, new Vector3(-0.4f, 3.5f, 0f)),
             explosionSound = explosion.GameObject.AddComponent(new AudioSource { Clip = GameSounds.Explosion, Volume = 0.9f }),
             timerDisplay = timer,
-            blastFlash = BlastFlash(),
+            blastFlash = BlastFlash(canvas),
             blastShake = new GameObject("Camera shake").AddComponent(new CameraShake { mainCamera = camera, endshakeMagnetude = 0.16f, endshakeTime = 0.6f }),
-            scorch = Scorch(),
+            remains = BombAftermath.Remains(kit, FaceX, TableTop, BombProps.Sticks, BombProps.StickWidth),
+            wrongWire = BombAftermath.Warning(canvas),
         });
         cutter.bombDefuse_LevelManager = manager;
     }
@@ -94,22 +97,12 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     }
 
     /// <summary>The glare of the blast: the screen white at once, fading as the fireball grows.</summary>
-    private static ScreenFlash BlastFlash()
+    private static ScreenFlash BlastFlash(RectTransform canvas)
     {
-        var flash = ScreenFlash.Over(LevelSceneKit.LevelCanvas());
+        var flash = ScreenFlash.Over(canvas);
         flash.riseTime = 0f;
         flash.fadeTime = 0.55f;
         return flash;
-    }
-
-    /// <summary>The black burn the blast leaves on the bench where the bomb stood, hidden till then.</summary>
-    private static GameObject Scorch()
-    {
-        var scorch = new GameObject("Scorch");
-        var burn = Grounding.At(scorch.Transform, new Vector3(FaceX + 0.35f, TableTop, 0f), 1.5f, stretch: 1.8f);
-        burn.Opacity = 0.85f;
-        scorch.SetActive(false);
-        return scorch;
     }
 
     private static void Room(ShapeKit kit)

@@ -40,8 +40,8 @@ public static class BombProps
     private const float StripeGap = 0.15f;
     private const float ModelScale = 1.3f;
     private const float TrayHeight = 0.12f;
-    private const int Sticks = 7;
-    private const float StickWidth = 0.44f;
+    public const int Sticks = 7;
+    public const float StickWidth = 0.44f;
 
     public static Color WireColor(ColorSelect color) => color switch
     {
@@ -174,6 +174,9 @@ public static class BombProps
         var model = new GameObject("Model");
         model.Transform.SetParent(go.Transform, false);
         model.Transform.Rotation = Facing(aim, viewer);
+        // the bolt sits back from the cutter along the jaws, so that where they bite is where the
+        // cutter stops short of a wire plus that clearance: on the wire's middle, where it parts
+        model.Transform.Position = position + (Vector3.UnitX * CutterObject.WireClearance) - (aim * (SnipsShapes.Bite * ModelScale));
         model.Transform.LocalScale = new Vector3(ModelScale);
         var m = model.Transform;
         kit.Part(m, PrimitiveType.Cylinder, "Bolt", Bright, Vector3.Zero, new Vector3(0.13f, 0.07f, 0.13f));
