@@ -58,7 +58,7 @@ public sealed class MartiniSceneBuilder : SceneBuilder
             ballSpawnPos = LevelSceneKit.Pivot("Ball Spawn", null, SpawnPoint).Transform,
             basket = glass,
             moveZRange = GlassSlide,
-            basketParticles = LevelEffects.Sparkle("Glass Sparkle", glass.Transform, new Vector3(0f, 1.1f, 0f), 0xFFE066),
+            basketParticles = TossScenery.Splash(glass.Transform, big: false),
             endParticles = TossScenery.WinConfetti(glass.Transform),
             lineVisuale = BarScenery.PreviewLine(),
             landingMark = BarScenery.LandingMark(kit, glass.Transform.Position.Y + BarScenery.RimHeight),
