@@ -112,8 +112,9 @@ public sealed class LaserLockTests
     {
         using var h = LaserLockPlay.Boot();
         var level = h.Laser();
-        var door = h.FindObject("Panel")!.Transform.Position;
-        var beside = new Vector3(door.X, 0.9f, 1.25f);
+        var panel = h.FindObject("Panel")!.Transform;
+        // on the door's face, where the slanting beam meets it
+        var beside = new Vector3(panel.Position.X + (panel.LossyScale.X * 0.5f), 0.9f, 1.25f);
 
         h.PressHand();
         h.Aim(beside);
