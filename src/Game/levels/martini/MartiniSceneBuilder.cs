@@ -40,6 +40,7 @@ public sealed class MartiniSceneBuilder : SceneBuilder
         LevelSceneKit.LevelCamera(CatchCamPosition, CatchCamPosition + Vector3.Transform(Vector3.UnitZ, Rotations.Euler(CatchCamEuler)), Sky);
         var kit = new ShapeKit();
         BarScenery.Counter(kit);
+        CounterProps.Build(kit, BarScenery.CounterTop);
         var glass = BarScenery.Glass(kit, new Vector3(GlassX, BarScenery.CounterTop, 0f));
         // the swipe's start point is taken at a depth of this object's z less the camera's; with the
         // throwing camera at z 0, standing at the cast distance puts both swipe ends on one plane
