@@ -60,15 +60,17 @@ public static class GunModels
             new(PrimitiveType.Cylinder, new(0f, 0f, 0f), new(0.2f, 0.22f, 0.2f), 0f, Steel, AlongX),
             new(PrimitiveType.Cylinder, new(0.2f, 0f, 0f), new(0.26f, 0.04f, 0.26f), 0f, Metal, AlongX),
             new(PrimitiveType.Cylinder, new(-0.19f, 0f, 0f), new(0.25f, 0.03f, 0.25f), 0f, Metal, AlongX),
+            // the light along the tube's top, so it reads round
+            new(PrimitiveType.Box, new(0f, 0.1f, 0.025f), new(0.36f, 0.01f, 0.045f), 0f, MetalLight, Detail: true),
         ]),
         // the frame's top edge tucks under the slide; its rear sits over the grip's top
         new("Frame", new(0.12f, 0.27f), new(1.4f, 0.62f),
         [
             new(PrimitiveType.Box, new(0f, 0.02f, 0f), new(1.4f, 0.18f, 0.24f), 0f, Polymer),
             // the trigger guard: a bar under the trigger back to the grip, and the post in front of it
-            new(PrimitiveType.Box, new(-0.05f, 0.02f, -0.24f), new(0.56f, 0.16f, 0.06f), 0f, Polymer),
-            new(PrimitiveType.Box, new(0.24f, 0.02f, -0.16f), new(0.06f, 0.16f, 0.18f), 0f, Polymer),
-            new(PrimitiveType.Box, new(-0.06f, 0.02f, -0.13f), new(0.06f, 0.16f, 0.16f), -12f, Accent),
+            new(PrimitiveType.Box, new(-0.05f, 0.02f, -0.24f), new(0.56f, 0.16f, 0.06f), 0f, PolymerLight),
+            new(PrimitiveType.Box, new(0.24f, 0.02f, -0.16f), new(0.06f, 0.16f, 0.18f), 0f, PolymerLight),
+            new(PrimitiveType.Box, new(-0.06f, 0.02f, -0.14f), new(0.08f, 0.16f, 0.17f), -14f, Accent),
             new(PrimitiveType.Box, new(0f, 0.115f, 0.02f), new(1.34f, 0.01f, 0.14f), 0f, PolymerLight, Detail: true),
             .. Ribs(new(0.42f, 0.12f, -0.06f), new(0.08f, 0f, 0f), 3, new(0.03f, 0.01f, 0.1f), Steel),
             Screw(new(-0.42f, 0.125f, 0f)),
@@ -99,7 +101,7 @@ public static class GunModels
         [
             new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.5f, 0.18f, 0.2f), 0f, Polymer),
             new(PrimitiveType.Cylinder, new(0.27f, 0f, 0f), new(0.24f, 0.06f, 0.24f), 0f, Steel, AlongX),
-            new(PrimitiveType.Cylinder, new(0.305f, 0f, 0f), new(0.18f, 0.01f, 0.18f), 0f, Lens, AlongX),
+            new(PrimitiveType.Cylinder, new(0.345f, 0f, 0f), new(0.2f, 0.018f, 0.2f), 0f, Lens, AlongX),
             new(PrimitiveType.Box, new(-0.02f, 0.093f, 0f), new(0.44f, 0.01f, 0.13f), 0f, PolymerLight, Detail: true),
             new(PrimitiveType.Box, new(-0.2f, 0.1f, 0f), new(0.08f, 0.01f, 0.1f), 0f, Accent, Detail: true),
             .. Ribs(new(-0.05f, 0.1f, 0f), new(0.06f, 0f, 0f), 3, new(0.025f, 0.01f, 0.1f), Steel),
@@ -149,7 +151,8 @@ public static class GunModels
             new(PrimitiveType.Cylinder, new(0f, 0f, 0.11f), new(0.12f, 0.05f, 0.12f), 0f, Metal, new(90f, 0f, 0f)),
             new(PrimitiveType.Box, new(0.2f, -0.01f, -0.17f), new(0.08f, 0.14f, 0.2f), 0f, Steel),
             new(PrimitiveType.Box, new(-0.2f, -0.01f, -0.17f), new(0.08f, 0.14f, 0.2f), 0f, Steel),
-            new(PrimitiveType.Box, new(0.38f, 0.165f, 0f), new(0.18f, 0.01f, 0.3f), 0f, Accent, Detail: true),
+            new(PrimitiveType.Box, new(0.3f, 0.165f, 0f), new(0.04f, 0.01f, 0.3f), 0f, Accent, Detail: true),
+            new(PrimitiveType.Box, new(-0.1f, 0.088f, 0.02f), new(0.36f, 0.01f, 0.04f), 0f, PolymerLight, Detail: true),
         ]),
         new("Magazine", new(0.05f, -0.55f), new(0.45f, 0.65f),
         [

@@ -21,6 +21,7 @@ public sealed class PadlockCase
     private const float Dome = 0.07f;
     private const float WallMargin = 0.06f;
     private const int Steps = 8;
+    private const int EdgePoints = 7;
 
     public static readonly Color BrassTop = new(1f, 0.66f, 0.22f);
     public static readonly Color BrassBottom = new(0.86f, 0.42f, 0.08f);
@@ -77,6 +78,26 @@ public sealed class PadlockCase
         var mesh = builder.ToMesh("Padlock block");
         mesh.Colors = [.. colours];
         return mesh;
+    }
+
+    /// <summary>
+    /// Points along the top of block (row, column)'s side toward <paramref name="facing"/> (±y or ±z),
+    /// in the block's frame, where a cut through the neighbour on that side leaves a rim.
+    /// </summary>
+    public Vector3[] Edge(int row, int column, Vector3 facing)
+    {
+        var centre = Centre(row, column);
+        bool acrossZ = facing.Z != 0f;
+        float at = acrossZ ? centre.Z + (facing.Z * block.X * 0.5f) : centre.Y + (facing.Y * block.Y * 0.5f);
+        float middle = acrossZ ? centre.Y : centre.Z, reach = (acrossZ ? block.Y : block.X) * 0.5f;
+        var points = new Vector3[EdgePoints];
+        for (int i = 0; i < EdgePoints; i++)
+        {
+            float s = middle + Mathx.Lerp(-reach, reach, i / (EdgePoints - 1f));
+            var (p, _) = acrossZ ? Surface(s, at) : Surface(at, s);
+            points[i] = p - centre;
+        }
+        return points;
     }
 
     /// <summary>The case's outer surface over one block: the dome, the bevel and, at the case's edge, its side down to the door.</summary>
