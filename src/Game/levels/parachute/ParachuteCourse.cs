@@ -36,6 +36,8 @@ public static class ParachuteCourse
     private const float MastWidth = 1.6f;
     private const float CloudLength = 5f;
     private const float StripeWidth = 3f;
+    // the grass's speckle, tiles across the whole meadow
+    private const float MeadowTiles = 120f;
     // a danger this tall or taller is a radio mast; lower ones are chimneys
     private const float RadioMastHeight = 5f;
     // far enough each way that no edge of the meadow shows: behind it the horizon, before it the camera
@@ -44,7 +46,6 @@ public static class ParachuteCourse
 
     private static readonly Color Grass = Color.FromHex(0x74B850);
     private static readonly Color GrassDark = Color.FromHex(0x5DB13F);
-    private static readonly Color Soil = Color.FromHex(0x8A5A36);
     /// <summary>The red of every danger and the white it is banded with.</summary>
     internal static readonly Color Red = Color.FromHex(0xE53935);
     internal static readonly Color White = Color.FromHex(0xF5F5F5);
@@ -58,6 +59,7 @@ public static class ParachuteCourse
         float middle = fromZ + (length * 0.5f);
         var meadow = kit.Box(null, "Meadow", Grass, new Vector3((MeadowBack + MeadowFront) * 0.5f, GroundTop - 2f, middle), new Vector3(MeadowFront - MeadowBack, 4f, length));
         meadow.Layer = GroundLayer;
+        SurfacePatterns.Cover(meadow, SurfacePatterns.Felt, MeadowTiles, MeadowTiles);
         meadow.AddComponent<BoxCollider>();
         for (float z = fromZ; z < toZ; z += 2f * StripeWidth)
         {
@@ -123,13 +125,6 @@ public static class ParachuteCourse
         kit.Part(cloud.Transform, PrimitiveType.Sphere, "Puff", White, Vector3.Zero, new Vector3(3f, 2f, 4f) * size);
         kit.Part(cloud.Transform, PrimitiveType.Sphere, "Puff", White, new Vector3(0.3f, 0.6f, 1.6f) * size, new Vector3(2.6f, 2f, 3f) * size);
         kit.Part(cloud.Transform, PrimitiveType.Sphere, "Puff", White, new Vector3(-0.2f, 0.2f, -1.8f) * size, new Vector3(2.4f, 1.6f, 2.6f) * size);
-    }
-
-    /// <summary>A round tree behind the course.</summary>
-    public static void Tree(ShapeKit kit, Vector3 at, float size)
-    {
-        kit.Part(null, PrimitiveType.Cylinder, "Trunk", Soil, at + new Vector3(0f, size, 0f), new Vector3(0.5f, size, 0.5f) * size);
-        kit.Part(null, PrimitiveType.Sphere, "Crown", Color.FromHex(0x3E9B3A), at + new Vector3(0f, 2.6f * size, 0f), new Vector3(2.6f) * size);
     }
 
     private static void Pole(ShapeKit kit, Transform finish, float z)
