@@ -17,7 +17,6 @@ public sealed class Countryside
 {
     private const float WayClear = 1.6f;
     private const float RiverWidth = 5f;
-    private const float RoadX = -5.5f;
     private const float BarnStep = 70f;
     // on the near edge of the way, low enough that the parachutist running behind it still shows
     private const float HedgeX = 4.2f;
@@ -65,7 +64,7 @@ public sealed class Countryside
         }
         for (int i = 0; i < 24; i++)
         {
-            float x = i % 2 == 0 ? 5f + (Hash(i, 4) * 6f) : -26f - (Hash(i, 4) * 30f);
+            float x = -26f - (Hash(i, 4) * 30f);
             var at = new Vector3(x, ground, fromZ + (Hash(i, 5) * (toZ - fromZ)));
             kit.Part(null, PrimitiveType.Cylinder, "Hay Bale", Hay, at + new Vector3(0f, 0.55f, 0f), new Vector3(1.1f, 0.6f, 1.1f), new Vector3(0f, 0f, 90f));
         }
@@ -106,10 +105,10 @@ public sealed class Countryside
             Reach(from, to, Bank, RiverWidth + 1.4f, 0.07f);
             Reach(from, to, Water, RiverWidth, 0.09f).GetComponent<MeshRenderer>()!.SharedMaterial = water;
         }
-        kit.Box(null, "Bridge", Slate, new Vector3(RoadX, ground + 0.25f, z), new Vector3(3.4f, 0.3f, RiverWidth + 2f));
+        kit.Box(null, "Bridge", Slate, new Vector3(Farmland.RoadX, ground + 0.25f, z), new Vector3(3.4f, 0.3f, RiverWidth + 2f));
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            kit.Box(null, "Bridge Rail", Trim, new Vector3(RoadX + (side * 1.6f), ground + 0.65f, z), new Vector3(0.15f, 0.5f, RiverWidth + 2f));
+            kit.Box(null, "Bridge Rail", Trim, new Vector3(Farmland.RoadX + (side * 1.6f), ground + 0.65f, z), new Vector3(0.15f, 0.5f, RiverWidth + 2f));
         }
     }
 

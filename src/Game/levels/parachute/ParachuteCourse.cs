@@ -32,6 +32,10 @@ public static class ParachuteCourse
     // the banner hangs at the height the flight usually ends, so the zoom at the finish frames it whole
     private const float BannerHeight = 4.9f;
     private const float BoardHeight = 1.5f;
+    // tall chequered flags behind the gate mark the finish from the far end of the course
+    private const float FlagX = GateX - 1.2f;
+    private const float FlagPole = 12f;
+    private const float FlagCheck = 0.75f;
     private const float PoleStep = 1.5f;
     private const float MastWidth = 1.6f;
     private const float CloudLength = 5f;
@@ -110,6 +114,8 @@ public static class ParachuteCourse
         Pole(kit, f, -3.5f);
         Pole(kit, f, 3.5f);
         Banner(kit, f);
+        Flag(kit, f, -3.5f, -1f);
+        Flag(kit, f, 3.5f, 1f);
         var line = new GameObject("End Line") { Tag = PrachoutCharacter.EndTag };
         line.Transform.SetParent(f, false);
         line.Transform.LocalPosition = new Vector3(0f, (CloudTop - GroundTop) * 0.5f, 0f);
@@ -134,6 +140,21 @@ public static class ParachuteCourse
             kit.Box(finish, "Pole", i % 2 == 0 ? White : Check, new Vector3(GateX, (i + 0.5f) * PoleStep, z), new Vector3(0.35f, PoleStep, 0.35f));
         }
         kit.Part(finish, PrimitiveType.Sphere, "Pole Cap", Red, new Vector3(GateX, 5f * PoleStep, z), new Vector3(0.5f));
+    }
+
+    /// <summary>A tall pole with a chequered flag flying outward, away from the gate's middle.</summary>
+    private static void Flag(ShapeKit kit, Transform finish, float z, float outward)
+    {
+        kit.Box(finish, "Flag Pole", White, new Vector3(FlagX, FlagPole * 0.5f, z), new Vector3(0.18f, FlagPole, 0.18f));
+        kit.Part(finish, PrimitiveType.Sphere, "Flag Cap", Red, new Vector3(FlagX, FlagPole + 0.15f, z), new Vector3(0.4f));
+        for (int column = 0; column < 4; column++)
+        {
+            for (int row = 0; row < 3; row++)
+            {
+                var at = new Vector3(FlagX, FlagPole - 0.2f - ((row + 0.5f) * FlagCheck), z + (outward * (column + 0.5f) * FlagCheck));
+                kit.Box(finish, "Flag", (column + row) % 2 == 0 ? Check : White, at, new Vector3(0.06f, FlagCheck, FlagCheck));
+            }
+        }
     }
 
     /// <summary>A checked strip under a red board with FINISH printed on it, between the poles and facing the camera.</summary>
