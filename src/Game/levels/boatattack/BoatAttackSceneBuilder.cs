@@ -33,7 +33,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     // the right of the view with the raiders' lane clear above it; turned a few degrees toward the
     // opening raider's side. The shots fly along the view from the muzzle, so the ring stays on them
     private const float OpeningYaw = 7f;
-    private const float EyeHeight = 2f;
+    private const float EyeHeight = 1.55f;
     private const float FieldOfView = 56f;
     private const float PopupDrop = 560f;
     private static readonly Vector3 Ahead = new(MathF.Cos(OpeningYaw * Mathx.Deg2Rad), 0f, MathF.Sin(OpeningYaw * Mathx.Deg2Rad));
@@ -73,11 +73,12 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         var camera = LevelSceneKit.MainCamera(CameraOffset, CameraOffset + CameraLook, FieldOfView, Color.FromHex(Sky));
         camera.FarClipPlane = 900f;
         Scenery(kit);
-        var boat = BoatProps.PlayerBoat(kit, start.Position, -OpeningYaw, out var cannon, out var muzzle);
+        var boat = BoatProps.PlayerBoat(kit, start.Position, -OpeningYaw, out var cannon, out var elevation, out var recoil, out var muzzle);
         camera.GameObject.AddComponent(new BoatCameraController
         {
             target = boat,
             canonTransform = cannon,
+            canonElevation = elevation,
             // the camera's own axes for the world's up and its right, so turning it never tilts the horizon
             xAxis = Vector3.Transform(Vector3.UnitY, Quaternion.Inverse(camera.Transform.Rotation)),
             yAxis = -Vector3.UnitX,
@@ -107,6 +108,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             // the nearest lane, in sight of the cannon as the level opens
             openingLane = OpeningLane,
             muzzleFlash = BoatProps.MuzzleFlash(muzzle),
+            recoil = recoil,
             cannonSound = cannon.GameObject.AddComponent(new AudioSource { Clip = GameSounds.CannonShot, Volume = 0.5f }),
         });
         LevelCanvas(level, pool);
@@ -136,10 +138,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             float side = i % 2 == 0 ? 1f : -1f;
             BoatSea.Cloud(kit, new Vector3(-200f + (i * 60f), 60f + ((i * 23) % 50), side * (120f + ((i * 41) % 200))), 0.8f + ((i % 4) * 0.25f));
         }
-        for (int i = 0; i < 160; i++)
-        {
-            BoatSea.Whitecap(kit, new Vector3(-20f + (i * 4.1f), BoatProps.WaterLevel, ((i * 53) % 140) - 70f), (i * 37) % 180);
-        }
+        BoatSea.Whitecaps(kit, 160);
         for (int i = 0; i < 28; i++)
         {
             float x = 20f + (i * 20f);

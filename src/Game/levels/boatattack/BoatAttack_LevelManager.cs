@@ -59,6 +59,7 @@ public sealed class BoatAttack_LevelManager : LevelManager
     public int sunkBoats;
     public AudioSource? cannonSound;
     public ParticleSystem? muzzleFlash;
+    public CannonRecoil? recoil;
 
     /// <summary>The side offset of a raider alongside from the first frame, one of the lanes raiders come in; 0 for none.</summary>
     public float openingLane;
@@ -166,6 +167,7 @@ public sealed class BoatAttack_LevelManager : LevelManager
         objectPool?.SpawnResetableFromPool(ShotTag, firingPoint.Position, mainCamera.Transform.Rotation);
         cannonSound?.Play();
         muzzleFlash?.Restart();
+        recoil?.Kick();
     }
 
     private void FollowCourse(float dt)

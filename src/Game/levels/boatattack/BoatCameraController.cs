@@ -8,7 +8,8 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 /// <summary>
 /// Drag to aim: the finger's movement turns the camera, smoothed over the last frames and held
 /// within limits, and the cannon turns with it. The camera rides along with the boat's course,
-/// after the boat has moved this frame, so it stays right over the cannon.
+/// after the boat has moved this frame, so it stays right over the cannon, whose barrel tips with
+/// the view's height.
 /// </summary>
 public sealed class BoatCameraController : Component
 {
@@ -23,6 +24,9 @@ public sealed class BoatCameraController : Component
     public Vector3 xAxis;
     public Transform target = null!;
     public Transform canonTransform = null!;
+
+    /// <summary>What tips the barrel up and down under the cannon's turn, so it lies along the view in both angles; none for a cannon that only turns.</summary>
+    public Transform? canonElevation;
     public Vector3 offset;
     public float rotationX;
     public float rotationY;
@@ -48,6 +52,11 @@ public sealed class BoatCameraController : Component
         var position = Transform.Position;
         Transform.Position = new Vector3(target.Position.X + offset.X, position.Y, position.Z);
         canonTransform.LocalRotation = Turn(Vector3.UnitZ, rotAverageX);
+        if (canonElevation is not null)
+        {
+            // the barrel runs along its parent's x with z up: raising it turns x toward z
+            canonElevation.LocalRotation = Turn(Vector3.UnitY, -rotAverageY);
+        }
     }
 
     /// <summary>A turn about an axis; no axis at all leaves the camera unturned.</summary>

@@ -26,7 +26,7 @@ public static class BoatProps
 
     /// <summary>The barrel's axis over the pivot, and its length from the pivot to the muzzle.</summary>
     public const float BarrelHeight = 0.62f;
-    public const float BarrelLength = 4.6f;
+    public const float BarrelLength = 6.2f;
 
     public static readonly Color Raider = Color.FromHex(0x24262D);
     public static readonly Color Danger = Color.FromHex(0xE53935);
@@ -43,8 +43,8 @@ public static class BoatProps
     private static readonly Color Tracer = Color.FromHex(0xFFA126, 0.75f);
     private static readonly Color Foam = Color.FromHex(0xEAF6FF);
 
-    /// <summary>The player's boat; <paramref name="firingPoint"/> is the cannon's muzzle, <paramref name="cannon"/> what turns.</summary>
-    public static Transform PlayerBoat(ShapeKit kit, Vector3 position, float cannonYaw, out Transform cannon, out Transform firingPoint)
+    /// <summary>The player's boat; <paramref name="firingPoint"/> is the cannon's muzzle, <paramref name="cannon"/> what turns and <paramref name="elevation"/> what tips the barrel.</summary>
+    public static Transform PlayerBoat(ShapeKit kit, Vector3 position, float cannonYaw, out Transform cannon, out Transform elevation, out CannonRecoil recoil, out Transform firingPoint)
     {
         var root = new GameObject("Player Boat");
         root.Transform.Position = position;
@@ -59,7 +59,7 @@ public static class BoatProps
         kit.Box(h, "Rail Right", Stripe, new Vector3(-0.2f, 1.25f, -1.35f), new Vector3(4.5f, 0.12f, 0.08f));
         kit.Part(h, PrimitiveType.Cylinder, "Plinth", Gun, CannonPivot - new Vector3(0f, 0.2f, 0f), new Vector3(1.1f, 0.2f, 1.1f));
         Wake(h, new Vector3(-4.6f, -0.1f, 0f), 40f).Play();
-        cannon = Cannon(kit, h, CannonPivot, cannonYaw, out firingPoint);
+        cannon = Cannon(kit, h, CannonPivot, cannonYaw, out elevation, out recoil, out firingPoint);
         return root.Transform;
     }
 
@@ -79,7 +79,7 @@ public static class BoatProps
         }
     }
 
-    /// <summary>An enemy raider for the pool, fitted out with its lamp, wake, blast, splash, fire and smoke.</summary>
+    /// <summary>An enemy raider for the pool, fitted out with its lamp, wake, blast, splash, fire, smoke and the wreck it becomes.</summary>
     public static Template EnemyBoatTemplate(ShapeKit kit, float movingSpeed, float ramAfter) => new("Enemy Boat", root =>
     {
         // twice the player's own boat, so a raider reads at a glance at eighty units
@@ -91,7 +91,7 @@ public static class BoatProps
         look.SetParent(hull.Transform, false);
         // the body rides a little over its water line, so the boat is drawn that much deeper: the stripe at the water, the outboards' legs in it
         look.LocalPosition = new Vector3(0f, -0.25f, 0f);
-        RaiderBoat.Build(kit, look);
+        var whole = RaiderBoat.Build(kit, look);
         var lamp = Primitives.Create(PrimitiveType.Sphere, "Warning Lamp", Danger);
         lamp.Transform.SetParent(look, false);
         lamp.Transform.LocalPosition = new Vector3(-1.2f, 2.5f, 0f);
@@ -104,6 +104,9 @@ public static class BoatProps
             ramAfter = ramAfter,
             hull = hull,
             look = look,
+            whole = whole,
+            wreck = RaiderWreck.Build(kit, look, root.Transform),
+            churn = RaiderEffects.Churn(root.Transform, RaiderScale),
             floating = hull.GetComponent<FloatBoat>()!,
             warningLight = lampRenderer,
             foam = RaiderBoat.Foam(kit, root.Transform),
@@ -128,8 +131,8 @@ public static class BoatProps
         ball.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.9f);
         var trail = Primitives.Create(PrimitiveType.Sphere, "Tracer", Tracer);
         trail.Transform.SetParent(root.Transform, false);
-        trail.Transform.LocalScale = new Vector3(0.34f, 0.34f, 0.1f);
-        root.AddComponent(new Boatbullet { rg = body, speed = ShotSpeed, splash = splash, tracer = trail.Transform, tracerLength = 9f });
+        trail.Transform.LocalScale = new Vector3(0.4f, 0.4f, 0.1f);
+        root.AddComponent(new Boatbullet { rg = body, speed = ShotSpeed, splash = splash, tracer = trail.Transform, tracerLength = 16f });
     });
 
     /// <summary>A body that floats with its origin at the water line and keeps upright; it only bobs.</summary>
@@ -161,44 +164,59 @@ public static class BoatProps
 
     /// <summary>
     /// The gun on a mount whose z points up, so the cannon turns about its parent's z; the barrel
-    /// points along +x. A turntable and a cradle on the deck, a rounded breech, and a long steel
-    /// barrel with bands and a flared muzzle, a highlight along its top; one draw a colour as it turns.
+    /// points along +x. A turntable and a cradle on the deck turn with it; the breech and a long
+    /// steel barrel with bands, a flared muzzle and a highlight along its top tip up and down on
+    /// <paramref name="elevation"/>, and slide back in the cradle on <paramref name="recoil"/>.
+    /// One draw a colour as it turns.
     /// </summary>
-    private static Transform Cannon(ShapeKit kit, Transform hull, Vector3 at, float yaw, out Transform muzzle)
+    private static Transform Cannon(ShapeKit kit, Transform hull, Vector3 at, float yaw, out Transform elevation, out CannonRecoil recoil, out Transform muzzle)
     {
         var mount = new GameObject("Cannon Mount");
         mount.Transform.SetParent(hull, false);
         mount.Transform.LocalPosition = at;
         mount.Transform.LocalRotation = Rotations.Euler(-90f, yaw, 0f);
-        var cannon = new GameObject("Cannon");
-        cannon.Transform.SetParent(mount.Transform, false);
-        var c = cannon.Transform;
-        var batch = new ShapeBatch();
+        var c = new GameObject("Cannon").Transform;
+        c.SetParent(mount.Transform, false);
         var upright = new Vector3(90f, 0f, 0f);
-        var along = new Vector3(0f, 0f, 90f);
-        batch.Part(PrimitiveType.Cylinder, GunDark, new Vector3(0f, 0f, 0.12f), new Vector3(1.25f, 0.12f, 1.25f), upright);
-        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(0f, 0f, 0.27f), new Vector3(1.05f, 0.05f, 1.05f), upright);
+        var turntable = new ShapeBatch();
+        turntable.Part(PrimitiveType.Cylinder, GunDark, new Vector3(0f, 0f, 0.12f), new Vector3(1.25f, 0.12f, 1.25f), upright);
+        turntable.Part(PrimitiveType.Cylinder, Steel, new Vector3(0f, 0f, 0.27f), new Vector3(1.05f, 0.05f, 1.05f), upright);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            batch.Box(Steel, new Vector3(0.05f, side * 0.34f, 0.55f), new Vector3(0.7f, 0.1f, 0.55f));
-            batch.Part(PrimitiveType.Cylinder, GunDark, new Vector3(0.05f, side * 0.41f, BarrelHeight), new Vector3(0.22f, 0.04f, 0.22f), upright with { X = 0f });
+            turntable.Box(Steel, new Vector3(0.05f, side * 0.34f, 0.55f), new Vector3(0.7f, 0.1f, 0.55f));
+            turntable.Part(PrimitiveType.Cylinder, GunDark, new Vector3(0.05f, side * 0.41f, BarrelHeight), new Vector3(0.22f, 0.04f, 0.22f), upright with { X = 0f });
         }
-        batch.Part(PrimitiveType.Sphere, Steel, new Vector3(-0.55f, 0f, BarrelHeight), new Vector3(0.62f, 0.56f, 0.56f));
-        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(-0.3f, 0f, BarrelHeight), new Vector3(0.56f, 0.3f, 0.56f), along);
-        batch.Part(PrimitiveType.Cylinder, Metal, new Vector3(BarrelLength * 0.5f, 0f, BarrelHeight), new Vector3(0.32f, BarrelLength * 0.5f, 0.32f), along);
-        batch.Box(Shine, new Vector3(BarrelLength * 0.5f, 0.05f, BarrelHeight + 0.145f), new Vector3(BarrelLength - 0.4f, 0.035f, 0.03f));
-        foreach (float x in (ReadOnlySpan<float>)[0.25f, 2.2f, 3.2f])
-        {
-            batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(x, 0f, BarrelHeight), new Vector3(0.44f, 0.07f, 0.44f), along);
-        }
-        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(BarrelLength - 0.14f, 0f, BarrelHeight), new Vector3(0.48f, 0.14f, 0.48f), along);
-        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(BarrelLength - 0.34f, 0f, BarrelHeight), new Vector3(0.42f, 0.06f, 0.42f), along);
-        batch.Part(PrimitiveType.Cylinder, GunDark, new Vector3(BarrelLength + 0.01f, 0f, BarrelHeight), new Vector3(0.22f, 0.02f, 0.22f), along);
-        batch.Build(c, kit, "Cannon Part");
+        turntable.Build(c, kit, "Cannon Part");
+        elevation = new GameObject("Cannon Cradle").Transform;
+        elevation.SetParent(c, false);
+        elevation.LocalPosition = new Vector3(0f, 0f, BarrelHeight);
+        var slide = new GameObject("Cannon Barrel").Transform;
+        slide.SetParent(elevation, false);
+        Barrel().Build(slide, kit, "Cannon Part");
+        recoil = slide.GameObject.AddComponent(new CannonRecoil { barrel = slide });
         muzzle = new GameObject("Firing Point").Transform;
-        muzzle.SetParent(c, false);
-        muzzle.LocalPosition = new Vector3(BarrelLength + 0.1f, 0f, BarrelHeight);
+        muzzle.SetParent(elevation, false);
+        muzzle.LocalPosition = new Vector3(BarrelLength + 0.1f, 0f, 0f);
         return c;
+    }
+
+    /// <summary>The breech and barrel along +x from the trunnions, the muzzle at <see cref="BarrelLength"/>.</summary>
+    private static ShapeBatch Barrel()
+    {
+        var batch = new ShapeBatch();
+        var along = new Vector3(0f, 0f, 90f);
+        batch.Part(PrimitiveType.Sphere, Steel, new Vector3(-0.55f, 0f, 0f), new Vector3(0.62f, 0.56f, 0.56f));
+        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(-0.3f, 0f, 0f), new Vector3(0.56f, 0.3f, 0.56f), along);
+        batch.Part(PrimitiveType.Cylinder, Metal, new Vector3(BarrelLength * 0.5f, 0f, 0f), new Vector3(0.3f, BarrelLength * 0.5f, 0.3f), along);
+        batch.Box(Shine, new Vector3(BarrelLength * 0.5f, 0.05f, 0.135f), new Vector3(BarrelLength - 0.4f, 0.035f, 0.03f));
+        foreach (float x in (ReadOnlySpan<float>)[0.25f, BarrelLength * 0.45f, BarrelLength * 0.7f])
+        {
+            batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(x, 0f, 0f), new Vector3(0.42f, 0.07f, 0.42f), along);
+        }
+        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(BarrelLength - 0.14f, 0f, 0f), new Vector3(0.46f, 0.14f, 0.46f), along);
+        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(BarrelLength - 0.34f, 0f, 0f), new Vector3(0.4f, 0.06f, 0.4f), along);
+        batch.Part(PrimitiveType.Cylinder, GunDark, new Vector3(BarrelLength + 0.01f, 0f, 0f), new Vector3(0.22f, 0.02f, 0.22f), along);
+        return batch;
     }
 
     /// <summary>The flame at the muzzle, played with every shot.</summary>
@@ -248,7 +266,8 @@ public static class BoatProps
     {
         var fire = new GameObject("Fire");
         fire.Transform.SetParent(hull, false);
-        fire.Transform.LocalPosition = new Vector3(0f, 1.4f, 0f);
+        // at the break, where the hull tore open
+        fire.Transform.LocalPosition = new Vector3(0.2f, 1.1f, 0f);
         fire.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
         return fire.AddComponent(new ParticleSystem
         {

@@ -29,9 +29,18 @@ public static class BoatSea
         SurfacePatterns.Cover(kit.Part(null, PrimitiveType.Plane, "Sea", Water, new Vector3(fromX + (length * 0.5f), BoatProps.WaterLevel, 0f), new Vector3(length / 10f, 1f, 90f)), SurfacePatterns.Ripples, length / 12f, 75f);
     }
 
-    /// <summary>A fleck of foam on the water, so the sea is seen to slide by.</summary>
-    public static void Whitecap(ShapeKit kit, Vector3 at, float yaw) =>
-        kit.Part(null, PrimitiveType.Sphere, "Whitecap", Foam, at, new Vector3(2.2f, 0.06f, 0.7f), new Vector3(0f, yaw, 0f));
+    /// <summary>Flecks of foam scattered on the water along the course, so the sea is seen to slide by; one mesh for all.</summary>
+    public static void Whitecaps(ShapeKit kit, int count)
+    {
+        var fleck = FoamFleck.Build();
+        var batch = new ShapeBatch();
+        for (int i = 0; i < count; i++)
+        {
+            var at = new Vector3(-20f + (i * 4.1f), BoatProps.WaterLevel, ((i * 53) % 140) - 70f);
+            batch.Part(fleck, Foam, at, new Vector3(2.2f, 0.03f, 0.7f), new Vector3(0f, (i * 37) % 180, 0f));
+        }
+        batch.Build(new GameObject("Whitecaps").Transform, kit, "Whitecap");
+    }
 
     /// <summary>A flat cloud high over the sea, so the gunner's level view has a sky to read.</summary>
     public static void Cloud(ShapeKit kit, Vector3 at, float size) =>

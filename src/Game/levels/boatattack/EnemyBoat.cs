@@ -17,21 +17,26 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 /// </summary>
 public sealed class EnemyBoat : Component, IObjectPoolObjects
 {
-    /// <summary>Where a ramming boat strikes, across the player's bow from its own side, in the gunner's first view from either side and clear of the hull.</summary>
-    public static readonly Vector3 RamPoint = new(28f, 0f, 3.5f);
+    /// <summary>
+    /// Where a ramming boat strikes, across the player's bow from its own side, in the gunner's
+    /// first view from either side and clear of the hull; far enough out that the whole raider
+    /// is framed under the top bar as it breaks up.
+    /// </summary>
+    public static readonly Vector3 RamPoint = new(50f, 0f, 3.5f);
 
     private const float BlinkSlow = 0.5f;
     private const float BlinkFast = 0.08f;
 
-    // a wreck settles a moment, then goes down bow up and listing, slowly enough to be watched
+    // a wreck settles a moment, listing as it breaks, then goes down slowly at first, so the
+    // broken boat is watched burning for a few seconds before the sea closes over it
     private const float SinkDelay = 0.35f;
-    private const float SinkRate = 1.1f;
+    private const float SinkRate = 0.18f;
     private const float SinkDepth = 12f;
-    private const float TiltTime = 1.4f;
-    private static readonly Vector3 WreckTilt = new(14f, 0f, 22f);
+    private const float TiltTime = 2f;
+    private static readonly Vector3 WreckTilt = new(16f, 0f, 4f);
 
     // under this the fire and the smoke are drowned
-    private const float DrownedAt = 4f;
+    private const float DrownedAt = 6f;
 
     public float movingSpeed = 1f;
     public Transform? PlayerTrnsform;
@@ -44,6 +49,9 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
     public FloatBoat floating = null!;
     public MeshRenderer warningLight = null!;
     public Transform look = null!;
+    public GameObject whole = null!;
+    public RaiderWreck wreck = null!;
+    public ParticleSystem churn = null!;
     public GameObject foam = null!;
     public ParticleSystem wake = null!;
     public ParticleSystem blast = null!;
@@ -55,6 +63,7 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
     public float wreckTime = -1f;
 
     private Vector3 hullRest;
+    private Collider hullCollider = null!;
     private float waterLevel;
 
     public void StartMoving(Transform trans, float zOfsset)
@@ -90,6 +99,7 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
     protected override void Awake()
     {
         hullRest = hull.Transform.LocalPosition;
+        hullCollider = hull.GetComponent<Collider>()!;
         waterLevel = floating.waterLevel;
     }
 
@@ -149,7 +159,12 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         ramming = false;
         warningLight.Enabled = false;
         wreckTime = 0f;
+        // the wreck still stops shots, but the player's boat runs on over it as it goes down
+        hullCollider.IsTrigger = true;
         foam.SetActive(false);
+        whole.SetActive(false);
+        wreck.Pose(0f);
+        churn.Play();
         wake.Stop();
         blast.Restart();
         splash.Restart();
@@ -157,14 +172,15 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         smoke.Play();
     }
 
-    /// <summary>The water it floats on is let down under it, so it goes down still bobbing, and it heels over as it goes.</summary>
+    /// <summary>The water it floats on is let down under it, so it goes down still bobbing, and it heels over and folds at the break as it goes.</summary>
     private void Sink(float dt)
     {
         wreckTime += dt;
-        float depth = MathF.Min(SinkDepth, SinkRate * MathF.Max(0f, wreckTime - SinkDelay) * (1f + (wreckTime * 0.4f)));
+        float settled = MathF.Max(0f, wreckTime - SinkDelay);
+        float depth = MathF.Min(SinkDepth, SinkRate * settled * settled);
         floating.waterLevel = waterLevel - depth;
-        float u = Math.Clamp(wreckTime / TiltTime, 0f, 1f);
-        look.LocalRotation = Rotations.Euler(WreckTilt * (u * u * (3f - (2f * u))));
+        look.LocalRotation = Rotations.Euler(WreckTilt * Mathx.SmoothStep(0f, 1f, wreckTime / TiltTime));
+        wreck.Pose(wreckTime);
         if (depth > DrownedAt && fire.IsEmitting)
         {
             fire.Stop();
@@ -173,6 +189,7 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         if (depth >= SinkDepth)
         {
             wreckTime = -1f;
+            churn.Stop();
         }
     }
 
@@ -183,15 +200,20 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         ramming = false;
         warningLight.Enabled = false;
         wreckTime = -1f;
+        hullCollider.IsTrigger = false;
         floating.waterLevel = waterLevel;
         look.LocalRotation = Quaternion.Identity;
         foam.SetActive(true);
+        whole.SetActive(true);
+        wreck.Pose(-1f);
         hull.Transform.LocalPosition = hullRest;
         hull.Velocity = Vector3.Zero;
         fire.Stop();
         fire.Clear();
         smoke.Stop();
         smoke.Clear();
+        churn.Stop();
+        churn.Clear();
         wake.Play();
     }
 }

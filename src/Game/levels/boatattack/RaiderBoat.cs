@@ -21,9 +21,12 @@ public static class RaiderBoat
     private static readonly Color Black = Color.FromHex(0x15171B);
     private static readonly Color White = Color.FromHex(0xF2FAFF);
 
-    /// <summary>The boat's parts under <paramref name="look"/>, which tilts as a whole when it sinks.</summary>
-    public static void Build(ShapeKit kit, Transform look)
+    /// <summary>The whole boat's parts, under a child of <paramref name="look"/> that is hidden once it is a wreck.</summary>
+    public static GameObject Build(ShapeKit kit, Transform look)
     {
+        var whole = new GameObject("Whole");
+        whole.Transform.SetParent(look, false);
+        look = whole.Transform;
         BoatProps.HullShape(kit, look, BoatProps.Raider, BoatProps.Danger, Length, Width);
         kit.Box(look, "Deck", DeckGrey, new Vector3(-0.9f, 0.92f, 0f), new Vector3(4.6f, 0.08f, Width - 0.3f));
         // the bow rises, so the hull reads as a boat's and not a box's
@@ -41,6 +44,7 @@ public static class RaiderBoat
         // a red flag over the haze and the water marks every raider as the enemy
         kit.Box(look, "Flag", BoatProps.Danger, new Vector3(-3.35f, 3.75f, 0f), new Vector3(1.5f, 1f, 0.05f));
         kit.Part(look, PrimitiveType.Sphere, "Flag Badge", Color.White, new Vector3(-3.3f, 3.75f, 0f), new Vector3(0.45f, 0.45f, 0.08f));
+        return whole;
     }
 
     /// <summary>

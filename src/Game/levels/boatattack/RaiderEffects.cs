@@ -8,7 +8,8 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 
 /// <summary>
 /// What a raider does as it is hit and goes down: a blast whose scraps fall back into the sea, a
-/// splash of white water, and a column of smoke that rises while it sinks.
+/// splash of white water, a column of smoke that rises while it sinks, and the white water that
+/// boils round it as it goes.
 /// </summary>
 public static class RaiderEffects
 {
@@ -50,26 +51,45 @@ public static class RaiderEffects
     });
 
     /// <summary>Black smoke rising from the wreck while it burns.</summary>
-    public static ParticleSystem Smoke(Transform parent, Vector3 at, float size)
+    public static ParticleSystem Smoke(Transform parent, Vector3 at, float size) => Rising(parent, "Wreck Smoke", at, new ParticleSystem
     {
-        var smoke = new GameObject("Wreck Smoke");
-        smoke.Transform.SetParent(parent, false);
-        smoke.Transform.LocalPosition = at;
-        smoke.Transform.LocalRotation = Rotations.Euler(Upward);
-        return smoke.AddComponent(new ParticleSystem
-        {
-            PlayOnAwake = false,
-            RateOverTime = 16f,
-            StartLifetime = new FloatRange(1.8f, 2.8f),
-            StartSpeed = new FloatRange(1.5f * size, 3f * size),
-            StartSize = new FloatRange(0.8f * size, 1.3f * size),
-            EndSizeMultiplier = 3.2f,
-            ConeAngle = 10f,
-            StartColorChoices = [new Color(0.16f, 0.15f, 0.15f, 0.85f), new Color(0.3f, 0.29f, 0.29f, 0.8f)],
-            EndTint = Clear,
-            SimulationSpace = SimulationSpace.World,
-            MaxParticles = 80,
-        });
+        PlayOnAwake = false,
+        RateOverTime = 16f,
+        StartLifetime = new FloatRange(1.8f, 2.8f),
+        StartSpeed = new FloatRange(1.5f * size, 3f * size),
+        StartSize = new FloatRange(0.8f * size, 1.3f * size),
+        EndSizeMultiplier = 3.2f,
+        ConeAngle = 10f,
+        StartColorChoices = [new Color(0.16f, 0.15f, 0.15f, 0.85f), new Color(0.3f, 0.29f, 0.29f, 0.8f)],
+        EndTint = Clear,
+        SimulationSpace = SimulationSpace.World,
+        MaxParticles = 80,
+    });
+
+    /// <summary>White water boiling up all round the hull while it goes down, from the water line.</summary>
+    public static ParticleSystem Churn(Transform parent, float size) => Rising(parent, "Wreck Churn", Vector3.Zero, new ParticleSystem
+    {
+        PlayOnAwake = false,
+        RateOverTime = 60f,
+        StartLifetime = new FloatRange(0.5f, 0.9f),
+        StartSpeed = new FloatRange(0.2f * size, 0.5f * size),
+        StartSize = new FloatRange(0.12f * size, 0.3f * size),
+        EndSizeMultiplier = 1.6f,
+        ConeAngle = 30f,
+        ConeRadius = 1.3f * size,
+        GravityModifier = 0.6f,
+        StartColor = Spray,
+        EndTint = Spray.WithAlpha(0f),
+        MaxParticles = 60,
+    });
+
+    private static ParticleSystem Rising(Transform parent, string name, Vector3 at, ParticleSystem settings)
+    {
+        var emitter = new GameObject(name);
+        emitter.Transform.SetParent(parent, false);
+        emitter.Transform.LocalPosition = at;
+        emitter.Transform.LocalRotation = Rotations.Euler(Upward);
+        return emitter.AddComponent(settings);
     }
 
     // thrown up at no more than 7 units a second under twice the world's pull, a scrap is back at

@@ -4,6 +4,7 @@ using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
 using TinyTrials.Game.Effects;
 using TinyTrials.Game.Scenes;
@@ -20,7 +21,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     public const int WireLayer = 9;
     public const float FaceX = 0.1f;
     public const float CutterX = -1.2f;
-    public const float CutterZ = -0.95f;
+    public const float CutterZ = -0.6f;
     public const float TableTop = 1f;
 
     /// <summary>The blast fills the view round the bomb and the bench.</summary>
@@ -50,7 +51,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
         EmojiParticles_Manager.Lower(EmojiDrop);
         var camera = LevelSceneKit.MainCamera(CameraAt, LookAt, 34f, new Color(0.16f, 0.2f, 0.27f));
         LevelSceneKit.Lights(new Color(0.36f, 0.38f, 0.44f), new Vector3(35f, 60f, 0f), new Vector3(25f, 140f, 0f));
-        Room(kit);
+        BombRoom.Build(kit, TableTop);
         var bomb = BombProps.Case(kit, FaceX, TableTop, 3.4f, out var timer);
         Grounding.At(bomb.Transform, new Vector3(FaceX + 0.35f, TableTop, 0f), 0.75f, stretch: 2.7f);
         var heights = Shuffled();
@@ -66,6 +67,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
         Grounding.Under(cutter.GameObject, 0.4f, TableTop, stretch: 2.2f, fadeHeight: 2.5f);
         // the explosion is kept apart from the bomb, which is hidden as it goes off
         var explosion = LevelEffects.Explosion(null, new Vector3(-0.2f, 2.3f, 0f), BlastSize);
+        var canvas = LevelSceneKit.LevelCanvas();
         var manager = new GameObject("Bomb Defuse").AddComponent(new BombDefuse_LevelManager
         {
             cutterObject = cutter,
@@ -74,9 +76,10 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
             endParticles = LevelEffects.Confetti(null, new Vector3(-0.4f, 3.5f, 0f)),
             explosionSound = explosion.GameObject.AddComponent(new AudioSource { Clip = GameSounds.Explosion, Volume = 0.9f }),
             timerDisplay = timer,
-            blastFlash = BlastFlash(),
+            blastFlash = BlastFlash(canvas),
             blastShake = new GameObject("Camera shake").AddComponent(new CameraShake { mainCamera = camera, endshakeMagnetude = 0.16f, endshakeTime = 0.6f }),
-            scorch = Scorch(),
+            remains = BombAftermath.Remains(kit, FaceX, TableTop, BombProps.Sticks, BombProps.StickWidth),
+            wrongWire = BombAftermath.Warning(canvas),
         });
         cutter.bombDefuse_LevelManager = manager;
     }
@@ -94,29 +97,11 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     }
 
     /// <summary>The glare of the blast: the screen white at once, fading as the fireball grows.</summary>
-    private static ScreenFlash BlastFlash()
+    private static ScreenFlash BlastFlash(RectTransform canvas)
     {
-        var flash = ScreenFlash.Over(LevelSceneKit.LevelCanvas());
+        var flash = ScreenFlash.Over(canvas);
         flash.riseTime = 0f;
         flash.fadeTime = 0.55f;
         return flash;
-    }
-
-    /// <summary>The black burn the blast leaves on the bench where the bomb stood, hidden till then.</summary>
-    private static GameObject Scorch()
-    {
-        var scorch = new GameObject("Scorch");
-        var burn = Grounding.At(scorch.Transform, new Vector3(FaceX + 0.35f, TableTop, 0f), 1.5f, stretch: 1.8f);
-        burn.Opacity = 0.85f;
-        scorch.SetActive(false);
-        return scorch;
-    }
-
-    private static void Room(ShapeKit kit)
-    {
-        kit.Box(null, "Wall", new Color(0.28f, 0.36f, 0.42f), new Vector3(2.2f, 3f, 0f), new Vector3(0.2f, 8f, 16f));
-        kit.Box(null, "Floor", new Color(0.2f, 0.22f, 0.26f), new Vector3(-2f, -0.05f, 0f), new Vector3(12f, 0.1f, 16f));
-        SurfacePatterns.Cover(kit.Box(null, "Workbench", new Color(0.55f, 0.38f, 0.22f), new Vector3(0.3f, TableTop - 0.08f, 0f), new Vector3(3.2f, 0.16f, 5.5f)), SurfacePatterns.WoodGrain, 1f, 1.5f);
-        kit.Box(null, "Bench front", new Color(0.42f, 0.28f, 0.16f), new Vector3(-1.25f, TableTop - 0.55f, 0f), new Vector3(0.1f, 0.8f, 5.5f));
     }
 }

@@ -33,10 +33,15 @@ public sealed class BombDefuse_LevelManager : LevelManager
     /// <summary>The bomb's timer face: stopped and green once the bomb is safe.</summary>
     public BombTimerDisplay? timerDisplay;
 
-    /// <summary>The blast seen: the screen whites out, the camera jolts, the bench is left scorched.</summary>
+    /// <summary>The blast seen: the screen whites out, the camera jolts.</summary>
     public ScreenFlash? blastFlash;
     public CameraShake? blastShake;
-    public GameObject? scorch;
+
+    /// <summary>The warning between the jaws opening on a wrong wire and the blast.</summary>
+    public WrongWireMoment? wrongWire;
+
+    /// <summary>What the blast leaves on the bench, hidden till then.</summary>
+    public BombRemains? remains;
 
     private static readonly Color BlastGlare = new(1f, 0.93f, 0.7f);
 
@@ -91,6 +96,15 @@ public sealed class BombDefuse_LevelManager : LevelManager
         }
     }
 
+    /// <summary>The cutter's jaws are open round <paramref name="wire"/>; only its cut decides the level.</summary>
+    public void WireBitten(BombWire wire)
+    {
+        if (wire.colorSelect != colorSelect)
+        {
+            wrongWire?.Play(wire.Transform.Position);
+        }
+    }
+
     public void WireSelected(ColorSelect color)
     {
         if (color == colorSelect)
@@ -106,7 +120,7 @@ public sealed class BombDefuse_LevelManager : LevelManager
         explosionSound?.Play();
         blastFlash?.Play(BlastGlare);
         blastShake?.ShakeItDeath();
-        scorch?.SetActive(true);
+        remains?.Show();
         LevelFeedback.Vibrate(400);
         UIManager.Current?.OnLoseLevel();
         LevelFeedback.BadEmoji();

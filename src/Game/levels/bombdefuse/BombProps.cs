@@ -40,8 +40,8 @@ public static class BombProps
     private const float StripeGap = 0.15f;
     private const float ModelScale = 1.3f;
     private const float TrayHeight = 0.12f;
-    private const int Sticks = 7;
-    private const float StickWidth = 0.44f;
+    public const int Sticks = 7;
+    public const float StickWidth = 0.44f;
 
     public static Color WireColor(ColorSelect color) => color switch
     {
@@ -107,7 +107,7 @@ public static class BombProps
             fraction = fraction,
             lamp = lamp,
             pulse = pulse.Transform,
-            beep = lamp.AddComponent(new AudioSource { Clip = GameSounds.Tick, Volume = 0.3f }),
+            beep = digits.GameObject.AddComponent(new AudioSource { Clip = GameSounds.Tick, Volume = 0.3f }),
         });
     }
 
@@ -174,6 +174,9 @@ public static class BombProps
         var model = new GameObject("Model");
         model.Transform.SetParent(go.Transform, false);
         model.Transform.Rotation = Facing(aim, viewer);
+        // the bolt sits back from the cutter along the jaws, so that where they bite is where the
+        // cutter stops short of a wire plus that clearance: on the wire's middle, where it parts
+        model.Transform.Position = position + (Vector3.UnitX * CutterObject.WireClearance) - (aim * (SnipsShapes.Bite * ModelScale));
         model.Transform.LocalScale = new Vector3(ModelScale);
         var m = model.Transform;
         kit.Part(m, PrimitiveType.Cylinder, "Bolt", Bright, Vector3.Zero, new Vector3(0.13f, 0.07f, 0.13f));
@@ -182,7 +185,7 @@ public static class BombProps
         var bottom = Lever(kit, m, "Bottom blade", 1f);
         var spring = MeshPart(kit, m, "Spring", Bright, SnipsShapes.Spring, new Vector3(0f, 0f, 0.03f + SnipsShapes.SpringAt), Vector3.Zero);
         spring.Transform.LocalScale = new Vector3(CutterObject.SpringSpan(0f), 0.07f, 0.07f);
-        AimGuide(go.Transform, reachToFace);
+        var guide = AimGuide(go.Transform, reachToFace);
         // lying on its side on the bench, its jaws toward the bomb's end, still in profile
         var level = Vector3.Normalize(aim with { Y = 0f });
         var rest = Facing(level, viewer with { Y = 0f }) * Quaternion.Inverse(model.Transform.LocalRotation);
@@ -192,6 +195,7 @@ public static class BombProps
             topPart = top,
             bottomPart = bottom,
             spring = spring.Transform,
+            aimGuide = guide.GameObject,
             restRotation = rest,
             snipSound = go.AddComponent(new AudioSource { Clip = GameSounds.WireSnip }),
         });
@@ -287,7 +291,7 @@ public static class BombProps
     }
 
     /// <summary>A faint line from the jaws to the bomb's face, so the height the cutter would cut at shows.</summary>
-    private static void AimGuide(Transform cutter, float reachToFace) =>
+    private static LineRenderer AimGuide(Transform cutter, float reachToFace) =>
         ShapeKit.Line(cutter, "Aim guide",
             (new Vector3(0f, 0f, -0.3f * ModelScale), 0.025f, new Color(1f, 1f, 1f, 0.7f)),
             (new Vector3(0f, 0f, -reachToFace), 0.025f, new Color(1f, 1f, 1f, 0.15f)));

@@ -18,7 +18,8 @@ public sealed class CutterObject : Component
     private const float ApproachTime = 0.4f;
     private const float BladeTime = 0.35f;
     private const float BladeAngle = 10f;
-    private const float WireClearance = 0.2f;
+    /// <summary>How far short of the wire's middle, along x, the cutter stops to cut it.</summary>
+    public const float WireClearance = 0.2f;
     private const float RetreatTime = 0.45f;
     // down onto the bench in front of the bomb, clear of the wires, so both cut ends show
     private static readonly Vector3 SetAside = new(-0.9f, 0f, -0.4f);
@@ -43,6 +44,9 @@ public sealed class CutterObject : Component
     /// <summary>The turn the cutter lies at on the bench, put down or thrown there.</summary>
     public Quaternion restRotation = Quaternion.Identity;
 
+    /// <summary>The line showing where the cutter would cut; gone once it has a wire.</summary>
+    public GameObject? aimGuide;
+
     /// <summary>The coil between the handles, stretched as they open.</summary>
     public Transform? spring;
 
@@ -62,12 +66,13 @@ public sealed class CutterObject : Component
     private float fallTime;
     private Quaternion fallStart;
 
-    // the run at a wire, made once: glide to it, close the blades, hold them, open them, and the
-    // cut counts; a bomb still there afterwards sees the cutter pull back off the snapped wire
+    // the run at a wire, made once: glide to it, open the blades round it, hold them, close them,
+    // and the cut counts; a bomb still there afterwards sees the cutter put down off the snapped wire
     public CutterObject() => cutRun = new Sequence()
         .Call(Aim)
         .Tween(ApproachTime, t => Transform.Position = Mathx.Lerp(approachFrom, approachTo, t / ApproachTime))
         .Tween(BladeTime, t => SetBlades(Mathx.Lerp(0f, BladeAngle, t / BladeTime)))
+        .Call(Bite)
         .Wait(BladesHeld)
         .Tween(BladeTime, t => SetBlades(Mathx.Lerp(BladeAngle, 0f, t / BladeTime)))
         .Call(Cut)
@@ -111,6 +116,7 @@ public sealed class CutterObject : Component
         }
         bombWire = wire;
         moveCutter = false;
+        aimGuide?.SetActive(false);
         StartCoroutine(MoveToCut());
         LevelFeedback.Vibrate(75);
         return true;
@@ -144,6 +150,9 @@ public sealed class CutterObject : Component
         approachTo = cutting.Transform.Position - (Vector3.UnitX * WireClearance);
         retreatTo = new Vector3(approachTo.X + SetAside.X, restHeight + SetAside.Y, approachTo.Z + SetAside.Z);
     }
+
+    // the open jaws are on the wire: a live one gives itself away before they close
+    private void Bite() => bombDefuse_LevelManager.WireBitten(cutting!);
 
     private void Cut()
     {

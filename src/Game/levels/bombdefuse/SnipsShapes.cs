@@ -14,6 +14,9 @@ public static class SnipsShapes
     public const float JawLength = 0.3f;
     public const float HandleLength = 0.72f;
 
+    /// <summary>How far out along the jaws from the pivot a wire sits between them.</summary>
+    public const float Bite = 0.15f;
+
     /// <summary>Where along the handles the spring sits, and how far each handle is from the middle there.</summary>
     public const float SpringAt = 0.2f;
 

@@ -34,14 +34,17 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
     private static readonly Color GridLine = new(0.55f, 0.72f, 0.95f);
     private static readonly Color Foam = Color.FromHex(0x33363C);
 
-    /// <summary>The finished gun is shown a little below the blueprint's middle, clear of the win's title above.</summary>
+    /// <summary>The paper's fountains stand either side of the middle of the blueprint.</summary>
     private static readonly Vector3 ShowCentre = new(0f, 0f, BlueprintZ - 0.2f);
 
     // the tray's left column of slots, in the canvas's units left of its middle
     private const float HintColumn = -256f;
 
-    // the bursts' area over the emptied tray, so the grins never stand on the finished gun
-    private const float EmojiDrop = 450f;
+    // the bursts' area a little down the screen, round the shown gun and below it, clear of the title
+    private const float EmojiDrop = 150f;
+
+    // the paper's fountains stand either side of the shown gun
+    private const float ConfettiSide = 1.9f;
 
     public override string Name => "GunBuilder";
 
@@ -65,8 +68,7 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
             puzzlePrefbs = [GunModels.Pistol(GunPlace + PistolShift, PieceLayer), GunModels.Rifle(GunPlace, PieceLayer)],
             RandomPositions = slots,
             pieceLayer = 1 << PieceLayer,
-            // from the emptied tray, so the paper flies round the finished gun rather than over it
-            endParticles = LevelEffects.Confetti(null, new Vector3(0f, 0f, TrayZ)),
+            endParticles = Confetti(),
             putparticle = LevelEffects.Puff(null, Vector3.Zero, new Color(1f, 1f, 1f, 0.8f)),
             swipeHint = HintOnTray(),
         });
@@ -85,6 +87,19 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         return slots;
     }
 
+    /// <summary>Two fountains of paper, one each side of the shown gun, so it flies round the gun rather than over it.</summary>
+    private static ParticleSystem Confetti()
+    {
+        var left = LevelEffects.Confetti(null, ShowCentre + new Vector3(-ConfettiSide, 0f, -0.6f));
+        var right = LevelEffects.Confetti(null, ShowCentre + new Vector3(ConfettiSide, 0f, -0.6f));
+        foreach (var side in (ReadOnlySpan<ParticleSystem>)[left, right])
+        {
+            side.Bursts = [new ParticleBurst(0f, 45), new ParticleBurst(0.25f, 30)];
+        }
+        left.Companions = [right];
+        return left;
+    }
+
     /// <summary>The win's show of the finished gun, with its glints and the soft light under it.</summary>
     private static GunShowcase Showcase(GameObject level)
     {
@@ -93,7 +108,6 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         var light = halo.AddComponent(new SpriteRenderer { Sprite = Icons.Glow, Size = new Vector2(5.2f, 3.2f), Color = Color.White.WithAlpha(0f) });
         return level.AddComponent(new GunShowcase
         {
-            showCentre = ShowCentre,
             glints = Glints(),
             halo = light,
         });
@@ -137,7 +151,7 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
 
     private static void Bench(ShapeKit kit)
     {
-        SurfacePatterns.Cover(kit.Box(null, "Table", Table, new Vector3(0f, -0.1f, 0f), new Vector3(8f, 0.2f, 12f)), SurfacePatterns.WoodGrain, 2f, 2f);
+        SurfacePatterns.Cover(kit.Box(null, "Table", Table, new Vector3(0f, -0.1f, 0f), new Vector3(8f, 0.2f, 14f)), SurfacePatterns.WoodGrain, 2f, 2.3f);
         kit.Box(null, "Blueprint", Blueprint, new Vector3(0f, 0.01f, BlueprintZ), new Vector3(4.7f, 0.02f, 2.7f));
         for (int i = -4; i <= 4; i++)
         {

@@ -7,9 +7,10 @@ using TinyTrials.Engine.Timing;
 namespace TinyTrials.Game.Levels.GunBuilder;
 
 /// <summary>
-/// The finished gun shown off where it was built: the whole model glides to the middle of the
-/// blueprint and a little up off it, hovers there turning slowly to and fro, and a band of light sweeps along it
-/// again and again while glints twinkle round it. Everything moves with the model, so it stays whole.
+/// The finished gun shown off where it was built: the whole model rises a little off its drawing
+/// on the blueprint while the camera comes down over it, hovers there turning slowly to and fro,
+/// and a band of light sweeps along it again and again while glints twinkle round it. Everything
+/// moves with the model, so it stays whole.
 /// </summary>
 public sealed class GunShowcase : Component
 {
@@ -19,15 +20,17 @@ public sealed class GunShowcase : Component
     private const float TurnDegrees = 4f;
     private const float TurnPeriod = 3.2f;
 
+    // the camera comes down until the gun fills this share of the screen's width, its middle this share of the height above the screen's
+    private const float ZoomTime = 0.7f;
+    private const float Fill = 0.78f;
+    private const float Raise = -0.05f;
+
     // the first sweep is halfway along the gun a little after half a second: the win's first look has it
     private const float ShineStart = 0.2f;
     private const float ShineEvery = 1.7f;
     private const float ShineTime = 0.7f;
     private const float ShineWidth = 0.6f;
     private const float ShineStrength = 0.85f;
-
-    /// <summary>Where the middle of the finished gun is shown, on the table's plane.</summary>
-    public Vector3 showCentre;
 
     /// <summary>Twinkles round the shown gun.</summary>
     public ParticleSystem? glints;
@@ -36,6 +39,9 @@ public sealed class GunShowcase : Component
     public SpriteRenderer? halo;
 
     private readonly List<MeshRenderer> found = [];
+    private Transform? view;
+    private Vector3 viewFrom;
+    private Vector3 viewTo;
     private Transform? gun;
     private Vector3 from;
     private Vector3 to;
@@ -53,14 +59,17 @@ public sealed class GunShowcase : Component
         rest = gun.Rotation;
         clock = 0f;
         Collect(finished.puzzleItem);
-        var middle = Middle();
-        to = from + ((showCentre - middle) with { Y = Lift });
+        var box = Box();
+        // it rises straight up off its drawing, which stays on the blueprint under it
+        var centre = box.Center with { Y = 0f };
+        to = from + new Vector3(0f, Lift, 0f);
+        CloseUp(centre, box.Size.X);
         if (glints is not null)
         {
-            glints.Transform.Position = showCentre + new Vector3(0f, Lift + 0.3f, 0f);
+            glints.Transform.Position = centre + new Vector3(0f, Lift + 0.3f, 0f);
             glints.Play();
         }
-        halo?.Transform.Position = showCentre + new Vector3(0f, 0.04f, 0f);
+        halo?.Transform.Position = centre + new Vector3(0f, 0.04f, 0f);
     }
 
     protected override void Update()
@@ -75,6 +84,11 @@ public sealed class GunShowcase : Component
         gun.Position = Vector3.Lerp(from, to, u * u * (3f - (2f * u))) + new Vector3(0f, turn * Bob, 0f);
         gun.Rotation = Rotations.Euler(0f, turn * TurnDegrees, 0f) * rest;
         halo?.Color = new Color(1f, 0.95f, 0.7f, 0.55f * u);
+        if (view is not null)
+        {
+            float z = Mathx.Clamp01(clock / ZoomTime);
+            view.Position = Vector3.Lerp(viewFrom, viewTo, z * z * (3f - (2f * z)));
+        }
         Shine();
     }
 
@@ -100,15 +114,33 @@ public sealed class GunShowcase : Component
         }
     }
 
-    /// <summary>The middle of the box round the gun's shapes, seen from above.</summary>
-    private Vector3 Middle()
+    /// <summary>The box round the gun's shapes.</summary>
+    private Bounds Box()
     {
         var box = new Bounds(lit[0].Bounds.Center, Vector3.Zero);
         foreach (var r in lit)
         {
             box = box.Encapsulate(r.Bounds.Min).Encapsulate(r.Bounds.Max);
         }
-        return box.Center with { Y = gun!.Position.Y };
+        return box;
+    }
+
+    /// <summary>
+    /// The camera, looking straight down, comes down over the gun's <paramref name="centre"/> until a gun <paramref name="width"/>
+    /// wide fills most of the screen, never further off than it was: the gun is the win's picture, the emptied tray mostly out of it.
+    /// </summary>
+    private void CloseUp(Vector3 centre, float width)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+        view = camera.Transform;
+        viewFrom = view.Position;
+        float reach = MathF.Tan(camera.FieldOfView * 0.5f * Mathx.Deg2Rad);
+        float plane = Lift + GunModels.PartHeight;
+        float away = MathF.Min(viewFrom.Y - plane, width / (Fill * 2f * reach * camera.Aspect));
+        viewTo = new Vector3(centre.X, plane + away, centre.Z - (Raise * 2f * away * reach));
     }
 
     /// <summary>The band of light runs from the stock to the muzzle; a shape brightens as the band crosses it.</summary>

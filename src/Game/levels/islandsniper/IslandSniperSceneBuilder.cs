@@ -123,8 +123,8 @@ public sealed class IslandSniperSceneBuilder : SceneBuilder
         Person(kit, Holidaymakers[5], IslandScenery.Tower + new Vector3(-2.8f, IslandScenery.BeachTop, -2f), 160f);
         // strolling along the water's edge, wide of every villain's line from the ship
         StreetWalker.Build(kit, null, OnBeach(-2f, -34f), OnBeach(3f, -34f), Coral, White, 0.2f);
-        Sunbather.Build(kit, OnBeach(-2f, -28.5f), -70f, Sunny, Coral, Tan);
-        Sunbather.Build(kit, OnBeach(2.8f, -27f), 75f, IslandScenery.Stripe, Holidaymakers[2].Trousers, Pale);
+        Sunbather.Build(kit, OnBeach(-2f, -28.5f), -70f, Sunny, Coral, Holidaymakers[2]);
+        Sunbather.Build(kit, OnBeach(2.8f, -27f), 75f, IslandScenery.Stripe, Holidaymakers[2].Trousers, Holidaymakers[0]);
     }
 
     private static CharacterBadSniper Person(ShapeKit kit, PersonLook look, Vector3 at, float yaw) => RagdollPerson.Build(kit, look, null, at, yaw, Target, Limbs);

@@ -21,11 +21,11 @@ public sealed class CivilianMark : Component
     public const string Word = "CIVILIAN!";
 
     /// <summary>How wide the ring is where the person lies, in metres: wide enough to hold them fallen.</summary>
-    private const float WorldRing = 2.5f;
+    private const float WorldRing = 2.1f;
 
     /// <summary>The ring's width over the picture's, which leaves room for the badge.</summary>
     private const float RingShare = 0.8f;
-    private const float MinSize = 260f;
+    private const float MinSize = 210f;
     private const float MaxSize = 900f;
     private const float PopTime = 0.25f;
     private const int Slots = 4;
@@ -110,7 +110,7 @@ public sealed class CivilianMark : Component
         crosses[slot].AnchoredPosition = at;
         crosses[slot].SizeDelta = new Vector2(size);
         // the word shrinks with the ring in the overview, leaving the people beside it in view
-        float word = Math.Clamp(size / 600f, 0.7f, 1f);
+        float word = Math.Clamp(size / 600f, 0.6f, 1f);
         words[slot].RectTransform.LocalScale = new Vector3(word, word, 1f);
         words[slot].RectTransform.AnchoredPosition = at + new Vector2(0f, (size * RingShare / 2f) + (40f * word));
         return true;
@@ -130,8 +130,13 @@ public sealed class CivilianMark : Component
         {
             var p = new Vector2((i % size) + 0.5f - half, (i / size) + 0.5f - half);
             float across = MathF.Abs(p.Length() - ring);
-            var (color, alpha) = Over((Red, Cover(stroke - across)), (Edge, Cover(stroke + rim - across)));
             var b = p - badge;
+            // most of the picture is clear: it is left as the zeroes it starts as
+            if (across > stroke + rim + 1f && b.LengthSquared() > (badgeRadius + 1f) * (badgeRadius + 1f))
+            {
+                continue;
+            }
+            var (color, alpha) = Over((Red, Cover(stroke - across)), (Edge, Cover(stroke + rim - across)));
             float fromBadge = b.Length();
             float onCross = MathF.Abs(MathF.Abs(b.X) - MathF.Abs(b.Y)) / MathF.Sqrt(2f);
             float reach = Cover((badgeRadius * 0.5f) - ((MathF.Abs(b.X) + MathF.Abs(b.Y)) / MathF.Sqrt(2f)));

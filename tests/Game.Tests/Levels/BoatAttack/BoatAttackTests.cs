@@ -279,13 +279,16 @@ public sealed class BoatAttackTests
         Assert.DoesNotContain(h.FindInLevel<Boatbullet>(), s => s.GameObject.ActiveSelf);
     }
 
-    /// <summary>Turns of the aim by drags across the screen: the barrel points where the view looks and stays in sight.</summary>
+    /// <summary>
+    /// Turns and tips of the aim by drags across the screen: the barrel lies along the view in both
+    /// angles, so on the screen it points straight at the ring, and it stays in sight under it.
+    /// </summary>
     [Theory]
-    [InlineData(35f)]
-    [InlineData(-80f)]
-    [InlineData(150f)]
-    [InlineData(-215f)]
-    public void TheCannonTurnsWithTheAimAndStaysInView(float yaw)
+    [InlineData(35f, 0f)]
+    [InlineData(-80f, 8f)]
+    [InlineData(150f, -3f)]
+    [InlineData(-215f, 5f)]
+    public void TheCannonTurnsAndTipsWithTheAimPointingAtTheRing(float yaw, float pitch)
     {
         using var h = BoatPlay.Boot(new BoatAttackSceneBuilder { RamAfter = Patient });
         var aim = h.Aim();
@@ -296,15 +299,27 @@ public sealed class BoatAttackTests
         {
             h.Drag(new Vector2(from, 700f), new Vector2(from + (pixels / drags), 700f), 30);
         }
+        h.Drag(new Vector2(540f, 700f), new Vector2(540f, 700f + (pitch / aim.sensitivityY / 0.1f)), 30);
         h.Step(25);
 
         Assert.Equal(yaw, aim.rotAverageX, 1);
-        Assert.True(Mathx.Angle(Flat(aim.canonTransform.Right), Flat(aim.Transform.Forward)) < 1f, "the barrel points where the view looks");
+        Assert.Equal(pitch, aim.rotAverageY, 1);
+        Assert.True(Mathx.Angle(Flat(aim.canonTransform.Right), Flat(aim.Transform.Forward)) < 1f, "the cannon turns where the view looks");
         Assert.True(Mathx.Angle(Vector3.UnitY, aim.canonTransform.Forward) < 1f, "the cannon turns upright, it does not lean");
+        var barrel = aim.canonElevation!;
+        Assert.True(Mathx.Angle(barrel.Right, aim.Transform.Forward) < 0.5f, $"the barrel lies along the view, {Mathx.Angle(barrel.Right, aim.Transform.Forward)} degrees off");
         float off = Flat(aim.Transform.Position - aim.canonTransform.Position).Length();
         Assert.True(MathF.Abs(off - BoatAttackSceneBuilder.EyeAside) < 0.01f, $"the view keeps its place beside the cannon as the boat runs, {off} units off");
-        AssertInView(h.Boats().firingPoint.Position);
-        Assert.True(BoatPlay.OnScreen(h.Boats().firingPoint.Position).Y < h.Ring().Centre.Y, "the muzzle is under the ring");
+        var muzzle = h.Boats().firingPoint.Position;
+        AssertInView(muzzle);
+        var (ring, radius) = h.Ring();
+        var tip = BoatPlay.OnScreen(muzzle);
+        Assert.True(tip.Y < ring.Y - radius, "the muzzle is under the ring");
+        // the barrel's line on the screen, from its middle through the muzzle, runs through the ring's middle
+        var along = Vector2.Normalize(tip - BoatPlay.OnScreen(barrel.Position + (barrel.Right * BoatProps.BarrelLength * 0.5f)));
+        var toRing = ring - tip;
+        float miss = MathF.Abs((along.X * toRing.Y) - (along.Y * toRing.X));
+        Assert.True(Vector2.Dot(along, toRing) > 0f && miss < radius * 0.25f, $"the barrel points {miss} px beside the ring's middle");
     }
 
     /// <summary>The point shows in the view, in front of the camera and inside the screen.</summary>

@@ -1,4 +1,8 @@
+using System.Numerics;
 using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.Input;
+using TinyTrials.Engine.UI;
+using TinyTrials.Game.UI;
 using TinyTrials.Game.Levels.BombDefuse;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Tests.Harness;
@@ -34,6 +38,8 @@ public sealed class BombDefuseTests
         Assert.False(h.Hud.levelLosed);
         Assert.Equal([75, 120], h.Vibrator.Requests);
         Assert.Equal(BombTimerDisplay.Defused, h.FindInLevel<BombTimerDisplay>().Single().digits.Color);
+        Assert.False(bomb.wrongWire!.Played);
+        Assert.False(bomb.remains!.Shown);
     }
 
     [Fact]
@@ -88,11 +94,26 @@ public sealed class BombDefuseTests
     {
         using var h = BombDefusePlay.Boot();
         var bomb = h.Bomb();
+        var warning = bomb.wrongWire!;
+        var wrong = h.Wire(h.OtherColor());
 
-        h.Cut(h.OtherColor());
-        h.StepUntil(() => h.Hud.levelLosed, 3f, "the loss");
+        h.Cut(wrong.colorSelect);
+        // the jaws open round the wire, and it gives itself away before they close on it
+        float beat = h.StepUntil(() => warning.Played, 2f, "the warning") * GameHarness.FrameTime;
+        Assert.True(warning.callout.GameObject.ActiveInHierarchy);
+        Assert.Equal(WrongWireMoment.Word, warning.callout.GetComponent<Text>()!.Value);
+        Assert.True(warning.arc.IsPlaying);
+        Assert.True(Vector3.Distance(wrong.Transform.Position, warning.arc.Transform.Position) < 0.01f);
+        Assert.True(bomb.bombObject.ActiveSelf);
+        Assert.False(h.Hud.levelLosed);
+        float blast = h.StepUntil(() => h.Hud.levelLosed, 3f, "the loss") * GameHarness.FrameTime;
+        // the cut itself keeps its timing: the warning fills the hold and the close of the blades
+        Assert.InRange(beat, 0.7f, 0.8f);
+        Assert.InRange(blast, 0.55f, 0.65f);
 
         Assert.False(bomb.bombObject.ActiveSelf);
+        Assert.True(bomb.remains!.Shown);
+        Assert.True(bomb.remains.burning.IsPlaying);
         Assert.True(bomb.explosionParticles.IsPlaying);
         Assert.True(bomb.explosionSound!.IsPlaying);
         Assert.False(bomb.endParticles.IsPlaying);
@@ -108,6 +129,15 @@ public sealed class BombDefuseTests
         // with the bomb gone the cutter does not hang in the air: it has been thrown down
         h.Wait(1f);
         Assert.InRange(bomb.cutterObject.Transform.Position.Y, -0.5f, BombDefuseSceneBuilder.TableTop + 0.3f);
+        // the reason stays over the panel's dimmed scene, but not over a menu opened on top of it
+        Assert.True(warning.callout.GameObject.ActiveInHierarchy);
+        h.PressKey(KeyCode.Escape);
+        h.Wait(0.1f);
+        Assert.Equal(ModalScreen.PauseMenu, h.Hud.modalScreens.Shown);
+        Assert.False(warning.callout.GameObject.ActiveInHierarchy);
+        h.PressKey(KeyCode.Escape);
+        h.Wait(0.1f);
+        Assert.True(warning.callout.GameObject.ActiveInHierarchy);
     }
 
     [Theory]

@@ -59,6 +59,11 @@ public sealed class GunBuilderTests
                 Assert.True(Vector3.Distance(placed, at - level.dragPuzzleHolder.Transform.Position) < 0.05f, "the part stays in its place on the gun");
             }
         }
+        // the camera has come down over the gun: it spans most of the screen's width and all of it is in view
+        var across = parts.Select(p => h.OnScreen(p.Transform.Position).X).ToList();
+        float width = level.mainCamera.PixelWidth;
+        Assert.True(across.Min() > 0f && across.Max() < width, $"the gun's parts lie from {across.Min()} to {across.Max()} across a screen {width} wide");
+        Assert.True(across.Max() - across.Min() > 0.55f * width, $"the gun's parts span {across.Max() - across.Min()} of a screen {width} wide");
         // the emptied holes stay in the tray while the finished gun is shown off
         Assert.Equal(holes, parts.Select(p => Recess(h, p).Position));
         Assert.All(holes, at => Assert.True(at.Z < blueprint.Position.Z - (blueprint.LocalScale.Z * 0.5f), $"a hole at {at} is off the tray"));
@@ -156,7 +161,7 @@ public sealed class GunBuilderTests
 
     /// <summary>The hole in the foam cut for the part.</summary>
     private static Transform Recess(GameHarness h, GunDragPiece part) =>
-        h.Gun().RandomPositions.Select(s => s.Find(part.GameObject.Name + GunRecess.Suffix)).Single(r => r is not null)!;
+        h.Gun().RandomPositions.Select(s => s.Find(part.GameObject.Name + GunSilhouette.RecessSuffix)).Single(r => r is not null)!;
 
     /// <summary>A part lies at a point, to the rounding of its scaled model's frame.</summary>
     private static void AssertAt(Vector3 expected, GunDragPiece part) =>

@@ -40,6 +40,22 @@ public sealed class IslandSniperSceneTests
         }
     }
 
+    [Fact]
+    public void ABystanderShotOnTheSandComesToRestOnItNotInIt()
+    {
+        using var play = SniperPlay.Boot(new IslandSniperSceneBuilder());
+        var onSand = play.People(villains: false).First(p => p.Transform.Position.Y == IslandScenery.BeachTop);
+        play.ShootAt(SniperPlay.BodyOf(onSand));
+        play.Game.Wait(3f);
+
+        Assert.True(onSand.done);
+        foreach (var limb in onSand.ragdolColliders)
+        {
+            // every joint of the fallen body lies over the top of the sand
+            Assert.True(limb.Transform.Position.Y > IslandScenery.BeachTop, $"{limb.GameObject.Name} rests at {limb.Transform.Position.Y}, under the sand's top");
+        }
+    }
+
     /// <summary>Each barrel of the island shot on its own, nearest the ship first.</summary>
     [Theory]
     [InlineData(0)]
