@@ -107,7 +107,7 @@ public static class BombProps
             fraction = fraction,
             lamp = lamp,
             pulse = pulse.Transform,
-            beep = lamp.AddComponent(new AudioSource { Clip = GameSounds.Tick, Volume = 0.3f }),
+            beep = digits.GameObject.AddComponent(new AudioSource { Clip = GameSounds.Tick, Volume = 0.3f }),
         });
     }
 

@@ -61,9 +61,9 @@ public static class LaserHand
         for (int i = 0; i < Fingers; i++)
         {
             float x = -0.38f + (i * 0.11f);
-            // the knuckles along the top of the back of the hand, the curled fingers down its left
-            kit.Part(hand, PrimitiveType.Sphere, "Knuckle", GloveLight, new Vector3(x, 0.1f, 0.17f), new Vector3(0.12f, 0.13f, 0.13f));
-            kit.Part(hand, PrimitiveType.Capsule, "Finger", Glove, new Vector3(x, -0.08f, -0.13f), new Vector3(0.11f, 0.12f, 0.11f), new Vector3(0f, 0f, 10f));
+            // the knuckles just standing out of the top of the back of the hand, the curled fingers down its left
+            kit.Part(hand, PrimitiveType.Sphere, "Knuckle", GloveLight, new Vector3(x, 0.07f, 0.15f), new Vector3(0.1f, 0.11f, 0.11f));
+            kit.Part(hand, PrimitiveType.Capsule, "Finger", Glove, new Vector3(x, -0.1f, -0.13f), new Vector3(0.11f, 0.12f, 0.11f), new Vector3(0f, 0f, 10f));
         }
         kit.Part(hand, PrimitiveType.Capsule, "Thumb", GloveLight, new Vector3(-0.42f, 0.13f, -0.07f), new Vector3(0.13f, 0.2f, 0.13f), new Vector3(0f, 0f, 80f));
     }

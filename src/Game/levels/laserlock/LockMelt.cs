@@ -1,3 +1,4 @@
+using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
@@ -7,7 +8,7 @@ namespace TinyTrials.Game.Levels.LaserLock;
 
 /// <summary>
 /// Watches the lock's blocks burn: each one gone falls away as slag, and the blocks beside it
-/// light the rim it leaves them, which drips molten brass while it is fresh.
+/// light the rim it leaves them; fresh rims and falling slag drip molten brass.
 /// </summary>
 public sealed class LockMelt : Component
 {
@@ -67,9 +68,22 @@ public sealed class LockMelt : Component
         {
             if (edges[i] is { Hot: true } edge && Rng.Value < chance)
             {
-                drips.Transform.Position = edge.PointAt(Rng.Value);
-                drips.Emit(1);
+                DripAt(edge.PointAt(Rng.Value));
             }
         }
+        // falling slag trails molten drops
+        for (int i = 0; i < slag.Length; i++)
+        {
+            if (slag[i].Melting && Rng.Value < chance * 3f)
+            {
+                DripAt(slag[i].Transform.Position);
+            }
+        }
+    }
+
+    private void DripAt(Vector3 at)
+    {
+        drips.Transform.Position = at;
+        drips.Emit(1);
     }
 }

@@ -212,13 +212,14 @@ public static class LockProps
         return go.AddComponent(new ParticleSystem
         {
             RateOverTime = 60f,
-            StartLifetime = new FloatRange(0.15f, 0.35f),
-            StartSpeed = new FloatRange(1f, 2.5f),
-            StartSize = new FloatRange(0.04f, 0.09f),
+            // short-lived and hot-coloured, so they spit round the spot instead of hanging over the lock like dust
+            StartLifetime = new FloatRange(0.1f, 0.25f),
+            StartSpeed = new FloatRange(1.2f, 2.8f),
+            StartSize = new FloatRange(0.03f, 0.07f),
             ConeAngle = 60f,
             GravityModifier = 0.5f,
             SimulationSpace = SimulationSpace.World,
-            StartColorChoices = [new Color(1f, 0.9f, 0.5f), new Color(1f, 0.5f, 0.15f), Color.White],
+            StartColorChoices = [new Color(1f, 0.85f, 0.4f), new Color(1f, 0.55f, 0.15f), new Color(1f, 0.95f, 0.7f)],
             EndTint = new Color(1f, 1f, 1f, 0f),
         });
     }

@@ -26,6 +26,7 @@ public sealed class PadlockCase
     public static readonly Color BrassTop = new(1f, 0.66f, 0.22f);
     public static readonly Color BrassBottom = new(0.86f, 0.42f, 0.08f);
     public static readonly Color Charred = new(0.16f, 0.08f, 0.05f);
+    private static readonly Vector3 Shine = Vector3.Normalize(new Vector3(0.6f, 0.75f, -0.3f));
 
     private readonly int columns;
     private readonly int rows;
@@ -203,7 +204,12 @@ public sealed class PadlockCase
         float t = Mathx.Clamp01((y + half.Y) / (2f * half.Y));
         var brass = Color.Lerp(BrassBottom, BrassTop, t);
         float edge = 0.8f + (0.2f * normal.X);
-        return new Color(brass.R * edge, brass.G * edge, brass.B * edge);
+        // a polished shine where the bevel turns up and to the left, toward the room's light
+        float shine = 0.45f * MathF.Pow(MathF.Max(0f, Vector3.Dot(normal, Shine)), 6f);
+        return new Color(
+            Mathx.Clamp01((brass.R * edge) + shine),
+            Mathx.Clamp01((brass.G * edge) + shine),
+            Mathx.Clamp01((brass.B * edge) + (shine * 0.8f)));
     }
 
     /// <summary>Even steps across a block, packed closer over the bevel and the side where it lies on the case's edge.</summary>
