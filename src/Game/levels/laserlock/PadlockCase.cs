@@ -22,10 +22,12 @@ public sealed class PadlockCase
     private const float WallMargin = 0.06f;
     private const int Steps = 8;
     private const int EdgePoints = 7;
+    private const float Seam = 0.004f;
 
     public static readonly Color BrassTop = new(1f, 0.66f, 0.22f);
     public static readonly Color BrassBottom = new(0.86f, 0.42f, 0.08f);
     public static readonly Color Charred = new(0.16f, 0.08f, 0.05f);
+    private static readonly Vector3 Shine = Vector3.Normalize(new Vector3(0.6f, 0.75f, -0.3f));
 
     private readonly int columns;
     private readonly int rows;
@@ -58,7 +60,7 @@ public sealed class PadlockCase
         var ys = Samples(y0, y1, row == 0, row == rows - 1);
         var builder = new MeshBuilder();
         var colours = new List<Color>();
-        Front(builder, colours, zs, ys, centre);
+        Front(builder, colours, Overlapped(zs, column > 0, column < columns - 1), Overlapped(ys, row > 0, row < rows - 1), centre);
         if (column > 0)
         {
             Wall(builder, colours, ys, centre, z0, -Vector3.UnitZ);
@@ -203,7 +205,12 @@ public sealed class PadlockCase
         float t = Mathx.Clamp01((y + half.Y) / (2f * half.Y));
         var brass = Color.Lerp(BrassBottom, BrassTop, t);
         float edge = 0.8f + (0.2f * normal.X);
-        return new Color(brass.R * edge, brass.G * edge, brass.B * edge);
+        // a polished shine where the bevel turns up and to the left, toward the room's light
+        float shine = 0.45f * MathF.Pow(MathF.Max(0f, Vector3.Dot(normal, Shine)), 6f);
+        return new Color(
+            Mathx.Clamp01((brass.R * edge) + shine),
+            Mathx.Clamp01((brass.G * edge) + shine),
+            Mathx.Clamp01((brass.B * edge) + (shine * 0.8f)));
     }
 
     /// <summary>Even steps across a block, packed closer over the bevel and the side where it lies on the case's edge.</summary>
@@ -227,6 +234,25 @@ public sealed class PadlockCase
             list.Add(to + WallMargin);
         }
         list.Sort();
+        return list;
+    }
+
+    /// <summary>
+    /// The steps with the face carried a hair past each side shared with a neighbour: blocks are
+    /// placed each on its own, and faces that only meet edge to edge leave pinholes onto the
+    /// charred walls between them.
+    /// </summary>
+    private static List<float> Overlapped(List<float> steps, bool lowShared, bool highShared)
+    {
+        var list = new List<float>(steps);
+        if (lowShared)
+        {
+            list[0] -= Seam;
+        }
+        if (highShared)
+        {
+            list[^1] += Seam;
+        }
         return list;
     }
 
