@@ -65,15 +65,31 @@ internal sealed unsafe class FontAtlas
         }
         Rectangle* recs;
         var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        var pixels = new ReadOnlySpan<byte>(atlas.Data, GetPixelDataSize(atlas.Width, atlas.Height, atlas.Format));
-        var levels = MipChain.Build(pixels, atlas.Width, atlas.Height, GetPixelDataSize(1, 1, atlas.Format));
+        var format = CoverageTexture.Supported && atlas.Format == PixelFormat.UncompressedGrayAlpha ? KeepAlpha(atlas) : atlas.Format;
+        var pixels = new ReadOnlySpan<byte>(atlas.Data, GetPixelDataSize(atlas.Width, atlas.Height, format));
+        var levels = MipChain.Build(pixels, atlas.Width, atlas.Height, GetPixelDataSize(1, 1, format));
         UnloadImage(atlas);
-        return new FontAtlas(glyphs, recs, size, codepoints.Length, (atlas.Width, atlas.Height, atlas.Format), levels);
+        return new FontAtlas(glyphs, recs, size, codepoints.Length, (atlas.Width, atlas.Height, format), levels);
+    }
+
+    /// <summary>Packs the grey-and-alpha atlas down to its alpha, in place; the grey is white throughout.</summary>
+    private static PixelFormat KeepAlpha(Image atlas)
+    {
+        var data = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+        for (int i = 0; i < data.Length / 2; i++)
+        {
+            data[i] = data[(2 * i) + 1];
+        }
+        return PixelFormat.UncompressedGrayscale;
     }
 
     private Font Upload()
     {
         var texture = MipChain.Upload(levels, picture.Width, picture.Height, picture.Format);
+        if (picture.Format == PixelFormat.UncompressedGrayscale)
+        {
+            CoverageTexture.AlphaFromRed(texture);
+        }
         return new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }
 }

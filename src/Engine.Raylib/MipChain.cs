@@ -1,4 +1,3 @@
-using System.Buffers;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -16,16 +15,13 @@ internal static unsafe class MipChain
     public static Texture2D Load(ReadOnlySpan<byte> top, int width, int height, PixelFormat format) =>
         Upload(Build(top, width, height, GetPixelDataSize(1, 1, format)), width, height, format);
 
-    /// <summary>A trilinear texture of the levels <see cref="Build"/> made, whose array goes back to the pool.</summary>
+    /// <summary>A trilinear texture of the levels <see cref="Build"/> made, which are freed once uploaded.</summary>
     public static Texture2D Upload(MipLevels levels, int width, int height, PixelFormat format)
     {
         Texture2D texture;
-        fixed (byte* data = levels.Rented)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels.Count, Format = format };
-            texture = LoadTextureFromImage(image);
-        }
-        levels.Return();
+        var image = new Image { Data = (void*)levels.Data, Width = width, Height = height, Mipmaps = levels.Count, Format = format };
+        texture = LoadTextureFromImage(image);
+        levels.Free();
         SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }
@@ -39,17 +35,18 @@ internal static unsafe class MipChain
         {
             total += w * h * bytesPerPixel;
         }
-        var chain = ArrayPool<byte>.Shared.Rent(total);
+        var result = MipLevels.Allocate(total, levels);
+        var chain = result.Writable();
         top[..(width * height * bytesPerPixel)].CopyTo(chain);
         int from = 0;
         for (int i = 1, w = width, h = height; i < levels; i++)
         {
             int to = from + (w * h * bytesPerPixel);
             int hw = Math.Max(1, w / 2), hh = Math.Max(1, h / 2);
-            Halve(chain.AsSpan(from, w * h * bytesPerPixel), w, h, chain.AsSpan(to, hw * hh * bytesPerPixel), hw, hh, bytesPerPixel);
+            Halve(chain.Slice(from, w * h * bytesPerPixel), w, h, chain.Slice(to, hw * hh * bytesPerPixel), hw, hh, bytesPerPixel);
             (from, w, h) = (to, hw, hh);
         }
-        return new MipLevels(chain, total, levels);
+        return result;
     }
 
     private static void Halve(ReadOnlySpan<byte> src, int sw, int sh, Span<byte> dst, int dw, int dh, int bpp)

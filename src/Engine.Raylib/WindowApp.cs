@@ -39,6 +39,7 @@ public sealed class WindowApp(FrameHost host, WindowOptions options)
             Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
             return NoDisplayExitCode;
         }
+        NativeHeap.ReturnLargeBlocks();
         SetTraceLogLevel(TraceLogLevel.Warning);
         var vsync = options.UnlimitedFrameRate ? 0 : ConfigFlags.VSyncHint;
         var msaa = options.Antialiasing ? ConfigFlags.Msaa4xHint : 0;

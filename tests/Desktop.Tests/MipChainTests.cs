@@ -21,6 +21,7 @@ public sealed class MipChainTests
             expected += below[i] * below[i + 1] * 2;
         }
         Assert.Equal(expected, levels.Length);
+        levels.Free();
     }
 
     [Fact]
@@ -40,6 +41,7 @@ public sealed class MipChainTests
         Assert.Equal(top, chain[..16]);
         // (0 + 3 × 255) / 4 rounds to 191; then 191 and 40 make 115.5, rounded up
         Assert.Equal(new byte[] { 191, 10, 40, 200, 116, 105 }, chain[16..]);
+        levels.Free();
     }
 
     [Fact]
@@ -50,6 +52,7 @@ public sealed class MipChainTests
 
         Assert.Equal(2, levels.Count);
         Assert.Equal(new byte[] { 100, 200, 7, 150 }, levels.Bytes.ToArray());
+        levels.Free();
     }
 
     [Fact]
@@ -57,10 +60,10 @@ public sealed class MipChainTests
     {
         // a picture first shown in play must not allocate its levels
         var top = new byte[64 * 64 * 4];
-        MipChain.Build(top, 64, 64, 4).Return();
+        MipChain.Build(top, 64, 64, 4).Free();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        MipChain.Build(top, 64, 64, 4).Return();
+        MipChain.Build(top, 64, 64, 4).Free();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

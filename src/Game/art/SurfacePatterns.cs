@@ -46,6 +46,14 @@ public static class SurfacePatterns
             return mortar ? 1f : 0.74f + (0.14f * Grain(along / 16, course)) + (0.05f * Grain(x, y));
         }));
 
+    /// <summary>Hardboard punched with a square grid of holes, four by four to the tile, over a faint fibre.</summary>
+    public static Sprite Pegboard { get; } = new("Pegboard", Size, Size, static () =>
+        Paint(static (x, y) =>
+        {
+            int dx = (x % 16) - 8, dy = (y % 16) - 8;
+            return (dx * dx) + (dy * dy) <= 5 ? 0.25f : 0.88f + (0.08f * Grain(x, y));
+        }));
+
     /// <summary>A material of <paramref name="color"/> with <paramref name="pattern"/> repeated over each face.</summary>
     public static Material Tinted(Color color, Sprite pattern, float repeatU, float repeatV) =>
         new(color, pattern.Name) { MainTexture = pattern, MainTextureScale = new(repeatU, repeatV) };

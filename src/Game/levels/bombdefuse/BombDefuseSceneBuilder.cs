@@ -21,7 +21,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
     public const int WireLayer = 9;
     public const float FaceX = 0.1f;
     public const float CutterX = -1.2f;
-    public const float CutterZ = -0.95f;
+    public const float CutterZ = -0.6f;
     public const float TableTop = 1f;
 
     /// <summary>The blast fills the view round the bomb and the bench.</summary>
@@ -51,7 +51,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
         EmojiParticles_Manager.Lower(EmojiDrop);
         var camera = LevelSceneKit.MainCamera(CameraAt, LookAt, 34f, new Color(0.16f, 0.2f, 0.27f));
         LevelSceneKit.Lights(new Color(0.36f, 0.38f, 0.44f), new Vector3(35f, 60f, 0f), new Vector3(25f, 140f, 0f));
-        Room(kit);
+        BombRoom.Build(kit, TableTop);
         var bomb = BombProps.Case(kit, FaceX, TableTop, 3.4f, out var timer);
         Grounding.At(bomb.Transform, new Vector3(FaceX + 0.35f, TableTop, 0f), 0.75f, stretch: 2.7f);
         var heights = Shuffled();
@@ -103,13 +103,5 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
         flash.riseTime = 0f;
         flash.fadeTime = 0.55f;
         return flash;
-    }
-
-    private static void Room(ShapeKit kit)
-    {
-        kit.Box(null, "Wall", new Color(0.28f, 0.36f, 0.42f), new Vector3(2.2f, 3f, 0f), new Vector3(0.2f, 8f, 16f));
-        kit.Box(null, "Floor", new Color(0.2f, 0.22f, 0.26f), new Vector3(-2f, -0.05f, 0f), new Vector3(12f, 0.1f, 16f));
-        SurfacePatterns.Cover(kit.Box(null, "Workbench", new Color(0.55f, 0.38f, 0.22f), new Vector3(0.3f, TableTop - 0.08f, 0f), new Vector3(3.2f, 0.16f, 5.5f)), SurfacePatterns.WoodGrain, 1f, 1.5f);
-        kit.Box(null, "Bench front", new Color(0.42f, 0.28f, 0.16f), new Vector3(-1.25f, TableTop - 0.55f, 0f), new Vector3(0.1f, 0.8f, 5.5f));
     }
 }

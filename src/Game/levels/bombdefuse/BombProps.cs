@@ -107,7 +107,7 @@ public static class BombProps
             fraction = fraction,
             lamp = lamp,
             pulse = pulse.Transform,
-            beep = lamp.AddComponent(new AudioSource { Clip = GameSounds.Tick, Volume = 0.3f }),
+            beep = digits.GameObject.AddComponent(new AudioSource { Clip = GameSounds.Tick, Volume = 0.3f }),
         });
     }
 
@@ -185,7 +185,7 @@ public static class BombProps
         var bottom = Lever(kit, m, "Bottom blade", 1f);
         var spring = MeshPart(kit, m, "Spring", Bright, SnipsShapes.Spring, new Vector3(0f, 0f, 0.03f + SnipsShapes.SpringAt), Vector3.Zero);
         spring.Transform.LocalScale = new Vector3(CutterObject.SpringSpan(0f), 0.07f, 0.07f);
-        AimGuide(go.Transform, reachToFace);
+        var guide = AimGuide(go.Transform, reachToFace);
         // lying on its side on the bench, its jaws toward the bomb's end, still in profile
         var level = Vector3.Normalize(aim with { Y = 0f });
         var rest = Facing(level, viewer with { Y = 0f }) * Quaternion.Inverse(model.Transform.LocalRotation);
@@ -195,6 +195,7 @@ public static class BombProps
             topPart = top,
             bottomPart = bottom,
             spring = spring.Transform,
+            aimGuide = guide.GameObject,
             restRotation = rest,
             snipSound = go.AddComponent(new AudioSource { Clip = GameSounds.WireSnip }),
         });
@@ -290,7 +291,7 @@ public static class BombProps
     }
 
     /// <summary>A faint line from the jaws to the bomb's face, so the height the cutter would cut at shows.</summary>
-    private static void AimGuide(Transform cutter, float reachToFace) =>
+    private static LineRenderer AimGuide(Transform cutter, float reachToFace) =>
         ShapeKit.Line(cutter, "Aim guide",
             (new Vector3(0f, 0f, -0.3f * ModelScale), 0.025f, new Color(1f, 1f, 1f, 0.7f)),
             (new Vector3(0f, 0f, -reachToFace), 0.025f, new Color(1f, 1f, 1f, 0.15f)));

@@ -44,6 +44,9 @@ public sealed class CutterObject : Component
     /// <summary>The turn the cutter lies at on the bench, put down or thrown there.</summary>
     public Quaternion restRotation = Quaternion.Identity;
 
+    /// <summary>The line showing where the cutter would cut; gone once it has a wire.</summary>
+    public GameObject? aimGuide;
+
     /// <summary>The coil between the handles, stretched as they open.</summary>
     public Transform? spring;
 
@@ -113,6 +116,7 @@ public sealed class CutterObject : Component
         }
         bombWire = wire;
         moveCutter = false;
+        aimGuide?.SetActive(false);
         StartCoroutine(MoveToCut());
         LevelFeedback.Vibrate(75);
         return true;

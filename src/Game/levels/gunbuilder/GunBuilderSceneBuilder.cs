@@ -34,7 +34,7 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
     private static readonly Color GridLine = new(0.55f, 0.72f, 0.95f);
     private static readonly Color Foam = Color.FromHex(0x33363C);
 
-    /// <summary>The finished gun is shown a little below the blueprint's middle, clear of the win's title above.</summary>
+    /// <summary>The paper's fountains stand either side of the middle of the blueprint.</summary>
     private static readonly Vector3 ShowCentre = new(0f, 0f, BlueprintZ - 0.2f);
 
     // the tray's left column of slots, in the canvas's units left of its middle
@@ -108,7 +108,6 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
         var light = halo.AddComponent(new SpriteRenderer { Sprite = Icons.Glow, Size = new Vector2(5.2f, 3.2f), Color = Color.White.WithAlpha(0f) });
         return level.AddComponent(new GunShowcase
         {
-            showCentre = ShowCentre,
             glints = Glints(),
             halo = light,
         });

@@ -13,7 +13,7 @@ public static class GunCase
 {
     private static readonly Color Shell = Color.FromHex(0x1E2125);
     private static readonly Color Edge = Color.FromHex(0x41464E);
-    private static readonly Color Chrome = Color.FromHex(0xC3CAD3);
+    private static readonly Color Chrome = Color.FromHex(0xA9B1BB);
     private static readonly Color Pin = Color.FromHex(0x5C636C);
     private static readonly Color Barrel = Color.FromHex(0x8A929C);
     private static readonly Color FoamShadow = Color.FromHex(0x1A1C20);
@@ -65,8 +65,8 @@ public static class GunCase
     /// <summary>A draw latch on the front rim: its chrome plate, the lever folded down on it, and the lever's pin.</summary>
     private static void Latch(ShapeBatch batch, Vector3 at)
     {
-        batch.Box(Chrome, at + new Vector3(0f, 0.01f, 0f), new Vector3(0.5f, 0.02f, 0.17f));
-        batch.Box(Pin, at + new Vector3(0f, 0.025f, -0.01f), new Vector3(0.34f, 0.012f, 0.09f));
+        batch.Box(Pin, at + new Vector3(0f, 0.01f, 0f), new Vector3(0.5f, 0.02f, 0.17f));
+        batch.Box(Chrome, at + new Vector3(0f, 0.025f, -0.01f), new Vector3(0.34f, 0.012f, 0.09f));
         batch.Part(PrimitiveType.Cylinder, Chrome, at + new Vector3(0f, 0.04f, 0.045f), new Vector3(0.06f, 0.17f, 0.06f), new Vector3(0f, 0f, 90f));
     }
 }

@@ -9,7 +9,7 @@ namespace TinyTrials.Game.Levels.GunBuilder;
 
 /// <summary>
 /// The gun models of the gun builder, lying on their side on the table, muzzle toward +x. Each
-/// part's place carries a see-through ghost of the part, so the table shows where it goes.
+/// part is drawn on the blueprint where it goes, and has its own hole in the case's foam.
 /// </summary>
 public static class GunModels
 {
@@ -25,14 +25,13 @@ public static class GunModels
     public static readonly Color OrangeDark = new(0.78f, 0.44f, 0.08f);
     public static readonly Color Brass = new(0.92f, 0.74f, 0.32f);
     public static readonly Color Lens = new(0.35f, 0.75f, 0.95f);
-    public static readonly Color Ghost = new(0.1f, 0.2f, 0.38f, 0.45f);
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.28f);
 
     /// <summary>Height of a part's centre above the table.</summary>
     public const float PartHeight = 0.16f;
 
-    /// <summary>The ghosts lie a little lower, so a placed part covers its own.</summary>
-    private const float GhostDrop = 0.08f;
+    /// <summary>The drawings lie on the blueprint's grid.</summary>
+    private const float InkHeight = 0.031f;
 
     private static readonly Vector3 AlongX = new(0f, 0f, 90f);
 
@@ -60,15 +59,17 @@ public static class GunModels
             new(PrimitiveType.Cylinder, new(0f, 0f, 0f), new(0.2f, 0.22f, 0.2f), 0f, Steel, AlongX),
             new(PrimitiveType.Cylinder, new(0.2f, 0f, 0f), new(0.26f, 0.04f, 0.26f), 0f, Metal, AlongX),
             new(PrimitiveType.Cylinder, new(-0.19f, 0f, 0f), new(0.25f, 0.03f, 0.25f), 0f, Metal, AlongX),
+            // the light along the tube's top, so it reads round
+            new(PrimitiveType.Box, new(0f, 0.1f, 0.025f), new(0.36f, 0.01f, 0.045f), 0f, MetalLight, Detail: true),
         ]),
         // the frame's top edge tucks under the slide; its rear sits over the grip's top
         new("Frame", new(0.12f, 0.27f), new(1.4f, 0.62f),
         [
             new(PrimitiveType.Box, new(0f, 0.02f, 0f), new(1.4f, 0.18f, 0.24f), 0f, Polymer),
             // the trigger guard: a bar under the trigger back to the grip, and the post in front of it
-            new(PrimitiveType.Box, new(-0.05f, 0.02f, -0.24f), new(0.56f, 0.16f, 0.06f), 0f, Polymer),
-            new(PrimitiveType.Box, new(0.24f, 0.02f, -0.16f), new(0.06f, 0.16f, 0.18f), 0f, Polymer),
-            new(PrimitiveType.Box, new(-0.06f, 0.02f, -0.13f), new(0.06f, 0.16f, 0.16f), -12f, Accent),
+            new(PrimitiveType.Box, new(-0.05f, 0.02f, -0.24f), new(0.56f, 0.16f, 0.06f), 0f, PolymerLight),
+            new(PrimitiveType.Box, new(0.24f, 0.02f, -0.16f), new(0.06f, 0.16f, 0.18f), 0f, PolymerLight),
+            new(PrimitiveType.Box, new(-0.06f, 0.02f, -0.14f), new(0.08f, 0.16f, 0.17f), -14f, Accent),
             new(PrimitiveType.Box, new(0f, 0.115f, 0.02f), new(1.34f, 0.01f, 0.14f), 0f, PolymerLight, Detail: true),
             .. Ribs(new(0.42f, 0.12f, -0.06f), new(0.08f, 0f, 0f), 3, new(0.03f, 0.01f, 0.1f), Steel),
             Screw(new(-0.42f, 0.125f, 0f)),
@@ -99,7 +100,7 @@ public static class GunModels
         [
             new(PrimitiveType.Box, new(0f, 0f, 0f), new(0.5f, 0.18f, 0.2f), 0f, Polymer),
             new(PrimitiveType.Cylinder, new(0.27f, 0f, 0f), new(0.24f, 0.06f, 0.24f), 0f, Steel, AlongX),
-            new(PrimitiveType.Cylinder, new(0.305f, 0f, 0f), new(0.18f, 0.01f, 0.18f), 0f, Lens, AlongX),
+            new(PrimitiveType.Cylinder, new(0.345f, 0f, 0f), new(0.2f, 0.018f, 0.2f), 0f, Lens, AlongX),
             new(PrimitiveType.Box, new(-0.02f, 0.093f, 0f), new(0.44f, 0.01f, 0.13f), 0f, PolymerLight, Detail: true),
             new(PrimitiveType.Box, new(-0.2f, 0.1f, 0f), new(0.08f, 0.01f, 0.1f), 0f, Accent, Detail: true),
             .. Ribs(new(-0.05f, 0.1f, 0f), new(0.06f, 0f, 0f), 3, new(0.025f, 0.01f, 0.1f), Steel),
@@ -149,7 +150,8 @@ public static class GunModels
             new(PrimitiveType.Cylinder, new(0f, 0f, 0.11f), new(0.12f, 0.05f, 0.12f), 0f, Metal, new(90f, 0f, 0f)),
             new(PrimitiveType.Box, new(0.2f, -0.01f, -0.17f), new(0.08f, 0.14f, 0.2f), 0f, Steel),
             new(PrimitiveType.Box, new(-0.2f, -0.01f, -0.17f), new(0.08f, 0.14f, 0.2f), 0f, Steel),
-            new(PrimitiveType.Box, new(0.38f, 0.165f, 0f), new(0.18f, 0.01f, 0.3f), 0f, Accent, Detail: true),
+            new(PrimitiveType.Box, new(0.3f, 0.165f, 0f), new(0.04f, 0.01f, 0.3f), 0f, Accent, Detail: true),
+            new(PrimitiveType.Box, new(-0.1f, 0.088f, 0.02f), new(0.36f, 0.01f, 0.04f), 0f, PolymerLight, Detail: true),
         ]),
         new("Magazine", new(0.05f, -0.55f), new(0.45f, 0.65f),
         [
@@ -192,58 +194,54 @@ public static class GunModels
         var items = new Transform[parts.Length];
         for (int i = 0; i < parts.Length; i++)
         {
-            items[i] = Part(kit, root.Transform, parts[i], pieceLayer);
+            items[i] = Part(kit, root.Transform, parts[i], i, pieceLayer);
         }
         root.AddComponent(new GunPrefabHolder { spawnPosition = spawnPosition, puzzleItem = items });
     });
 
-    private static Transform Part(ShapeKit kit, Transform model, PartSpec spec, int pieceLayer)
+    private static Transform Part(ShapeKit kit, Transform model, PartSpec spec, int index, int pieceLayer)
     {
         var at = new Vector3(spec.Place.X, PartHeight, spec.Place.Y);
         var place = new GameObject(spec.Name + " place");
         place.Transform.SetParent(model, false);
         place.Transform.LocalPosition = at;
-        Shapes(kit, place.Transform, spec.Shapes, Ghost, new Vector3(0f, -GhostDrop, 0f), outline: true);
         var part = new GameObject(spec.Name) { Layer = pieceLayer };
         part.Transform.SetParent(model, false);
         part.Transform.LocalPosition = at;
-        Shapes(kit, part.Transform, spec.Shapes, null, Vector3.Zero);
+        Shapes(kit, part.Transform, spec.Shapes);
         ShadowOf(kit, part.Transform, spec.Shapes[0]);
-        Recess(kit, model, spec);
+        Silhouette(kit, model, spec, GunSilhouette.Drawing(index), at with { Y = InkHeight }, GunSilhouette.DrawingSuffix);
+        Silhouette(kit, model, spec, GunSilhouette.Recess, Vector3.Zero, GunSilhouette.RecessSuffix);
         part.AddComponent(new BoxCollider { Size = new Vector3(spec.Footprint.X, 0.4f, spec.Footprint.Y) });
         part.AddComponent(new GunDragPiece { targetPos = place.Transform });
         return part.Transform;
     }
 
-    /// <summary>
-    /// The part's shapes, in one colour when tinted. A ghost is the outline alone: the small
-    /// details would only add draws nobody sees.
-    /// </summary>
-    private static void Shapes(ShapeKit kit, Transform parent, ShapeSpec[] shapes, Color? tint, Vector3 shift, bool outline = false)
+    private static void Shapes(ShapeKit kit, Transform parent, ShapeSpec[] shapes)
     {
         foreach (var shape in shapes)
         {
-            if (outline && shape.Detail)
-            {
-                continue;
-            }
-            var go = kit.Part(parent, shape.Type, shape.Type.ToString(), tint ?? shape.Color, shape.Position + shift, shape.Scale);
+            var go = kit.Part(parent, shape.Type, shape.Type.ToString(), shape.Color, shape.Position, shape.Scale);
             go.Transform.LocalRotation = Rotations.Euler(0f, shape.Yaw, 0f) * Rotations.Euler(shape.Euler);
         }
     }
 
-    /// <summary>The part's hole in the case's foam, kept on the model until the part's slot is known.</summary>
-    private static void Recess(ShapeKit kit, Transform model, PartSpec spec)
+    /// <summary>
+    /// The part's outline in <paramref name="layers"/>, at <paramref name="at"/> on the model: its
+    /// drawing on the blueprint, or its hole in the foam, kept on the model until its slot is known.
+    /// The small details are left out of it.
+    /// </summary>
+    private static void Silhouette(ShapeKit kit, Transform model, PartSpec spec, GunSilhouette.Layer[] layers, Vector3 at, string suffix)
     {
-        var recess = new GunRecess();
+        var outline = new GunSilhouette(layers);
         foreach (var shape in spec.Shapes)
         {
             if (!shape.Detail)
             {
-                recess.Add(shape.Type, shape.Position, shape.Scale, shape.Euler + new Vector3(0f, shape.Yaw, 0f));
+                outline.Add(shape.Type, shape.Position, shape.Scale, shape.Euler + new Vector3(0f, shape.Yaw, 0f));
             }
         }
-        recess.Build(model, kit, spec.Name + GunRecess.Suffix);
+        outline.Build(model, at, kit, spec.Name + suffix);
     }
 
     /// <summary>One flat shadow on the table under the part's main shape, as the shape covers the table seen from above.</summary>
@@ -256,7 +254,7 @@ public static class GunModels
 
     /// <summary>
     /// One built-in shape of a part, in the part's frame: turned by <see cref="Yaw"/> about the
-    /// vertical after <see cref="Euler"/>. A detail is drawn on the part alone, not on its ghost or shadow.
+    /// vertical after <see cref="Euler"/>. A detail is drawn on the part alone, not in its outlines or shadow.
     /// </summary>
     private readonly record struct ShapeSpec(PrimitiveType Type, Vector3 Position, Vector3 Scale, float Yaw, Color Color, Vector3 Euler = default, bool Detail = false);
 

@@ -7,9 +7,10 @@ using TinyTrials.Engine.Timing;
 namespace TinyTrials.Game.Levels.GunBuilder;
 
 /// <summary>
-/// The finished gun shown off where it was built: the whole model glides to the middle of the
-/// blueprint and a little up off it while the camera comes down over it, hovers there turning slowly to and fro, and a band of light sweeps along it
-/// again and again while glints twinkle round it. Everything moves with the model, so it stays whole.
+/// The finished gun shown off where it was built: the whole model rises a little off its drawing
+/// on the blueprint while the camera comes down over it, hovers there turning slowly to and fro,
+/// and a band of light sweeps along it again and again while glints twinkle round it. Everything
+/// moves with the model, so it stays whole.
 /// </summary>
 public sealed class GunShowcase : Component
 {
@@ -30,9 +31,6 @@ public sealed class GunShowcase : Component
     private const float ShineTime = 0.7f;
     private const float ShineWidth = 0.6f;
     private const float ShineStrength = 0.85f;
-
-    /// <summary>Where the middle of the finished gun is shown, on the table's plane.</summary>
-    public Vector3 showCentre;
 
     /// <summary>Twinkles round the shown gun.</summary>
     public ParticleSystem? glints;
@@ -62,14 +60,16 @@ public sealed class GunShowcase : Component
         clock = 0f;
         Collect(finished.puzzleItem);
         var box = Box();
-        to = from + ((showCentre - (box.Center with { Y = from.Y })) with { Y = Lift });
-        CloseUp(box.Size.X);
+        // it rises straight up off its drawing, which stays on the blueprint under it
+        var centre = box.Center with { Y = 0f };
+        to = from + new Vector3(0f, Lift, 0f);
+        CloseUp(centre, box.Size.X);
         if (glints is not null)
         {
-            glints.Transform.Position = showCentre + new Vector3(0f, Lift + 0.3f, 0f);
+            glints.Transform.Position = centre + new Vector3(0f, Lift + 0.3f, 0f);
             glints.Play();
         }
-        halo?.Transform.Position = showCentre + new Vector3(0f, 0.04f, 0f);
+        halo?.Transform.Position = centre + new Vector3(0f, 0.04f, 0f);
     }
 
     protected override void Update()
@@ -126,10 +126,10 @@ public sealed class GunShowcase : Component
     }
 
     /// <summary>
-    /// The camera, looking straight down, comes down over the shown gun until a gun <paramref name="width"/>
+    /// The camera, looking straight down, comes down over the gun's <paramref name="centre"/> until a gun <paramref name="width"/>
     /// wide fills most of the screen, never further off than it was: the gun is the win's picture, the emptied tray mostly out of it.
     /// </summary>
-    private void CloseUp(float width)
+    private void CloseUp(Vector3 centre, float width)
     {
         if (Camera.Main is not { } camera)
         {
@@ -140,7 +140,7 @@ public sealed class GunShowcase : Component
         float reach = MathF.Tan(camera.FieldOfView * 0.5f * Mathx.Deg2Rad);
         float plane = Lift + GunModels.PartHeight;
         float away = MathF.Min(viewFrom.Y - plane, width / (Fill * 2f * reach * camera.Aspect));
-        viewTo = new Vector3(showCentre.X, plane + away, showCentre.Z - (Raise * 2f * away * reach));
+        viewTo = new Vector3(centre.X, plane + away, centre.Z - (Raise * 2f * away * reach));
     }
 
     /// <summary>The band of light runs from the stock to the muzzle; a shape brightens as the band crosses it.</summary>

@@ -6,7 +6,7 @@ namespace TinyTrials.Game.Levels.GunBuilder;
 /// <summary>
 /// The parts tray is the foam of an open gun case: each slot gets the hole cut for the part
 /// scattered onto it, so every part lies in a hole of its own outline, and the hole stays behind
-/// in the foam when the part is lifted out.
+/// in the foam when the part is lifted out. The parts' drawings stay on the blueprint as the finished gun is lifted off it.
 /// </summary>
 public static class GunTray
 {
@@ -17,10 +17,13 @@ public static class GunTray
     public static void Fit(Transform[] slots, GunPrefabHolder model)
     {
         var parts = model.puzzleItem;
-        var scale = model.Transform.LocalScale;
-        for (int i = 0; i < parts.Length && i < slots.Length; i++)
+        var root = model.Transform;
+        var scale = root.LocalScale;
+        for (int i = 0; i < parts.Length; i++)
         {
-            if (model.Transform.Find(parts[i].GameObject.Name + GunRecess.Suffix) is not { } recess)
+            string name = parts[i].GameObject.Name;
+            root.Find(name + GunSilhouette.DrawingSuffix)?.SetParent(root.Parent, true);
+            if (i >= slots.Length || root.Find(name + GunSilhouette.RecessSuffix) is not { } recess)
             {
                 continue;
             }

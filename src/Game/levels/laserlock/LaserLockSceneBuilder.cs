@@ -10,9 +10,9 @@ using TinyTrials.Game.Toolkit;
 namespace TinyTrials.Game.Levels.LaserLock;
 
 /// <summary>
-/// A vault door with an orange padlock of sixteen blocks, seen over the shoulder of the hand
-/// that holds the laser; the hand moves in the plane across the beam, so the beam lands where the
-/// hand points.
+/// A vault door with an orange padlock of sixteen blocks, seen from behind the hand that holds
+/// the laser low; the hand moves in the plane across the beam, so the beam lands where the hand
+/// points, up over the hand's head.
 /// </summary>
 public sealed class LaserLockSceneBuilder : SceneBuilder
 {
@@ -23,11 +23,14 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
     /// <summary>The random emoji rise low, over the gold and below the safe, clear of the gem.</summary>
     private const float EmojiDrop = 520f;
 
-    /// <summary>The hand's height and side limits: wide enough for the beam to reach every block and a little round it.</summary>
-    public static readonly Vector4 HandRange = new(0.45f, 2.45f, -1.3f, 1.3f);
+    /// <summary>
+    /// The hand's height and side limits: wide enough for the upturned beam to reach every block
+    /// and a little round it, the hand itself always under the lock.
+    /// </summary>
+    public static readonly Vector4 HandRange = new(-1.14f, 1.1f, -1.3f, 1.3f);
 
     private static readonly Vector2 Block = new(0.55f, 0.46f);
-    private static readonly Vector3 PlayLook = new(0f, 1.3f, 0.3f);
+    private static readonly Vector3 PlayLook = new(0f, 1.2f, 0.1f);
     private static readonly Vector3 SafeMiddle = new(0f, 1.5f, 0f);
 
     /// <summary>Far enough back that the safe and its swung door both fit the portrait width.</summary>
@@ -39,11 +42,12 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
     {
         var kit = new ShapeKit();
         FeedbackPopupsBuilder.Build();
-        var camera = LevelSceneKit.MainCamera(new Vector3(13f, 4.2f, 3.4f), PlayLook, 34f, new Color(0.14f, 0.16f, 0.2f));
+        var camera = LevelSceneKit.MainCamera(new Vector3(15f, 6f, 0.8f), PlayLook, 34f, new Color(0.14f, 0.16f, 0.2f));
         EmojiParticles_Manager.Lower(EmojiDrop);
         LevelSceneKit.Lights(new Color(0.38f, 0.38f, 0.44f), new Vector3(35f, -110f, 0f), new Vector3(20f, -40f, 0f));
         var vault = LockProps.Vault(kit, new Vector3(0f, 1.5f, 0f), Columns, Rows, Block);
-        var laser = LockProps.Hand(kit, new Vector3(3.4f, 0.15f, 0.6f), out var hand);
+        // at rest the hand is at its lowest, the beam on the door under the lock and the fist under the start panel
+        var laser = LaserHand.Build(kit, new Vector3(3.86f, HandRange.X, 0.2f), out var hand);
         new GameObject("Burst pool").AddComponent(new MyObjectPool
         {
             pools = [new Pool { indexTag = LaserController.BurstPoolTag, prefap = LevelEffects.SparksTemplate(28), size = BurstPoolSize }],

@@ -24,9 +24,10 @@ public sealed class LaserWatch_LevelManager : LevelManager
 
     /// <summary>
     /// The first touch already burns: the laser is on while the finger is down. The scene's own hand
-    /// shows the drag; the panel hangs above the shackle, leaving the whole lock and the hand in view.
+    /// shows the drag; the panel lies over the dial, between the lock and the hand, leaving the
+    /// alarm, the whole lock and the hand in view.
     /// </summary>
-    public static readonly StartHint FirstMove = new(StartGesture.None, "HOLD AND DRAG THE BEAM OVER THE LOCK") { BandHeight = 1230f };
+    public static readonly StartHint FirstMove = new(StartGesture.None, "HOLD AND DRAG THE BEAM OVER THE LOCK") { BandHeight = 350f };
     public const string WinTrigger = "win";
     public const float TimeLimit = 60f;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using TinyTrials.Engine.Animation;
-using TinyTrials.Engine.Audio;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Physics;
@@ -13,7 +12,7 @@ namespace TinyTrials.Game.Levels.LaserLock;
 /// <summary>
 /// The vault of the laser level: a steel door facing +x with an orange padlock on it, made of
 /// blocks the beam burns away, gold, cash and a gem in the safe behind, an alarm light over
-/// it, and the hand holding the laser.
+/// it, and the glow where the beam lands.
 /// </summary>
 public static class LockProps
 {
@@ -21,16 +20,12 @@ public static class LockProps
     public const string DoorName = "Door";
 
     public static readonly Color Orange = new(1f, 0.55f, 0.1f);
-    public static readonly Color KeyholeDark = new(0.07f, 0.04f, 0.03f);
     public static readonly Color Steel = new(0.6f, 0.64f, 0.7f);
     public static readonly Color DoorSteel = new(0.44f, 0.47f, 0.52f);
     public static readonly Color PlateSteel = new(0.62f, 0.65f, 0.7f);
     public static readonly Color FrameSteel = new(0.15f, 0.16f, 0.19f);
     public static readonly Color Chrome = new(0.85f, 0.88f, 0.92f);
     public static readonly Color DialFace = new(0.12f, 0.13f, 0.16f);
-    public static readonly Color Skin = new(0.96f, 0.76f, 0.6f);
-    public static readonly Color Sleeve = new(0.22f, 0.4f, 0.75f);
-    public static readonly Color Beam = new(1f, 0.2f, 0.25f);
 
     private const float DoorWidth = 3.6f;
     private const float DoorHeight = 4.2f;
@@ -57,44 +52,8 @@ public static class LockProps
         padlock.Transform.SetParent(door.Transform, false);
         padlock.Transform.LocalPosition = LockPlace;
         Shackle(kit, padlock.Transform, columns * block.X, rows * block.Y);
-        Body(kit, padlock.Transform, columns, rows, block);
+        PadlockBuilder.Body(kit, padlock.Transform, columns, rows, block);
         return vault.AddComponent(new Animator { Controller = OpenController(), Enabled = false });
-    }
-
-    /// <summary>The hand, holding the laser whose beam leaves along -x from the pen's tip.</summary>
-    public static LaserController Hand(ShapeKit kit, Vector3 position, out Transform hand)
-    {
-        var root = new GameObject("Hand");
-        root.Transform.Position = position;
-        hand = root.Transform;
-        kit.Part(hand, PrimitiveType.Cylinder, "Sleeve", Sleeve, new Vector3(0.62f, -0.3f, 0.12f), new Vector3(0.42f, 0.32f, 0.42f), new Vector3(0f, 0f, 70f));
-        kit.Box(hand, "Palm", Skin, new Vector3(0.1f, -0.12f, 0f), new Vector3(0.55f, 0.42f, 0.4f), new Vector3(0f, 0f, -12f));
-        for (int i = 0; i < 4; i++)
-        {
-            kit.Part(hand, PrimitiveType.Capsule, "Finger", Skin, new Vector3(-0.12f, 0.02f - (i * 0.05f), -0.16f + (i * 0.11f)), new Vector3(0.13f, 0.13f, 0.13f), new Vector3(90f, 0f, 0f));
-        }
-        kit.Part(hand, PrimitiveType.Capsule, "Thumb", Skin, new Vector3(-0.05f, 0.2f, 0.12f), new Vector3(0.12f, 0.16f, 0.12f), new Vector3(0f, 0f, 60f));
-        kit.Part(hand, PrimitiveType.Cylinder, "Pen", new Color(0.16f, 0.17f, 0.2f), new Vector3(-0.15f, 0.16f, 0f), new Vector3(0.12f, 0.42f, 0.12f), new Vector3(0f, 0f, 90f));
-        kit.Part(hand, PrimitiveType.Cylinder, "Pen tip", Steel, new Vector3(-0.6f, 0.16f, 0f), new Vector3(0.09f, 0.05f, 0.09f), new Vector3(0f, 0f, 90f));
-        var laser = new GameObject("Laser");
-        laser.Transform.SetParent(hand, false);
-        laser.Transform.LocalPosition = new Vector3(-0.66f, 0.16f, 0f);
-        var line = laser.AddComponent(new LineRenderer
-        {
-            UseWorldSpace = false,
-            StartWidth = 0.05f,
-            EndWidth = 0.07f,
-            StartColor = new Color(1f, 0.85f, 0.85f),
-            EndColor = Beam,
-            Enabled = false,
-        });
-        line.SetPosition(0, Vector3.Zero);
-        return laser.AddComponent(new LaserController
-        {
-            lineRenderer = line,
-            hitParticle = Glow(kit),
-            humSound = laser.AddComponent(new AudioSource { Clip = GameSounds.LaserHum, Loop = true, Volume = 0.5f }),
-        });
     }
 
     /// <summary>The safe's body standing out of the wall: a dark steel box round a deep, lit inside.</summary>
@@ -243,60 +202,8 @@ public static class LockProps
         kit.Part(padlock, PrimitiveType.Cylinder, "Leg", Steel, new Vector3(0f, height * 0.5f + 0.1f, -width * 0.32f), new Vector3(0.24f, 0.12f, 0.24f));
     }
 
-    /// <summary>
-    /// The lock's case as a grid of blocks tagged "target", each its share of one rounded brass
-    /// body; the keyhole, the maker's plate and the rivets sit on the blocks under them and burn
-    /// away with them.
-    /// </summary>
-    private static void Body(ShapeKit kit, Transform padlock, int columns, int rows, Vector2 block)
-    {
-        var shape = new PadlockCase(columns, rows, block);
-        var brass = kit.MaterialOf(Color.White);
-        var pieces = new GameObject[rows, columns];
-        for (int r = 0; r < rows; r++)
-        {
-            for (int c = 0; c < columns; c++)
-            {
-                var piece = new GameObject("Piece") { Tag = LaserController.TargetTag };
-                piece.Transform.SetParent(padlock, false);
-                piece.Transform.LocalPosition = shape.Centre(r, c);
-                piece.AddComponent(new MeshFilter { Mesh = shape.Block(r, c) });
-                piece.AddComponent(new MeshRenderer { SharedMaterial = brass });
-                piece.AddComponent(new BoxCollider { Size = new Vector3(PadlockCase.Depth, block.Y, block.X) });
-                pieces[r, c] = piece;
-            }
-        }
-        Fittings(kit, shape, pieces, columns, rows, block);
-    }
-
-    /// <summary>The keyhole and the plate split down the middle between the two middle columns, a rivet in each corner.</summary>
-    private static void Fittings(ShapeKit kit, PadlockCase shape, GameObject[,] pieces, int columns, int rows, Vector2 block)
-    {
-        int left = (columns / 2) - 1, right = columns / 2;
-        foreach (var (column, side) in (ReadOnlySpan<(int, float)>)[(left, -1f), (right, 1f)])
-        {
-            var hole = pieces[1, column].Transform;
-            var go = new GameObject("Keyhole");
-            go.Transform.SetParent(hole, false);
-            go.Transform.LocalPosition = new Vector3(shape.FaceX(shape.Centre(1, column).Y + 0.09f, 0f) + 0.004f, 0.09f, -side * block.X * 0.5f);
-            go.AddComponent(new MeshFilter { Mesh = Keyhole.Half(side) });
-            go.AddComponent(new MeshRenderer { SharedMaterial = kit.MaterialOf(KeyholeDark) });
-            var top = pieces[rows - 1, column].Transform;
-            float plateX = shape.FaceX(shape.Centre(rows - 1, column).Y, 0f);
-            kit.Box(top, "Plate", Chrome, new Vector3(plateX, -0.04f, -side * block.X * 0.25f), new Vector3(0.03f, 0.17f, block.X * 0.5f));
-            kit.Box(top, "Plate mark", FrameSteel, new Vector3(plateX + 0.016f, -0.04f, -side * block.X * 0.25f), new Vector3(0.005f, 0.035f, block.X * 0.4f));
-        }
-        foreach (var (r, c) in (ReadOnlySpan<(int, int)>)[(0, 0), (0, columns - 1), (rows - 1, 0), (rows - 1, columns - 1)])
-        {
-            var inward = new Vector3(0f, r == 0 ? 1f : -1f, c == 0 ? 1f : -1f);
-            var at = new Vector3(0f, inward.Y * -0.04f, inward.Z * -0.04f);
-            at.X = shape.FaceX(shape.Centre(r, c).Y + at.Y, shape.Centre(r, c).Z + at.Z);
-            kit.Part(pieces[r, c].Transform, PrimitiveType.Sphere, "Rivet", Chrome, at, new Vector3(0.05f, 0.09f, 0.09f));
-        }
-    }
-
     /// <summary>The glow where the beam ends: a steady spray of hot sparks, parked out of sight while the laser is off.</summary>
-    private static ParticleSystem Glow(ShapeKit kit)
+    public static ParticleSystem Glow(ShapeKit kit)
     {
         var go = new GameObject("Beam glow");
         go.Transform.Position = new Vector3(0f, -20f, 0f);
@@ -305,13 +212,14 @@ public static class LockProps
         return go.AddComponent(new ParticleSystem
         {
             RateOverTime = 60f,
-            StartLifetime = new FloatRange(0.15f, 0.35f),
-            StartSpeed = new FloatRange(1f, 2.5f),
-            StartSize = new FloatRange(0.04f, 0.09f),
+            // short-lived and hot-coloured, so they spit round the spot instead of hanging over the lock like dust
+            StartLifetime = new FloatRange(0.1f, 0.25f),
+            StartSpeed = new FloatRange(1.2f, 2.8f),
+            StartSize = new FloatRange(0.03f, 0.07f),
             ConeAngle = 60f,
             GravityModifier = 0.5f,
             SimulationSpace = SimulationSpace.World,
-            StartColorChoices = [new Color(1f, 0.9f, 0.5f), new Color(1f, 0.5f, 0.15f), Color.White],
+            StartColorChoices = [new Color(1f, 0.85f, 0.4f), new Color(1f, 0.55f, 0.15f), new Color(1f, 0.95f, 0.7f)],
             EndTint = new Color(1f, 1f, 1f, 0f),
         });
     }

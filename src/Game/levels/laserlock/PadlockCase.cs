@@ -21,10 +21,12 @@ public sealed class PadlockCase
     private const float Dome = 0.07f;
     private const float WallMargin = 0.06f;
     private const int Steps = 8;
+    private const int EdgePoints = 7;
 
     public static readonly Color BrassTop = new(1f, 0.66f, 0.22f);
     public static readonly Color BrassBottom = new(0.86f, 0.42f, 0.08f);
     public static readonly Color Charred = new(0.16f, 0.08f, 0.05f);
+    private static readonly Vector3 Shine = Vector3.Normalize(new Vector3(0.6f, 0.75f, -0.3f));
 
     private readonly int columns;
     private readonly int rows;
@@ -77,6 +79,26 @@ public sealed class PadlockCase
         var mesh = builder.ToMesh("Padlock block");
         mesh.Colors = [.. colours];
         return mesh;
+    }
+
+    /// <summary>
+    /// Points along the top of block (row, column)'s side toward <paramref name="facing"/> (±y or ±z),
+    /// in the block's frame, where a cut through the neighbour on that side leaves a rim.
+    /// </summary>
+    public Vector3[] Edge(int row, int column, Vector3 facing)
+    {
+        var centre = Centre(row, column);
+        bool acrossZ = facing.Z != 0f;
+        float at = acrossZ ? centre.Z + (facing.Z * block.X * 0.5f) : centre.Y + (facing.Y * block.Y * 0.5f);
+        float middle = acrossZ ? centre.Y : centre.Z, reach = (acrossZ ? block.Y : block.X) * 0.5f;
+        var points = new Vector3[EdgePoints];
+        for (int i = 0; i < EdgePoints; i++)
+        {
+            float s = middle + Mathx.Lerp(-reach, reach, i / (EdgePoints - 1f));
+            var (p, _) = acrossZ ? Surface(s, at) : Surface(at, s);
+            points[i] = p - centre;
+        }
+        return points;
     }
 
     /// <summary>The case's outer surface over one block: the dome, the bevel and, at the case's edge, its side down to the door.</summary>
@@ -182,7 +204,12 @@ public sealed class PadlockCase
         float t = Mathx.Clamp01((y + half.Y) / (2f * half.Y));
         var brass = Color.Lerp(BrassBottom, BrassTop, t);
         float edge = 0.8f + (0.2f * normal.X);
-        return new Color(brass.R * edge, brass.G * edge, brass.B * edge);
+        // a polished shine where the bevel turns up and to the left, toward the room's light
+        float shine = 0.45f * MathF.Pow(MathF.Max(0f, Vector3.Dot(normal, Shine)), 6f);
+        return new Color(
+            Mathx.Clamp01((brass.R * edge) + shine),
+            Mathx.Clamp01((brass.G * edge) + shine),
+            Mathx.Clamp01((brass.B * edge) + (shine * 0.8f)));
     }
 
     /// <summary>Even steps across a block, packed closer over the bevel and the side where it lies on the case's edge.</summary>

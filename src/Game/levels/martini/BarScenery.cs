@@ -34,6 +34,8 @@ internal static class BarScenery
         floor.AddComponent(new BoxCollider());
         Shelf(kit, new Vector3(4f, 0f, 8.5f), Rotations.Euler(0f, 0f, 0f));
         Shelf(kit, new Vector3(11f, 0f, 1f), Rotations.Euler(0f, 90f, 0f));
+        // the near side, seen when the camera follows an olive that rolled away beside the glass
+        Shelf(kit, new Vector3(4f, 0f, -4.5f), Rotations.Euler(0f, 180f, 0f));
     }
 
     /// <summary>The glass on the counter; its opening is the "target" an olive must fall into.</summary>

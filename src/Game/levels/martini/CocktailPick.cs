@@ -13,6 +13,8 @@ internal static class CocktailPick
     /// <summary>Where the point is, from the guard.</summary>
     public const float Point = 25.4f;
 
+    // the hilt stands this far up from the stick's end, so the jewel stays in the catching camera's view
+    private const float Hilt = 1.6f;
     private const float BladeRadius = 0.46f;
     private const float GripLength = 1.7f;
     private const float GemLength = 2.4f;
@@ -28,12 +30,12 @@ internal static class CocktailPick
 
     public static void Build(ShapeBatch batch)
     {
-        Lathe.Turn(batch, Blade, Vector3.Zero, Vector3.UnitZ, 20, 24, static (_, v) => new Vector2(BladeAt(v), v * Point));
+        Lathe.Turn(batch, Blade, Vector3.Zero, Vector3.UnitZ, 20, 24, static (_, v) => new Vector2(BladeAt(v), Hilt + (v * (Point - Hilt))));
         // the polish along the top of the blade
-        Lathe.Turn(batch, Shine, Vector3.Zero, Vector3.UnitZ, 2, 16, static (_, v) => new Vector2(BladeAt(v * 0.9f) * 1.04f, v * Point * 0.9f), 0.19f, 0.25f);
+        Lathe.Turn(batch, Shine, Vector3.Zero, Vector3.UnitZ, 2, 16, static (_, v) => new Vector2(BladeAt(v * 0.9f) * 1.04f, Hilt + (v * (Point - Hilt) * 0.9f)), 0.19f, 0.25f);
         Guard(batch);
         Grip(batch);
-        Jewel(batch, new Vector3(0f, 0f, -GripLength - 0.8f - (GemLength / 2f)));
+        Jewel(batch, new Vector3(0f, 0f, Hilt - GripLength - 0.8f - (GemLength / 2f)));
     }
 
     // round and slowly narrowing, then drawn out to the point over its last eighth
@@ -41,17 +43,17 @@ internal static class CocktailPick
 
     private static void Guard(ShapeBatch batch)
     {
-        batch.Part(PrimitiveType.Sphere, Gilt, new Vector3(0f, 0f, -0.2f), new Vector3(3.2f, 0.75f, 0.75f));
-        batch.Part(PrimitiveType.Sphere, Gilt, new Vector3(1.6f, 0f, -0.2f), new Vector3(0.85f));
-        batch.Part(PrimitiveType.Sphere, Gilt, new Vector3(-1.6f, 0f, -0.2f), new Vector3(0.85f));
+        batch.Part(PrimitiveType.Sphere, Gilt, new Vector3(0f, 0f, Hilt - 0.2f), new Vector3(3.2f, 0.75f, 0.75f));
+        batch.Part(PrimitiveType.Sphere, Gilt, new Vector3(1.6f, 0f, Hilt - 0.2f), new Vector3(0.85f));
+        batch.Part(PrimitiveType.Sphere, Gilt, new Vector3(-1.6f, 0f, Hilt - 0.2f), new Vector3(0.85f));
     }
 
     // six ridges winding round the grip, so it reads as twisted
     private static void Grip(ShapeBatch batch)
     {
-        Lathe.Turn(batch, Gilt, new Vector3(0f, 0f, -GripLength - 0.5f), Vector3.UnitZ, 60, 18, static (u, v) =>
+        Lathe.Turn(batch, Gilt, new Vector3(0f, 0f, Hilt - GripLength - 0.5f), Vector3.UnitZ, 60, 18, static (u, v) =>
             new Vector2(0.36f + (0.09f * MathF.Cos((u * MathF.Tau * 6f) + (v * 5f))), v * GripLength));
-        batch.Part(PrimitiveType.Sphere, GiltDark, new Vector3(0f, 0f, -GripLength - 0.6f), new Vector3(1.1f, 1.1f, 0.8f));
+        batch.Part(PrimitiveType.Sphere, GiltDark, new Vector3(0f, 0f, Hilt - GripLength - 0.6f), new Vector3(1.1f, 1.1f, 0.8f));
     }
 
     /// <summary>An eight-sided cut stone, each facet flat so it glints, with a catch light on its crown.</summary>

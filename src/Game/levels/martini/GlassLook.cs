@@ -58,7 +58,7 @@ internal static class GlassLook
     }
 
     // the point a share v of the way along a line of points, by their count rather than their lengths
-    private static Vector2 Along(Vector2[] line, float v)
+    public static Vector2 Along(Vector2[] line, float v)
     {
         float at = v * (line.Length - 1);
         int i = Math.Min((int)at, line.Length - 2);

@@ -128,11 +128,27 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
         LevelFeedback.Vibrate(250);
         CameraShake.instance?.ShakeItIEnumerator();
         UIManager.Current?.DecreaseLive();
+        bool lost = UIManager.Current?.levelLosed ?? false;
         if (thrown is not null)
         {
-            missMarker?.Show(thrown.Position, UIManager.Current?.levelLosed ?? false);
+            missMarker?.Show(thrown.Position, lost);
         }
+        if (lost)
+        {
+            // the camera stays on the olive that lost the level, and no other comes to stand in front of it
+            return;
+        }
+        closeUp?.EndMiss();
         SpawnBall();
+    }
+
+    /// <summary>A tossed olive has come down on the table: if missing would lose the level, the camera follows it in beside the glass.</summary>
+    internal void OliveOnTable(Transform olive)
+    {
+        if (isPlaying && UIManager.Current is { currentLivesCount: <= 1 })
+        {
+            closeUp?.PlayMiss(mainCamera!.Transform, olive);
+        }
     }
 
     /// <summary>The stick has all its olives: glide the camera over to the glass for the throwing stage.</summary>
@@ -160,6 +176,8 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
 
     private void OliveInGlass()
     {
+        // an olive that touched the table and then bounced in after all
+        closeUp?.EndMiss();
         LevelFeedback.Vibrate(75);
         basketParticles?.Play();
         drinkWobble?.Play();

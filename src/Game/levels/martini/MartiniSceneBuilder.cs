@@ -40,6 +40,7 @@ public sealed class MartiniSceneBuilder : SceneBuilder
         LevelSceneKit.LevelCamera(CatchCamPosition, CatchCamPosition + Vector3.Transform(Vector3.UnitZ, Rotations.Euler(CatchCamEuler)), Sky);
         var kit = new ShapeKit();
         BarScenery.Counter(kit);
+        CounterProps.Build(kit, BarScenery.CounterTop);
         var glass = BarScenery.Glass(kit, new Vector3(GlassX, BarScenery.CounterTop, 0f));
         // the swipe's start point is taken at a depth of this object's z less the camera's; with the
         // throwing camera at z 0, standing at the cast distance puts both swipe ends on one plane
@@ -58,7 +59,7 @@ public sealed class MartiniSceneBuilder : SceneBuilder
             ballSpawnPos = LevelSceneKit.Pivot("Ball Spawn", null, SpawnPoint).Transform,
             basket = glass,
             moveZRange = GlassSlide,
-            basketParticles = LevelEffects.Sparkle("Glass Sparkle", glass.Transform, new Vector3(0f, 1.1f, 0f), 0xFFE066),
+            basketParticles = TossScenery.Splash(glass.Transform, big: false),
             endParticles = TossScenery.WinConfetti(glass.Transform),
             lineVisuale = BarScenery.PreviewLine(),
             landingMark = BarScenery.LandingMark(kit, glass.Transform.Position.Y + BarScenery.RimHeight),

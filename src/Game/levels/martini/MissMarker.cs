@@ -23,7 +23,7 @@ public sealed class MissMarker : Component
     /// <summary>The splash lying on the counter.</summary>
     public Transform? splash;
 
-    /// <summary>The cross hanging over the olive, facing the throwing camera.</summary>
+    /// <summary>The cross hanging over the olive, turned to whichever camera looks at it.</summary>
     public Transform? cross;
 
     /// <summary>The word on the level's canvas.</summary>
@@ -67,6 +67,10 @@ public sealed class MissMarker : Component
     // overshoots a little, then settles; the cross bobs over the olive
     private void Pop(float t)
     {
+        if (Camera.Main is { } camera)
+        {
+            cross!.Rotation = Rotations.LookRotation(camera.Transform.Position - cross.Position);
+        }
         float u = Mathx.Clamp01(t / PopTime);
         float size = u < 1f ? 1.25f * MathF.Sin(u * MathF.PI * 0.5f) : 1f + (0.25f * MathF.Max(0f, 1f - ((t - PopTime) * 6f)));
         word!.Transform.LocalScale = new Vector3(size, size, 1f);

@@ -13,6 +13,8 @@ namespace TinyTrials.Game.Levels.Martini;
 /// </summary>
 public sealed class OliveThrow : Component
 {
+    private const float LandedDrag = 3.5f;
+
     public bool done;
     public Coroutine? waitRotine;
 
@@ -46,7 +48,12 @@ public sealed class OliveThrow : Component
             return;
         }
         trail?.Stop();
+        // it skids to a stop near where it came down, so the miss can be seen beside the glass
+        var body = GetComponent<Rigidbody>()!;
+        body.Drag = LandedDrag;
+        body.AngularDrag = LandedDrag;
         waitRotine = StartCoroutine(MissTimer());
+        (LevelManager.Current as MartiniGlass_LevelManager)?.OliveOnTable(Transform);
     }
 
     private IEnumerator MissTimer() => missTimer.Restart();

@@ -15,7 +15,7 @@ public sealed class TossGuide : Component
     private const float Apex = 1.6f;
 
     // seen from behind the throw a flight in one upright plane is a line; the guide bows out to the side so it reads as an arc
-    private const float Bow = 1.1f;
+    private const float Bow = 0.75f;
     private const float FlowSpeed = 0.55f;
     private const float DotSize = 0.075f;
     private const float EndDotSize = 0.14f;

@@ -17,9 +17,7 @@ internal static class TossScenery
     private static readonly Color EndColor = Color.FromHex(0xFFD23F, 0.95f);
     private static readonly Color MissRed = Color.FromHex(0xFF3B3B);
     private static readonly Color SplashRed = Color.FromHex(0xE63946, 0.6f);
-
-    // the throwing camera looks along +x: what faces it is turned a quarter about the vertical
-    private static readonly Vector3 FacingCamera = new(0f, -90f, 0f);
+    private static readonly Color[] DropColors = [Color.FromHex(0xE9F5A1, 0.9f), Color.FromHex(0xF6FBD8, 0.9f), Color.FromHex(0xFFFFFF, 0.85f)];
 
     public static TossGuide Guide(ShapeKit kit, MartiniGlass_LevelManager level, Transform target)
     {
@@ -43,7 +41,6 @@ internal static class TossScenery
             kit.Part(splash, PrimitiveType.Cylinder, "Drop", SplashRed, new Vector3(drop.X, 0f, drop.Y), new Vector3(0.14f, 0.004f, 0.14f));
         }
         var cross = LevelSceneKit.Pivot("Miss Cross", root.Transform, Vector3.Zero).Transform;
-        cross.Rotation = Rotations.Euler(FacingCamera);
         foreach (float turn in (ReadOnlySpan<float>)[45f, -45f])
         {
             kit.Part(cross, PrimitiveType.Box, "Bar", MissRed, Vector3.Zero, new Vector3(0.08f, 0.42f, 0.05f), new Vector3(0f, 0f, turn));
@@ -52,10 +49,25 @@ internal static class TossScenery
         return marker;
     }
 
-    /// <summary>Confetti bursting out of the finished drink, sized for the close-up the win leans in to rather than for the far view.</summary>
+    /// <summary>Drops of the drink thrown up as an olive drops in: low and quick for each olive, higher and longer at the win.</summary>
+    public static ParticleSystem Splash(Transform glass, bool big)
+    {
+        var splash = LevelEffects.Sparkle(big ? "Win Splash" : "Drink Splash", glass, new Vector3(0f, GlassLook.DrinkTop + 0.02f, 0f), 0xE9F5A1, big ? 60 : 28);
+        splash.StartColorChoices = DropColors;
+        splash.ConeAngle = big ? 28f : 35f;
+        splash.StartSpeed = big ? new FloatRange(2.2f, 3.6f) : new FloatRange(1.2f, 2.2f);
+        splash.StartLifetime = big ? new FloatRange(1.1f, 1.6f) : new FloatRange(0.45f, 0.7f);
+        splash.GravityModifier = big ? 0.45f : 0.9f;
+        splash.StartSize = new FloatRange(0.03f, 0.065f);
+        splash.EndSizeMultiplier = 0.5f;
+        return splash;
+    }
+
+    /// <summary>Confetti bursting out of the finished drink with a splash of it, sized for the close-up the win leans in to rather than for the far view.</summary>
     public static ParticleSystem WinConfetti(Transform glass)
     {
         var confetti = LevelEffects.ConfettiBurst("Win Confetti", glass, new Vector3(0f, 1.2f, 0f), 90);
+        confetti.Companions = [Splash(glass, big: true)];
         confetti.ViewDistance = 0f;
         // round flakes, not cubes: this close a cube shows its flat faces
         confetti.Shape = ParticleShape.Quad;

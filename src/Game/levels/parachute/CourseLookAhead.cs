@@ -31,7 +31,7 @@ public sealed class CourseLookAhead : Component
     public float swingBackZ;
 
     /// <summary>How far below level the look-ahead points, in degrees.</summary>
-    public float pitch = 6f;
+    public float pitch = 11f;
 
     private Quaternion flying;
     private float flyingFieldOfView;

@@ -14,7 +14,7 @@ namespace TinyTrials.Game.Levels.Parachute;
 /// </summary>
 public sealed class Farmland
 {
-    private const float RoadX = -5.5f;
+    internal const float RoadX = -5.5f;
     private const float RoadWidth = 3f;
     private const float FenceX = -3.4f;
     private const float DashStep = 8f;

@@ -32,10 +32,16 @@ public static class ParachuteCourse
     // the banner hangs at the height the flight usually ends, so the zoom at the finish frames it whole
     private const float BannerHeight = 4.9f;
     private const float BoardHeight = 1.5f;
+    // tall chequered flags behind the gate mark the finish from the far end of the course
+    private const float FlagX = GateX - 1.2f;
+    private const float FlagPole = 12f;
+    private const float FlagCheck = 0.75f;
     private const float PoleStep = 1.5f;
     private const float MastWidth = 1.6f;
     private const float CloudLength = 5f;
     private const float StripeWidth = 3f;
+    // the grass's speckle, tiles across the whole meadow
+    private const float MeadowTiles = 120f;
     // a danger this tall or taller is a radio mast; lower ones are chimneys
     private const float RadioMastHeight = 5f;
     // far enough each way that no edge of the meadow shows: behind it the horizon, before it the camera
@@ -44,7 +50,6 @@ public static class ParachuteCourse
 
     private static readonly Color Grass = Color.FromHex(0x74B850);
     private static readonly Color GrassDark = Color.FromHex(0x5DB13F);
-    private static readonly Color Soil = Color.FromHex(0x8A5A36);
     /// <summary>The red of every danger and the white it is banded with.</summary>
     internal static readonly Color Red = Color.FromHex(0xE53935);
     internal static readonly Color White = Color.FromHex(0xF5F5F5);
@@ -58,6 +63,7 @@ public static class ParachuteCourse
         float middle = fromZ + (length * 0.5f);
         var meadow = kit.Box(null, "Meadow", Grass, new Vector3((MeadowBack + MeadowFront) * 0.5f, GroundTop - 2f, middle), new Vector3(MeadowFront - MeadowBack, 4f, length));
         meadow.Layer = GroundLayer;
+        SurfacePatterns.Cover(meadow, SurfacePatterns.Felt, MeadowTiles, MeadowTiles);
         meadow.AddComponent<BoxCollider>();
         for (float z = fromZ; z < toZ; z += 2f * StripeWidth)
         {
@@ -108,6 +114,8 @@ public static class ParachuteCourse
         Pole(kit, f, -3.5f);
         Pole(kit, f, 3.5f);
         Banner(kit, f);
+        Flag(kit, f, -3.5f, -1f);
+        Flag(kit, f, 3.5f, 1f);
         var line = new GameObject("End Line") { Tag = PrachoutCharacter.EndTag };
         line.Transform.SetParent(f, false);
         line.Transform.LocalPosition = new Vector3(0f, (CloudTop - GroundTop) * 0.5f, 0f);
@@ -125,13 +133,6 @@ public static class ParachuteCourse
         kit.Part(cloud.Transform, PrimitiveType.Sphere, "Puff", White, new Vector3(-0.2f, 0.2f, -1.8f) * size, new Vector3(2.4f, 1.6f, 2.6f) * size);
     }
 
-    /// <summary>A round tree behind the course.</summary>
-    public static void Tree(ShapeKit kit, Vector3 at, float size)
-    {
-        kit.Part(null, PrimitiveType.Cylinder, "Trunk", Soil, at + new Vector3(0f, size, 0f), new Vector3(0.5f, size, 0.5f) * size);
-        kit.Part(null, PrimitiveType.Sphere, "Crown", Color.FromHex(0x3E9B3A), at + new Vector3(0f, 2.6f * size, 0f), new Vector3(2.6f) * size);
-    }
-
     private static void Pole(ShapeKit kit, Transform finish, float z)
     {
         for (int i = 0; i < 5; i++)
@@ -139,6 +140,21 @@ public static class ParachuteCourse
             kit.Box(finish, "Pole", i % 2 == 0 ? White : Check, new Vector3(GateX, (i + 0.5f) * PoleStep, z), new Vector3(0.35f, PoleStep, 0.35f));
         }
         kit.Part(finish, PrimitiveType.Sphere, "Pole Cap", Red, new Vector3(GateX, 5f * PoleStep, z), new Vector3(0.5f));
+    }
+
+    /// <summary>A tall pole with a chequered flag flying outward, away from the gate's middle.</summary>
+    private static void Flag(ShapeKit kit, Transform finish, float z, float outward)
+    {
+        kit.Box(finish, "Flag Pole", White, new Vector3(FlagX, FlagPole * 0.5f, z), new Vector3(0.18f, FlagPole, 0.18f));
+        kit.Part(finish, PrimitiveType.Sphere, "Flag Cap", Red, new Vector3(FlagX, FlagPole + 0.15f, z), new Vector3(0.4f));
+        for (int column = 0; column < 4; column++)
+        {
+            for (int row = 0; row < 3; row++)
+            {
+                var at = new Vector3(FlagX, FlagPole - 0.2f - ((row + 0.5f) * FlagCheck), z + (outward * (column + 0.5f) * FlagCheck));
+                kit.Box(finish, "Flag", (column + row) % 2 == 0 ? Check : White, at, new Vector3(0.06f, FlagCheck, FlagCheck));
+            }
+        }
     }
 
     /// <summary>A checked strip under a red board with FINISH printed on it, between the poles and facing the camera.</summary>

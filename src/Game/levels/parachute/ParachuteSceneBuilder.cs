@@ -33,6 +33,8 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
 
     private const uint Sky = 0x9FD8F7;
     private const float CruiseHeight = 6f;
+    // the river crosses where the way is always flown, between the second mast and the first storm
+    private const float RiverZ = 130f;
     // the camera looks down the course until the run-up is this close to the first mast
     private const float LookAheadLead = 40f;
 
@@ -120,6 +122,7 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
     {
         ParachuteCourse.Ground(kit, -40f, FinishZ + 60f);
         new Farmland(kit, ParachuteCourse.GroundTop).Build(-40f, FinishZ + 60f, FinishZ);
+        new Countryside(kit, ParachuteCourse.GroundTop).Build(-40f, FinishZ + 60f, RiverZ);
         var chimneys = new ChimneyModel(kit);
         foreach (var mast in Masts)
         {
@@ -136,7 +139,6 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
         for (int i = 0; i < 20; i++)
         {
             float z = -20f + (i * 17f);
-            ParachuteCourse.Tree(kit, new Vector3(-9f - ((i * 7) % 5), ParachuteCourse.GroundTop, z + ((i * 5) % 7)), 0.9f + ((i % 3) * 0.25f));
             ParachuteCourse.FairCloud(kit, new Vector3(-35f, 64f + ((i * 11) % 9), z * 1.3f), 1.6f + ((i % 2) * 0.6f));
         }
     }

@@ -130,8 +130,13 @@ public sealed class CivilianMark : Component
         {
             var p = new Vector2((i % size) + 0.5f - half, (i / size) + 0.5f - half);
             float across = MathF.Abs(p.Length() - ring);
-            var (color, alpha) = Over((Red, Cover(stroke - across)), (Edge, Cover(stroke + rim - across)));
             var b = p - badge;
+            // most of the picture is clear: it is left as the zeroes it starts as
+            if (across > stroke + rim + 1f && b.LengthSquared() > (badgeRadius + 1f) * (badgeRadius + 1f))
+            {
+                continue;
+            }
+            var (color, alpha) = Over((Red, Cover(stroke - across)), (Edge, Cover(stroke + rim - across)));
             float fromBadge = b.Length();
             float onCross = MathF.Abs(MathF.Abs(b.X) - MathF.Abs(b.Y)) / MathF.Sqrt(2f);
             float reach = Cover((badgeRadius * 0.5f) - ((MathF.Abs(b.X) + MathF.Abs(b.Y)) / MathF.Sqrt(2f)));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using TinyTrials.Engine.Diagnostics;
 using TinyTrials.Game.Levels.BombDefuse;
 
 namespace TinyTrials.Game.Tests.Levels.BombDefuse;
@@ -24,6 +25,8 @@ public sealed class BombTimerTests
         }
         Assert.Equal(2, lamp.Count);
         Assert.True(h.Bomb().isPlaying);
+        // the beep sounds each second whether the lamp is lit or not
+        Assert.DoesNotContain(h.Logs.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("audio source", StringComparison.Ordinal));
 
         h.Cut(h.Bomb().colorSelect);
         float caught = Reading(timer);

@@ -161,7 +161,7 @@ public sealed class GunBuilderTests
 
     /// <summary>The hole in the foam cut for the part.</summary>
     private static Transform Recess(GameHarness h, GunDragPiece part) =>
-        h.Gun().RandomPositions.Select(s => s.Find(part.GameObject.Name + GunRecess.Suffix)).Single(r => r is not null)!;
+        h.Gun().RandomPositions.Select(s => s.Find(part.GameObject.Name + GunSilhouette.RecessSuffix)).Single(r => r is not null)!;
 
     /// <summary>A part lies at a point, to the rounding of its scaled model's frame.</summary>
     private static void AssertAt(Vector3 expected, GunDragPiece part) =>

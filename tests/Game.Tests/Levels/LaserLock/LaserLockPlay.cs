@@ -28,15 +28,17 @@ public static class LaserLockPlay
     }
 
     /// <summary>
-    /// Where the finger must be for the beam to meet the lock's plane at <paramref name="target"/>'s
-    /// height and side: the hand takes the finger's point at its depth plus the offset of the press.
+    /// Where the finger must be for the beam to pass through <paramref name="target"/>: the hand takes the finger's point at its depth plus the offset of the press.
     /// </summary>
     public static Vector2 FingerFor(this GameHarness h, Vector3 target)
     {
         var level = h.Laser();
         var camera = level.mainCamera;
-        var beamFromHand = level.laserHolder.Transform.Position - level.handTransform.Position;
-        var want = target - beamFromHand - level.offset;
+        var laser = level.laserHolder.Transform;
+        // the beam leaves the tip along the laser's left and must cross the target's depth at the target
+        var beam = -laser.Right;
+        float run = (target.X - laser.Position.X) / beam.X;
+        var want = target - (beam * run) - (laser.Position - level.handTransform.Position) - level.offset;
         var origin = camera.ScreenToWorldPoint(new Vector3(0f, 0f, level.castDistance));
         var across = camera.ScreenToWorldPoint(new Vector3(1f, 0f, level.castDistance)) - origin;
         var up = camera.ScreenToWorldPoint(new Vector3(0f, 1f, level.castDistance)) - origin;

@@ -57,6 +57,37 @@ public sealed class LaserLockTests
     }
 
     [Fact]
+    public void ABurntBlockLightsTheRimOfEachBlockRoundItAndFallsAsSlag()
+    {
+        using var h = LaserLockPlay.Boot();
+        var pieces = h.Pieces();
+        // second row from the top, second from the left: a block with a neighbour on every side
+        var hole = pieces[5];
+        var around = new[] { pieces[1], pieces[4], pieces[6], pieces[9] };
+
+        h.PressHand();
+        h.Aim(hole.Transform.Position);
+        h.Step();
+
+        Assert.False(hole.ActiveSelf);
+        foreach (var piece in pieces.Where(p => p.ActiveSelf))
+        {
+            var lit = piece.GetComponentsInChildren<CutEdge>();
+            if (!around.Contains(piece))
+            {
+                Assert.Empty(lit);
+                continue;
+            }
+            // one rim, on the side that faces the hole
+            var rim = Assert.Single(lit);
+            var toHole = hole.Transform.Position - piece.Transform.Position;
+            Assert.True(Vector3.Dot(rim.PointAt(0.5f) - piece.Transform.Position, toHole) > 0.2f * toHole.LengthSquared(), $"{piece.Transform.Position}'s rim faces the hole");
+        }
+        var slag = Assert.Single(h.FindInLevel<SlagDrop>(), s => s.GameObject.ActiveSelf);
+        Assert.True(Vector3.Distance(slag.Transform.Position, hole.Transform.Position) < 0.5f, "the slag falls from the hole");
+    }
+
+    [Fact]
     public void TheSixtySecondsRunningOutLoseTheLevel()
     {
         using var h = LaserLockPlay.Boot();
@@ -112,8 +143,9 @@ public sealed class LaserLockTests
     {
         using var h = LaserLockPlay.Boot();
         var level = h.Laser();
-        var door = h.FindObject("Panel")!.Transform.Position;
-        var beside = new Vector3(door.X, 0.9f, 1.25f);
+        var panel = h.FindObject("Panel")!.Transform;
+        // on the door's face, where the slanting beam meets it
+        var beside = new Vector3(panel.Position.X + (panel.LossyScale.X * 0.5f), 0.9f, 1.25f);
 
         h.PressHand();
         h.Aim(beside);

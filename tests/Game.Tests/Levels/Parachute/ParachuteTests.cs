@@ -250,6 +250,13 @@ public sealed class ParachuteTests
         // the parachute keeps the scale the jet and the lift gave it; only its cloth crumples
         Assert.Equal(parachute, character.parachoute.LocalScale);
         Assert.Equal(!jetHeld, look.canopy.LocalScale.Y < 0.5f);
+
+        // under the lose panel the wreck still shows, in the strip below it
+        h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 5f, "the lose panel");
+        h.Wait(0.6f);
+        seen = camera.WorldToViewportPoint(look.BodyMiddle);
+        Assert.InRange(seen.X, 0.2f, 0.8f);
+        Assert.InRange(seen.Y, 0.03f, 0.2f);
     }
 
     /// <summary>Before the first press the view reaches down the course; a press, or the run-up nearing the first mast, turns it back to the flying view.</summary>
