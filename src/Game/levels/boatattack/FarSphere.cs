@@ -16,17 +16,9 @@ public sealed class FarSphere(ShapeKit kit)
 
     private readonly Mesh mesh = Build();
 
-    /// <summary>A part of this shape under <paramref name="parent"/>, placed in its frame, as <see cref="ShapeKit.Part"/> places one.</summary>
-    public GameObject Part(Transform? parent, string name, Color color, Vector3 position, Vector3 scale)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        go.AddComponent(new MeshFilter { Mesh = mesh });
-        go.AddComponent(new MeshRenderer { SharedMaterial = kit.MaterialOf(color) });
-        return go;
-    }
+    /// <summary>A part of this shape under <paramref name="parent"/>, placed in its frame, as <see cref="ShapeKit.Part(Transform?, PrimitiveType, string, Color, Vector3, Vector3, Vector3)"/> places one.</summary>
+    public GameObject Part(Transform? parent, string name, Color color, Vector3 position, Vector3 scale) =>
+        kit.Part(parent, mesh, name, color, position, scale);
 
     private static Mesh Build()
     {
