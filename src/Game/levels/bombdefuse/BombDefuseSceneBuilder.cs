@@ -59,7 +59,7 @@ public sealed class BombDefuseSceneBuilder : SceneBuilder
         {
             BombProps.Wire(kit, bomb.Transform, WireColors[i], 0f, heights[i], WireLayer);
         }
-        var cutter = BombProps.Cutter(kit, new Vector3(CutterX, 1.5f, CutterZ), Approach, JawAim, Vector3.Normalize(CameraAt - LookAt), (FaceX - CutterX) / Approach.X, WireLayer);
+        var cutter = SnipsBuilder.Cutter(kit, new Vector3(CutterX, 1.5f, CutterZ), Approach, JawAim, Vector3.Normalize(CameraAt - LookAt), (FaceX - CutterX) / Approach.X, WireLayer);
         // slow enough that the wire asked for can be caught on a first try
         cutter.timeToMove = 0.9f;
         // on its side, the bowed handles' grips reach this far below the bolt

@@ -3,6 +3,7 @@ using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
 
 namespace TinyTrials.Game.Levels.LaserLock;
@@ -138,6 +139,16 @@ public static class PadlockBuilder
         });
     }
 
+    /// <summary>Half the word stamped on the maker's plate, facing out of the door; the halves meet at the lock's middle.</summary>
+    private static void Stamp(Transform block, string letters, Vector3 at, TextAnchor anchor)
+    {
+        var go = new GameObject("Stamp");
+        go.Transform.SetParent(block, false);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalRotation = Rotations.LookRotation(-Vector3.UnitX);
+        go.AddComponent(new TextMesh { Text = letters, FontSize = 10, CharacterSize = 0.1f, Color = LockProps.FrameSteel, Anchor = anchor });
+    }
+
     /// <summary>The keyhole and the plate split down the middle between the two middle columns, a rivet in each corner.</summary>
     private static void Fittings(ShapeKit kit, PadlockCase shape, GameObject[,] pieces, int columns, int rows, Vector2 block)
     {
@@ -153,7 +164,7 @@ public static class PadlockBuilder
             var top = pieces[rows - 1, column].Transform;
             float plateX = shape.FaceX(shape.Centre(rows - 1, column).Y, 0f);
             kit.Box(top, "Plate", LockProps.Chrome, new Vector3(plateX, -0.04f, -side * block.X * 0.25f), new Vector3(0.03f, 0.17f, block.X * 0.5f));
-            kit.Box(top, "Plate mark", LockProps.FrameSteel, new Vector3(plateX + 0.016f, -0.04f, -side * block.X * 0.25f), new Vector3(0.005f, 0.035f, block.X * 0.4f));
+            Stamp(top, side < 0f ? "SEC" : "URE", new Vector3(plateX + 0.017f, -0.04f, -side * ((block.X * 0.5f) + 0.003f)), side < 0f ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft);
         }
         foreach (var (r, c) in (ReadOnlySpan<(int, int)>)[(0, 0), (0, columns - 1), (rows - 1, 0), (rows - 1, columns - 1)])
         {
