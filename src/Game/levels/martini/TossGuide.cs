@@ -13,7 +13,7 @@ namespace TinyTrials.Game.Levels.Martini;
 /// </summary>
 public sealed class TossGuide : Component
 {
-    private const float Apex = 1.6f;
+    private const float Apex = 2f;
 
     // seen from behind the throw a flight in one upright plane is a line; the guide bows out to the side so it reads as an arc
     private const float Bow = 0.9f;
