@@ -24,14 +24,18 @@ public sealed class ShapeKit
     }
 
     /// <summary>A shape under <paramref name="parent"/>, placed in the parent's frame; angles in degrees.</summary>
-    public GameObject Part(Transform? parent, PrimitiveType type, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default)
+    public GameObject Part(Transform? parent, PrimitiveType type, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default) =>
+        Part(parent, PrimitiveMeshes.Get(type), name, color, position, scale, euler);
+
+    /// <summary>A part of any shared mesh, placed as the built-in shapes are.</summary>
+    public GameObject Part(Transform? parent, Mesh mesh, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = position;
         go.Transform.LocalRotation = Rotations.Euler(euler);
         go.Transform.LocalScale = scale;
-        go.AddComponent(new MeshFilter(type));
+        go.AddComponent(new MeshFilter { Mesh = mesh });
         go.AddComponent(new MeshRenderer { SharedMaterial = MaterialOf(color) });
         return go;
     }

@@ -124,19 +124,20 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
 
     private static void Scenery(ShapeKit kit)
     {
+        var far = new FarSphere(kit);
         BoatSea.Ocean(kit, -300f, CourseLength + 500f);
         BoatSea.HarbourGate(kit, new Vector3(CourseLength + 12f, BoatProps.WaterLevel, 0f));
         for (int i = 0; i < 12; i++)
         {
             float x = -40f + (i * 60f);
             float side = i % 2 == 0 ? 1f : -1f;
-            BoatSea.Island(kit, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
+            BoatSea.Island(kit, far, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
         }
-        Horizon(kit);
+        Horizon(kit, far);
         for (int i = 0; i < 24; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
-            BoatSea.Cloud(kit, new Vector3(-200f + (i * 60f), 60f + ((i * 23) % 50), side * (120f + ((i * 41) % 200))), 0.8f + ((i % 4) * 0.25f));
+            BoatSea.Cloud(far, new Vector3(-200f + (i * 60f), 60f + ((i * 23) % 50), side * (120f + ((i * 41) % 200))), 0.8f + ((i % 4) * 0.25f));
         }
         BoatSea.Whitecaps(kit, 160);
         for (int i = 0; i < 28; i++)
@@ -158,13 +159,13 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     /// Large islands in the haze ahead, clear of the raiders' lanes, so the first view has a
     /// horizon to read and the sea is seen to pass as they slide out to the sides.
     /// </summary>
-    private static void Horizon(ShapeKit kit)
+    private static void Horizon(ShapeKit kit, FarSphere far)
     {
         for (int i = 0; i < 10; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
             float x = 300f + (i * 60f);
-            BoatSea.Island(kit, new Vector3(x, -0.8f, side * (90f + ((i * 29) % 70))), 2.2f + ((i % 3) * 0.5f));
+            BoatSea.Island(kit, far, new Vector3(x, -0.8f, side * (90f + ((i * 29) % 70))), 2.2f + ((i % 3) * 0.5f));
         }
     }
 

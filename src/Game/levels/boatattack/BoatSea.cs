@@ -43,23 +43,23 @@ public static class BoatSea
     }
 
     /// <summary>A flat cloud high over the sea, so the gunner's level view has a sky to read.</summary>
-    public static void Cloud(ShapeKit kit, Vector3 at, float size) =>
-        kit.Part(null, PrimitiveType.Sphere, "Cloud", White, at, new Vector3(60f, 12f, 34f) * size);
+    public static void Cloud(FarSphere far, Vector3 at, float size) =>
+        far.Part(null, "Cloud", White, at, new Vector3(60f, 12f, 34f) * size);
 
     /// <summary>A sandy island with a rock and two palms, far enough out to slide by slowly.</summary>
-    public static void Island(ShapeKit kit, Vector3 at, float size)
+    public static void Island(ShapeKit kit, FarSphere far, Vector3 at, float size)
     {
         var island = new GameObject("Island");
         island.Transform.Position = at;
         var t = island.Transform;
-        kit.Part(t, PrimitiveType.Sphere, "Sand", Sand, Vector3.Zero, new Vector3(22f, 4f, 16f) * size);
-        kit.Part(t, PrimitiveType.Sphere, "Hill", Palm, new Vector3(-2f, 1.5f, 1f) * size, new Vector3(12f, 7f, 9f) * size);
-        kit.Part(t, PrimitiveType.Sphere, "Rock", Rock, new Vector3(5f, 1f, -2f) * size, new Vector3(5f, 4f, 4f) * size);
+        far.Part(t, "Sand", Sand, Vector3.Zero, new Vector3(22f, 4f, 16f) * size);
+        far.Part(t, "Hill", Palm, new Vector3(-2f, 1.5f, 1f) * size, new Vector3(12f, 7f, 9f) * size);
+        far.Part(t, "Rock", Rock, new Vector3(5f, 1f, -2f) * size, new Vector3(5f, 4f, 4f) * size);
         for (int i = 0; i < 2; i++)
         {
             var foot = new Vector3(3f + (i * 3f), 1.2f, 3f - (i * 5f)) * size;
             kit.Part(t, PrimitiveType.Cylinder, "Palm Trunk", Wood, foot + new Vector3(0f, 3f * size, 0f), new Vector3(0.5f, 3f, 0.5f) * size, new Vector3(0f, 0f, 8f - (i * 16f)));
-            kit.Part(t, PrimitiveType.Sphere, "Palm Crown", Palm, foot + new Vector3(0f, 6.2f * size, 0f), new Vector3(4f, 1.2f, 4f) * size);
+            far.Part(t, "Palm Crown", Palm, foot + new Vector3(0f, 6.2f * size, 0f), new Vector3(4f, 1.2f, 4f) * size);
         }
     }
 

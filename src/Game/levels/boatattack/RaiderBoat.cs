@@ -24,6 +24,8 @@ public static class RaiderBoat
     /// <summary>The whole boat's parts, under a child of <paramref name="look"/> that is hidden once it is a wreck.</summary>
     public static GameObject Build(ShapeKit kit, Transform look)
     {
+        // streaks down the hull's plates, so a raider close alongside is not a flat black face
+        SurfacePatterns.Lay(kit.MaterialOf(BoatProps.Raider), SurfacePatterns.Brushed, 3f, 1f);
         var whole = new GameObject("Whole");
         whole.Transform.SetParent(look, false);
         look = whole.Transform;

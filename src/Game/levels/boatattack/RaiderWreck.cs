@@ -24,11 +24,11 @@ public sealed class RaiderWreck : Component
     private const float DriftOut = 2.2f;
     private const float DriftTime = 3f;
 
-    private static readonly Color Charred = Color.FromHex(0x3A3634);
-    private static readonly Color Soot = Color.FromHex(0x1C1A1A);
+    private static readonly Color Charred = Color.FromHex(0x4A4441);
+    private static readonly Color Soot = Color.FromHex(0x242020);
     private static readonly Color BurntStripe = Color.FromHex(0xB3382B);
     private static readonly Color BurntCabin = Color.FromHex(0xB63A2E);
-    private static readonly Color BurntDeck = Color.FromHex(0x4A4542);
+    private static readonly Color BurntDeck = Color.FromHex(0x5E5650);
     private static readonly Color Torn = Color.FromHex(0xC8662A);
     private static readonly Color Glow = Color.FromHex(0xFF9A2E);
     private static readonly Color Steel = Color.FromHex(0x5B616B);
@@ -40,9 +40,12 @@ public sealed class RaiderWreck : Component
 
     private Vector3[] scrapHome = [];
 
-    /// <summary>The wreck's model under <paramref name="look"/>, hidden, and its scraps under the boat's <paramref name="root"/> at the water line.</summary>
+    /// <summary>The wreck's model under <paramref name="look"/> and its scraps under the boat's <paramref name="root"/> at the water line.</summary>
     public static RaiderWreck Build(ShapeKit kit, Transform look, Transform root)
     {
+        // soot run down the scorched plates and the cabin's sides
+        SurfacePatterns.Lay(kit.MaterialOf(Charred), SurfacePatterns.Brushed, 3f, 1f);
+        SurfacePatterns.Lay(kit.MaterialOf(BurntCabin), SurfacePatterns.Brushed, 2f, 1f);
         var go = new GameObject("Wreck");
         go.Transform.SetParent(look, false);
         var wreck = go.AddComponent(new RaiderWreck
@@ -54,7 +57,8 @@ public sealed class RaiderWreck : Component
         SternHalf(kit, wreck.stern);
         wreck.scraps = Scraps(kit, root);
         wreck.scrapHome = [.. wreck.scraps.Select(s => s.LocalPosition)];
-        go.SetActive(false);
+        // left showing: the pool wakes every copy as the level is built, so its parts are known to
+        // the renderer before play, and the boat puts the wreck away as it sets out
         return wreck;
     }
 

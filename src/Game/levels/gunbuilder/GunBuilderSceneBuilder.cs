@@ -40,8 +40,8 @@ public sealed class GunBuilderSceneBuilder : SceneBuilder
     // the tray's left column of slots, in the canvas's units left of its middle
     private const float HintColumn = -256f;
 
-    // the bursts' area a little down the screen, round the shown gun and below it, clear of the title
-    private const float EmojiDrop = 150f;
+    // while the gun is built, the bursts' area is over the tray, so the grins never cover the drawings
+    private const float EmojiDrop = 450f;
 
     // the paper's fountains stand either side of the shown gun
     private const float ConfettiSide = 1.9f;

@@ -71,9 +71,10 @@ public sealed class GunBuilder_LevelManager : LevelManager
     public override void LevelCompleted()
     {
         isPlaying = false;
+        // the show goes first: it moves the win's grins up round the gun
+        showcase?.Play(dragPuzzleHolder);
         LevelFeedback.Win(endParticles);
         LevelFeedback.ClearPraise();
-        showcase?.Play(dragPuzzleHolder);
     }
 
     public void RandomizePositions()

@@ -36,7 +36,7 @@ public static class GunModels
     private static readonly Vector3 AlongX = new(0f, 0f, 90f);
 
     /// <summary>Where a part's shadow falls on the table, from the part's centre: down and away from the key light.</summary>
-    private static readonly Vector3 ShadowOffset = new(0.07f, 0.02f - PartHeight, -0.07f);
+    private static readonly Vector3 ShadowOffset = new(0.07f, 0.045f - PartHeight, -0.07f);
 
     // the pistol's grip rakes back from under the frame's rear, its magazine sliding up into it
     private const float Rake = 14f;

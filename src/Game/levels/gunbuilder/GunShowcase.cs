@@ -3,6 +3,7 @@ using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
+using TinyTrials.Game.Toolkit;
 
 namespace TinyTrials.Game.Levels.GunBuilder;
 
@@ -24,6 +25,9 @@ public sealed class GunShowcase : Component
     private const float ZoomTime = 0.7f;
     private const float Fill = 0.78f;
     private const float Raise = -0.05f;
+
+    // the win's grins burst a little down the screen, round the shown gun and below it, clear of the title
+    private const float EmojiDrop = 150f;
 
     // the first sweep is halfway along the gun a little after half a second: the win's first look has it
     private const float ShineStart = 0.2f;
@@ -64,6 +68,7 @@ public sealed class GunShowcase : Component
         var centre = box.Center with { Y = 0f };
         to = from + new Vector3(0f, Lift, 0f);
         CloseUp(centre, box.Size.X);
+        EmojiParticles_Manager.Lower(EmojiDrop);
         if (glints is not null)
         {
             glints.Transform.Position = centre + new Vector3(0f, Lift + 0.3f, 0f);

@@ -30,7 +30,7 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
     public static readonly Vector4 HandRange = new(-1.14f, 1.1f, -1.3f, 1.3f);
 
     private static readonly Vector2 Block = new(0.55f, 0.46f);
-    private static readonly Vector3 PlayLook = new(0f, 1.2f, 0.1f);
+    private static readonly Vector3 PlayLook = new(0f, 1f, 0.1f);
     private static readonly Vector3 SafeMiddle = new(0f, 1.5f, 0f);
 
     /// <summary>Far enough back that the safe and its swung door both fit the portrait width.</summary>

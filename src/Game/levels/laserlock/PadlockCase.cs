@@ -22,6 +22,7 @@ public sealed class PadlockCase
     private const float WallMargin = 0.06f;
     private const int Steps = 8;
     private const int EdgePoints = 7;
+    private const float Seam = 0.004f;
 
     public static readonly Color BrassTop = new(1f, 0.66f, 0.22f);
     public static readonly Color BrassBottom = new(0.86f, 0.42f, 0.08f);
@@ -59,7 +60,7 @@ public sealed class PadlockCase
         var ys = Samples(y0, y1, row == 0, row == rows - 1);
         var builder = new MeshBuilder();
         var colours = new List<Color>();
-        Front(builder, colours, zs, ys, centre);
+        Front(builder, colours, Overlapped(zs, column > 0, column < columns - 1), Overlapped(ys, row > 0, row < rows - 1), centre);
         if (column > 0)
         {
             Wall(builder, colours, ys, centre, z0, -Vector3.UnitZ);
@@ -233,6 +234,25 @@ public sealed class PadlockCase
             list.Add(to + WallMargin);
         }
         list.Sort();
+        return list;
+    }
+
+    /// <summary>
+    /// The steps with the face carried a hair past each side shared with a neighbour: blocks are
+    /// placed each on its own, and faces that only meet edge to edge leave pinholes onto the
+    /// charred walls between them.
+    /// </summary>
+    private static List<float> Overlapped(List<float> steps, bool lowShared, bool highShared)
+    {
+        var list = new List<float>(steps);
+        if (lowShared)
+        {
+            list[0] -= Seam;
+        }
+        if (highShared)
+        {
+            list[^1] += Seam;
+        }
         return list;
     }
 

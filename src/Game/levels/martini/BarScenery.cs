@@ -141,10 +141,11 @@ internal static class BarScenery
         return go.AddComponent(new LineRenderer
         {
             UseWorldSpace = true,
-            StartWidth = 0.07f,
-            EndWidth = 0.02f,
-            StartColor = Color.White,
-            EndColor = Color.White.WithAlpha(0.15f),
+            // thin and fading toward the glass, so it aims rather than stands like a pole
+            StartWidth = 0.04f,
+            EndWidth = 0.012f,
+            StartColor = Color.White.WithAlpha(0.9f),
+            EndColor = Color.FromHex(0xFFE066, 0.55f),
             Enabled = false,
         });
     }

@@ -21,6 +21,7 @@ internal static class GlassLook
     public const float DrinkTop = 1.09f;
 
     private static readonly Color GlassTint = Color.FromHex(0xCFEFFF, 0.35f);
+    private static readonly Color InnerTint = Color.FromHex(0xDDF4FF, 0.22f);
     private static readonly Color LipLight = Color.FromHex(0xFFFFFF, 0.8f);
     private static readonly Color Reflection = Color.FromHex(0xFFFFFF, 0.28f);
     private static readonly Color Drink = Color.FromHex(0xE9F5A1, 0.8f);
@@ -36,6 +37,8 @@ internal static class GlassLook
         var body = new ShapeBatch();
         Lathe.Turn(body, GlassTint, Vector3.Zero, Vector3.UnitY, 48, FootAndStem.Length - 1, static (_, v) => Along(FootAndStem, v));
         Lathe.Turn(body, GlassTint, Vector3.Zero, Vector3.UnitY, Around, 12, static (_, v) => new Vector2(LipRadius * MathF.Pow(v, 0.9f), Apex + ((Lip - Apex) * v)));
+        // the inside, traced down so it faces in: the far wall shows through the near one and the bowl reads as a bowl
+        Lathe.Turn(body, InnerTint, Vector3.Zero, Vector3.UnitY, Around, 12, static (_, v) => new Vector2(LipRadius * 0.985f * MathF.Pow(1f - v, 0.9f), Apex + 0.005f + ((Lip - Apex) * (1f - v))));
         // the lip: a thin round tube, and one soft light down the side the cameras see
         Lathe.Turn(body, LipLight, Vector3.Zero, Vector3.UnitY, Around * 2, 6, static (_, v) => new Vector2(LipRadius + (0.012f * MathF.Cos(v * MathF.Tau)), Lip + (0.012f * MathF.Sin(v * MathF.Tau))));
         Lathe.Turn(body, Reflection, Vector3.Zero, Vector3.UnitY, 4, 10, static (_, v) => new Vector2(LipRadius * 1.01f * MathF.Pow(0.3f + (0.6f * v), 0.9f), Apex + ((Lip - Apex) * (0.3f + (0.6f * v)))), 0.4f, 0.425f);

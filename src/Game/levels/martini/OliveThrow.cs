@@ -21,7 +21,8 @@ public sealed class OliveThrow : Component
     /// <summary>The streak behind the olive while it flies.</summary>
     public TossStreak? trail;
 
-    private static readonly Vector3[] BowlSpots = [new(0f, 0.93f, 0f), new(0.12f, 0.97f, 0.08f), new(-0.1f, 0.99f, -0.1f), new(0.02f, 1.02f, 0.14f)];
+    // two side by side at the bottom and the third on top of them, so all three show at the win
+    private static readonly Vector3[] BowlSpots = [new(0.1f, 0.93f, 0.06f), new(-0.1f, 0.95f, -0.06f), new(0f, 1.06f, 0f), new(0.02f, 1.02f, 0.14f)];
 
     // made with the olive, as a static would be made at the first miss
     private readonly WaitForSeconds missWait = new(1.75f);
