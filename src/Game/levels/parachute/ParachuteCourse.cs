@@ -32,9 +32,9 @@ public static class ParachuteCourse
     // the banner hangs at the height the flight usually ends, so the zoom at the finish frames it whole
     private const float BannerHeight = 4.9f;
     private const float BoardHeight = 1.5f;
-    // tall chequered flags behind the gate mark the finish from the far end of the course
+    // tall chequered flags behind the gate, clear under the win title
     private const float FlagX = GateX - 1.2f;
-    private const float FlagPole = 12f;
+    private const float FlagPole = 10f;
     private const float FlagCheck = 0.75f;
     private const float PoleStep = 1.5f;
     private const float MastWidth = 1.6f;
