@@ -23,48 +23,30 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly List<StreamVoice> spareStreams = [];
     private readonly List<VoiceId> finished = [];
     private readonly List<FadingVoice> fading = new(16);
+    private Task? opening;
     private bool ownsDevice;
     private bool disposed;
 
     /// <summary>
     /// Opens the sound device unless it is already open; never fails. Until then voices keep
-    /// their state only: the window opens it once its first picture is up, so the game is seen
-    /// before it is heard, and the music already going is started on the device then.
+    /// their state only: the window asks for it once its first picture is up, so the game is seen
+    /// before it is heard. The device layer starts on a worker (reading its configuration and
+    /// probing devices takes milliseconds the next frames need); the frame after it is up takes
+    /// it over and starts the music already going.
     /// </summary>
     public void OpenDevice()
     {
-        if (IsDeviceReady || disposed)
+        if (IsDeviceReady || disposed || opening is not null)
         {
             return;
         }
-        if (!IsAudioDeviceReady())
+        if (IsAudioDeviceReady())
         {
-            // a missing device is said once, below, not in the device layer's words too
-            SetTraceLogLevel(TraceLogLevel.Error);
-            AlsaErrors.Silence();
-            InitAudioDevice();
-            SetTraceLogLevel(TraceLogLevel.Warning);
-            ownsDevice = true;
-        }
-        IsDeviceReady = IsAudioDeviceReady();
-        if (!IsDeviceReady)
-        {
-            Log.Info("No sound device: the game plays without sound");
+            TakeOver();
             return;
         }
-        MixedOutput.Attach();
-        MixedOutput.Limiter.Volume = state.MasterVolume;
-        foreach (var voice in state.Voices)
-        {
-            if (voice.Loop && StartOnDevice(voice.Clip, voice.Volume, voice.Pitch, loop: true) is { } device)
-            {
-                voices[voice.Id] = device;
-                if (voice.IsPaused)
-                {
-                    device.Pause();
-                }
-            }
-        }
+        ownsDevice = true;
+        opening = Task.Run(StartDeviceLayer);
     }
 
     public bool IsDeviceReady { get; private set; }
@@ -129,6 +111,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Update(float realDeltaSeconds)
     {
+        if (opening is { IsCompleted: true })
+        {
+            opening = null;
+            TakeOver();
+        }
         state.Update(realDeltaSeconds);
         foreach (var (id, voice) in voices)
         {
@@ -154,6 +141,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         }
         disposed = true;
+        opening?.Wait();
+        IsDeviceReady = IsAudioDeviceReady();
         foreach (var voice in voices.Values)
         {
             voice.Dispose();
@@ -178,6 +167,39 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             MixedOutput.Detach();
             CloseAudioDevice();
+        }
+    }
+
+    private static void StartDeviceLayer()
+    {
+        // a missing device is said once, by the game, not in the device layer's words too; the level is
+        // the process's, so for these milliseconds the window's own warnings are held back as well
+        SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaErrors.Silence();
+        InitAudioDevice();
+        SetTraceLogLevel(TraceLogLevel.Warning);
+    }
+
+    private void TakeOver()
+    {
+        IsDeviceReady = IsAudioDeviceReady();
+        if (!IsDeviceReady)
+        {
+            Log.Info("No sound device: the game plays without sound");
+            return;
+        }
+        MixedOutput.Attach();
+        MixedOutput.Limiter.Volume = state.MasterVolume;
+        foreach (var voice in state.Voices)
+        {
+            if (voice.Loop && StartOnDevice(voice.Clip, voice.Volume, voice.Pitch, loop: true) is { } device)
+            {
+                voices[voice.Id] = device;
+                if (voice.IsPaused)
+                {
+                    device.Pause();
+                }
+            }
         }
     }
 

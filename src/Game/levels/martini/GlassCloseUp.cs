@@ -92,7 +92,8 @@ public sealed class GlassCloseUp : Component
         var apart = new Vector2(missedAt.X - foot.X, missedAt.Z - foot.Z);
         float spread = MathF.Min(3f, apart.Length());
         // from the throw's side, turned toward the olive's side of the glass
-        var back = Vector2.Normalize(apart + new Vector2(-0.35f, 0f));
+        var toward = apart + new Vector2(-0.35f, 0f);
+        var back = toward.LengthSquared() > 1e-6f ? Vector2.Normalize(toward) : -Vector2.UnitX;
         float k = 1.45f + (0.25f * spread);
         var at = between + new Vector3(back.X * missOffset.X * k, missOffset.Y * k, back.Y * missOffset.X * k);
         // looking over the pair, so they sit in the lower part of the picture under the word
