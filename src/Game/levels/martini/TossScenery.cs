@@ -51,29 +51,26 @@ internal static class TossScenery
 
     /// <summary>
     /// Drops of the drink thrown up as an olive drops in: low and quick for each olive; at the win a
-    /// crown of bigger drops in two waves, arcing out over the rim while the camera leans in.
+    /// crown of bigger drops in three waves, arcing out over the rim while the camera leans in.
     /// </summary>
     public static ParticleSystem Splash(Transform glass, bool big)
     {
         var splash = LevelEffects.Sparkle(big ? "Win Splash" : "Drink Splash", glass, new Vector3(0f, GlassLook.DrinkTop + 0.02f, 0f), 0xE9F5A1, 28);
         splash.StartColorChoices = DropColors;
         splash.EndSizeMultiplier = 0.5f;
-        if (!big)
+        var (cone, speed, life, gravity, size) = big
+            ? (42f, new FloatRange(1.6f, 2.4f), new FloatRange(0.7f, 1f), 0.55f, new FloatRange(0.045f, 0.085f))
+            : (35f, new FloatRange(1.2f, 2.2f), new FloatRange(0.45f, 0.7f), 0.9f, new FloatRange(0.03f, 0.065f));
+        splash.ConeAngle = cone;
+        splash.StartSpeed = speed;
+        splash.StartLifetime = life;
+        splash.GravityModifier = gravity;
+        splash.StartSize = size;
+        if (big)
         {
-            splash.ConeAngle = 35f;
-            splash.StartSpeed = new FloatRange(1.2f, 2.2f);
-            splash.StartLifetime = new FloatRange(0.45f, 0.7f);
-            splash.GravityModifier = 0.9f;
-            splash.StartSize = new FloatRange(0.03f, 0.065f);
-            return splash;
+            splash.Bursts = [new ParticleBurst(0f, 45), new ParticleBurst(0.3f, 35), new ParticleBurst(0.6f, 25)];
+            splash.Duration = 0.7f;
         }
-        splash.Bursts = [new ParticleBurst(0f, 45), new ParticleBurst(0.3f, 35), new ParticleBurst(0.6f, 25)];
-        splash.Duration = 0.7f;
-        splash.ConeAngle = 42f;
-        splash.StartSpeed = new FloatRange(1.6f, 2.4f);
-        splash.StartLifetime = new FloatRange(0.7f, 1f);
-        splash.GravityModifier = 0.55f;
-        splash.StartSize = new FloatRange(0.045f, 0.085f);
         return splash;
     }
 
