@@ -158,7 +158,9 @@ internal sealed class Lifecycle(Runtime runtime)
             }
             Guard.Call(c, Callback.Start);
         }
-        pendingStart.RemoveAll(static c => c.Started || c.Destroyed);
+        // one switched off before it started (a pooled piece put away) comes back through Enable,
+        // so it need not be looked at every frame while it waits
+        pendingStart.RemoveAll(static c => c.Started || c.Destroyed || !c.EnabledCalled);
     }
 
     public void RunFixedUpdates() => RunPass(fixedList, Callback.FixedUpdate);

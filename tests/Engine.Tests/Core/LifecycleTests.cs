@@ -64,6 +64,37 @@ public sealed class LifecycleTests
         Assert.Contains("r.Update@2", journal);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SwitchedOffBeforeItsFirstFrameStartsOnceWhenSwitchedBackOn(bool byObject)
+    {
+        var rt = TestRuntime.Create();
+        var journal = new List<string>();
+        var go = new GameObject("a");
+        var r = go.AddComponent(new Recorder { Journal = journal });
+        Switch(false);
+        rt.Frames(3);
+        Assert.DoesNotContain(journal, e => e.StartsWith("r.Start", StringComparison.Ordinal));
+
+        Switch(true);
+        rt.Frames(2);
+        Assert.Equal(["r.Start@3"], journal.Where(e => e.StartsWith("r.Start", StringComparison.Ordinal)));
+        Assert.Contains("r.Update@4", journal);
+
+        void Switch(bool on)
+        {
+            if (byObject)
+            {
+                go.SetActive(on);
+            }
+            else
+            {
+                r.Enabled = on;
+            }
+        }
+    }
+
     [Fact]
     public void DisablingStopsUpdatesAndReenablingResumesWithoutSecondStart()
     {

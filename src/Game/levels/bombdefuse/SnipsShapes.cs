@@ -24,7 +24,8 @@ public static class SnipsShapes
     private const int Around = 12;
 
     private static readonly Lazy<Mesh> jaw = new(() => Sweep("Snips jaw", JawPath, JawSection));
-    private static readonly Lazy<Mesh> shank = new(() => Sweep("Snips shank", HandlePath, _ => new Vector2(0.026f, 0.022f)));
+    // the steel stops inside the grip, short of its rounded end
+    private static readonly Lazy<Mesh> shank = new(() => Sweep("Snips shank", u => HandlePath(u * 0.9f), _ => new Vector2(0.026f, 0.022f)));
     private static readonly Lazy<Mesh> grip = new(() => Sweep("Snips grip", u => HandlePath(Mathx.Lerp(0.38f, 1f, u)), GripSection));
     private static readonly Lazy<Mesh> spring = new(Coil);
 

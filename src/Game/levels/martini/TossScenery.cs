@@ -17,7 +17,7 @@ internal static class TossScenery
     private static readonly Color EndColor = Color.FromHex(0xFFD23F, 0.95f);
     private static readonly Color MissRed = Color.FromHex(0xFF3B3B);
     private static readonly Color SplashRed = Color.FromHex(0xE63946, 0.6f);
-    private static readonly Color[] DropColors = [Color.FromHex(0xE9F5A1, 0.9f), Color.FromHex(0xF6FBD8, 0.9f), Color.FromHex(0xFFFFFF, 0.85f)];
+    private static readonly Color[] DropColors = [Color.FromHex(0xD9EC7C, 0.92f), Color.FromHex(0xE9F5A1, 0.92f), Color.FromHex(0xF6FBD8, 0.9f)];
 
     public static TossGuide Guide(ShapeKit kit, MartiniGlass_LevelManager level, Transform target)
     {
@@ -49,17 +49,28 @@ internal static class TossScenery
         return marker;
     }
 
-    /// <summary>Drops of the drink thrown up as an olive drops in: low and quick for each olive, higher and longer at the win.</summary>
+    /// <summary>
+    /// Drops of the drink thrown up as an olive drops in: low and quick for each olive; at the win a
+    /// crown of bigger drops in three waves, arcing out over the rim while the camera leans in.
+    /// </summary>
     public static ParticleSystem Splash(Transform glass, bool big)
     {
-        var splash = LevelEffects.Sparkle(big ? "Win Splash" : "Drink Splash", glass, new Vector3(0f, GlassLook.DrinkTop + 0.02f, 0f), 0xE9F5A1, big ? 60 : 28);
+        var splash = LevelEffects.Sparkle(big ? "Win Splash" : "Drink Splash", glass, new Vector3(0f, GlassLook.DrinkTop + 0.02f, 0f), 0xE9F5A1, 28);
         splash.StartColorChoices = DropColors;
-        splash.ConeAngle = big ? 28f : 35f;
-        splash.StartSpeed = big ? new FloatRange(2.2f, 3.6f) : new FloatRange(1.2f, 2.2f);
-        splash.StartLifetime = big ? new FloatRange(1.1f, 1.6f) : new FloatRange(0.45f, 0.7f);
-        splash.GravityModifier = big ? 0.45f : 0.9f;
-        splash.StartSize = new FloatRange(0.03f, 0.065f);
         splash.EndSizeMultiplier = 0.5f;
+        var (cone, speed, life, gravity, size) = big
+            ? (42f, new FloatRange(1.6f, 2.4f), new FloatRange(0.7f, 1f), 0.55f, new FloatRange(0.045f, 0.085f))
+            : (35f, new FloatRange(1.2f, 2.2f), new FloatRange(0.45f, 0.7f), 0.9f, new FloatRange(0.03f, 0.065f));
+        splash.ConeAngle = cone;
+        splash.StartSpeed = speed;
+        splash.StartLifetime = life;
+        splash.GravityModifier = gravity;
+        splash.StartSize = size;
+        if (big)
+        {
+            splash.Bursts = [new ParticleBurst(0f, 45), new ParticleBurst(0.3f, 35), new ParticleBurst(0.6f, 25)];
+            splash.Duration = 0.7f;
+        }
         return splash;
     }
 

@@ -38,6 +38,8 @@ public sealed class Countryside
     private readonly Material water;
     // bushes and crowns by the hundred: a coarse ball keeps the land's triangles down
     private readonly Mesh round = Ball();
+    // the small things by the hundred, gathered into one mesh a colour so the level loads quickly
+    private readonly ShapeBatch batch = new();
 
     public Countryside(ShapeKit kit, float groundTop)
     {
@@ -66,16 +68,17 @@ public sealed class Countryside
         {
             float x = -26f - (Hash(i, 4) * 30f);
             var at = new Vector3(x, ground, fromZ + (Hash(i, 5) * (toZ - fromZ)));
-            kit.Part(null, PrimitiveType.Cylinder, "Hay Bale", Hay, at + new Vector3(0f, 0.55f, 0f), new Vector3(1.1f, 0.6f, 1.1f), new Vector3(0f, 0f, 90f));
+            batch.Part(PrimitiveType.Cylinder, Hay, at + new Vector3(0f, 0.55f, 0f), new Vector3(1.1f, 0.6f, 1.1f), new Vector3(0f, 0f, 90f));
         }
         for (int i = 0; i < 260; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
             float x = side * (WayClear + (Hash(i, 6) * (side > 0f ? 2.2f : 1.6f)));
             var at = new Vector3(x, ground + 0.06f, fromZ + (Hash(i, 7) * (toZ - fromZ)));
-            kit.Box(null, "Flower", Flowers[i % Flowers.Length], at, new Vector3(0.16f, 0.12f, 0.16f));
+            batch.Box(Flowers[i % Flowers.Length], at, new Vector3(0.16f, 0.12f, 0.16f));
         }
         Hedgerow(fromZ, toZ, riverZ);
+        batch.Build(new GameObject("Countryside").Transform, kit, "Countryside");
     }
 
     /// <summary>Round bushes in a low row along the near side of the way, broken where the river runs.</summary>
@@ -89,7 +92,7 @@ public sealed class Countryside
                 continue;
             }
             var size = new Vector3(1.3f, 0.8f, 1.9f) * (0.8f + (Hash(i, 8) * 0.45f));
-            Round(null, "Bush", Leaves[i % Leaves.Length], new Vector3(HedgeX + (Hash(i, 9) * 0.4f), ground + (size.Y * 0.35f), z), size);
+            batch.Part(round, Leaves[i % Leaves.Length], new Vector3(HedgeX + (Hash(i, 9) * 0.4f), ground + (size.Y * 0.35f), z), size);
         }
     }
 
@@ -140,25 +143,15 @@ public sealed class Countryside
             kit.Box(b, "Barn Door Brace", Trim, new Vector3(3.06f, 1.5f, 0f), new Vector3(0.05f, 0.2f, 3.6f), new Vector3(turn, 0f, 0f));
         }
         kit.Part(b, PrimitiveType.Cylinder, "Silo", Silo, new Vector3(-1f, 3.5f, 5.6f), new Vector3(2.6f, 3.5f, 2.6f));
-        Round(b, "Silo Dome", Silo, new Vector3(-1f, 7f, 5.6f), new Vector3(2.6f, 1.6f, 2.6f));
+        batch.Part(round, Silo, foot + new Vector3(-1f, 7f, 5.6f), new Vector3(2.6f, 1.6f, 2.6f));
         Grounding.Under(barn, 5f, foot.Y + 0.04f, stretch: 1.3f);
     }
 
     private void Tree(Vector3 foot, float size, Color leaves)
     {
-        kit.Part(null, PrimitiveType.Cylinder, "Trunk", Bark, foot + new Vector3(0f, size, 0f), new Vector3(0.45f, size, 0.45f) * size);
-        Round(null, "Crown", leaves, foot + new Vector3(0f, 2.5f * size, 0f), new Vector3(2.4f) * size);
-        Round(null, "Crown", leaves, foot + new Vector3(0.5f, 2f * size, 0.6f) * new Vector3(size, 1f, size), new Vector3(1.6f) * size);
-    }
-
-    private void Round(Transform? parent, string name, Color color, Vector3 position, Vector3 scale)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        go.AddComponent(new MeshFilter { Mesh = round });
-        go.AddComponent(new MeshRenderer { SharedMaterial = kit.MaterialOf(color) });
+        batch.Part(PrimitiveType.Cylinder, Bark, foot + new Vector3(0f, size, 0f), new Vector3(0.45f, size, 0.45f) * size);
+        batch.Part(round, leaves, foot + new Vector3(0f, 2.5f * size, 0f), new Vector3(2.4f) * size);
+        batch.Part(round, leaves, foot + new Vector3(0.5f, 2f * size, 0.6f) * new Vector3(size, 1f, size), new Vector3(1.6f) * size);
     }
 
     // a ball one unit across in ten slices and seven rings

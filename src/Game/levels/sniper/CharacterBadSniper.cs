@@ -58,6 +58,7 @@ public sealed class CharacterBadSniper : SniperHitObject
         }
         foreach (var limb in ragdolColliders)
         {
+            limb.Enabled = true;
             limb.IsTrigger = false;
             var body = limb.AttachedRigidbody!;
             body.IsKinematic = false;
@@ -81,6 +82,8 @@ public sealed class CharacterBadSniper : SniperHitObject
             {
                 body.IsKinematic = true;
                 ragdolColliders.Add(limb);
+                // a held limb touches nothing anyone listens to, so it waits out of the world
+                limb.Enabled = false;
             }
         }
     }

@@ -135,6 +135,36 @@ public sealed class BoatAttackTests
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 2f, "the lose panel");
     }
 
+    /// <summary>
+    /// A raider that rams breaks up ahead of the bow and goes down slowly, burning, in the player's
+    /// path; the player's boat runs on over it without riding up on the sunken hull.
+    /// </summary>
+    [Fact]
+    public void ARammedRaiderGoesDownBrokenAheadAndThePlayersBoatRunsOverItLevel()
+    {
+        using var h = BoatPlay.Boot();
+        h.Begin();
+        EnemyBoat? rammer = null;
+        h.StepUntil(() => (rammer = h.HandedOut().FirstOrDefault(b => b.ramming)) is not null, 20f, "a raider turning in");
+        h.StepUntil(() => !rammer!.move, 5f, "the ram");
+        Assert.False(rammer!.whole.ActiveSelf);
+        Assert.True(rammer.wreck.GameObject.ActiveInHierarchy, "the broken boat is shown in its place");
+        var hull = h.Boats().playerBoatTransform.GetChild(0);
+        float wreckX = rammer.Transform.Position.X;
+        float highest = float.MinValue;
+        h.Wait(2f);
+        Assert.True(rammer.fire.IsEmitting, "still burning two seconds on");
+        Assert.True(rammer.hull.Position.Y > -3f, $"still afloat, low in the water, two seconds on: {rammer.hull.Position.Y}");
+        h.StepUntil(() =>
+        {
+            highest = MathF.Max(highest, hull.Position.Y);
+            return hull.Position.X > wreckX + 15f;
+        }, 10f, "the player's boat past the wreck");
+        Assert.True(highest < 0.3f, $"the player's boat rose to {highest} over the wreck");
+        h.Wait(4f);
+        Assert.True(rammer.hull.Position.Y < -10f, $"gone under by then: {rammer.hull.Position.Y}");
+    }
+
     [Fact]
     public void AtTheSpawnLimitACycleBringsNoBoatUntilAHitFreesAPlace()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Art;
 using TinyTrials.Game.Levels.Sniper;
@@ -26,7 +27,7 @@ public sealed class ShotMomentTests
         play.Game.Wait(0.2f);
 
         // still held, and leaning away: the head has gone back, not the feet forward
-        Assert.All(villain.ragdolColliders, limb => Assert.True(limb.AttachedRigidbody!.IsKinematic));
+        Assert.All(villain.ragdolColliders, limb => Assert.True(limb.GetComponent<Rigidbody>()!.IsKinematic));
         Assert.InRange(head.Position.Z - upright, 0.4f, 1.2f);
         Assert.True(burst.ParticleCount > 0);
 
