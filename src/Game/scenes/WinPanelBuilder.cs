@@ -77,6 +77,7 @@ internal static class WinPanelBuilder
         var star = Centered(card, "Star", Top, new Vector2(0f, -300f), new Vector2(270f));
         Paint(star, HudPalette.Gold, Icons.Star).RaycastTarget = false;
         star.GameObject.AddComponent(new UIPulsingEffect { duration = 1f, delay = 0.3f, scaleMultiplier = 1.08f, startAutomaticly = true });
+        star.GameObject.AddComponent<WinStarAward>();
     }
 
     private static void BuildReward(RectTransform card)
