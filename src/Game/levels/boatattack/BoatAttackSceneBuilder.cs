@@ -6,6 +6,7 @@ using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Scenes;
 using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
+using TinyTrials.Game.Effects;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Toolkit;
 using static TinyTrials.Game.Scenes.UiKit;
@@ -29,6 +30,9 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
 
     private const uint Sky = 0xA7DCF5;
 
+    // the ram's word shows over the HUD and its dimming
+    private const int OverTheHud = 11;
+
     // the gunner's eye over the cannon's pivot and a little to its left, so the barrel lies low in
     // the right of the view with the raiders' lane clear above it; turned a few degrees toward the
     // opening raider's side. The shots fly along the view from the muzzle, so the ring stays on them
@@ -36,6 +40,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     private const float EyeHeight = 1.55f;
     private const float FieldOfView = 56f;
     private const float PopupDrop = 560f;
+    private const float PopupAside = 130f;
     private static readonly Vector3 Ahead = new(MathF.Cos(OpeningYaw * Mathx.Deg2Rad), 0f, MathF.Sin(OpeningYaw * Mathx.Deg2Rad));
     private static readonly Vector3 CameraOffset = BoatProps.CannonPivot + new Vector3(-Ahead.Z * EyeAside, EyeHeight, Ahead.X * EyeAside);
     private static readonly Vector3 CameraLook = (Ahead * 10f) + new Vector3(0f, -0.05f, 0f);
@@ -65,6 +70,11 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         // the bursts and the praise word moved down over the open water, clear of the raider
         // tally and of the raiders themselves
         EmojiParticles_Manager.Lower(PopupDrop);
+        // and to the left, over the sea rather than the cannon
+        if (GameObject.Find("Emoji Particles")?.Transform is RectTransform bursts)
+        {
+            bursts.AnchoredPosition += new Vector2(-PopupAside, 0f);
+        }
         praise.holder?.SetParent(emoji.Transform, false);
         LevelSceneKit.Lighting(0x9AB6D0, Sky, 0.0022f);
         var start = new GameObject("Start Point").Transform;
@@ -73,8 +83,8 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         var camera = LevelSceneKit.MainCamera(CameraOffset, CameraOffset + CameraLook, FieldOfView, Color.FromHex(Sky));
         camera.FarClipPlane = 900f;
         Scenery(kit);
-        var boat = BoatProps.PlayerBoat(kit, start.Position, -OpeningYaw, out var cannon, out var elevation, out var recoil, out var muzzle);
-        camera.GameObject.AddComponent(new BoatCameraController
+        var boat = BoatProps.PlayerBoat(kit, start.Position, -OpeningYaw, out var cannon, out var elevation, out var recoil, out var muzzle, out var bow);
+        var aim = camera.GameObject.AddComponent(new BoatCameraController
         {
             target = boat,
             canonTransform = cannon,
@@ -111,7 +121,21 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             recoil = recoil,
             cannonSound = cannon.GameObject.AddComponent(new AudioSource { Clip = GameSounds.CannonShot, Volume = 0.5f }),
         });
-        LevelCanvas(level, pool);
+        level.rammed = Rammed(LevelCanvas(level, pool), aim, bow);
+    }
+
+    /// <summary>The ram's flash over the level and its word on a canvas over the HUD, low over the sea, then over the lose panel's card.</summary>
+    private static RamMoment Rammed(RectTransform levelCanvas, BoatCameraController view, BowDamage bow)
+    {
+        var flash = ScreenFlash.Over(levelCanvas);
+        flash.riseTime = 0.03f;
+        flash.fadeTime = 0.16f;
+        flash.peak = 0.45f;
+        var canvas = RectTransform.Create("Rammed");
+        canvas.GameObject.AddComponent(new Canvas { SortingOrder = OverTheHud });
+        var word = Label(canvas, "Word", RamMoment.Word, 150f, RamMoment.Alarm, Center, new Vector2(0f, -330f), new Vector2(900f, 190f));
+        word.RaycastTarget = false;
+        return canvas.GameObject.AddComponent(new RamMoment { flash = flash, view = view, bow = bow, callout = word.RectTransform, overPanel = new Vector2(0f, 690f) });
     }
 
     /// <summary>Two fountains from the lower corners of the view, so the last raider going down between them stays in sight.</summary>
@@ -173,7 +197,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     /// The level's own canvas: the aiming ring, the arrows toward boats out of sight and the course
     /// left to the harbour gate. Nothing on it takes a touch.
     /// </summary>
-    private static void LevelCanvas(BoatAttack_LevelManager level, GameObject pool)
+    private static RectTransform LevelCanvas(BoatAttack_LevelManager level, GameObject pool)
     {
         var canvas = LevelSceneKit.LevelCanvas();
         var camera = level.mainCamera;
@@ -190,6 +214,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         canvas.GameObject.AddComponent(new EnemyBoatMarkers { view = camera, canvas = canvas, markers = markers, boatPool = pool, alarm = BoatProps.Danger });
         Tally(canvas, level);
         CourseSign(canvas, level);
+        return canvas;
     }
 
     /// <summary>Under the top bar and the lives that show there once one is lost: the raiders sunk so far out of those to sink, a mark for each.</summary>
@@ -207,7 +232,8 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             rect.AnchoredPosition += new Vector2(50f, 0f);
             marks[i] = mark;
         }
-        canvas.GameObject.AddComponent(new RaiderTally { level = level, count = count, marks = marks });
+        // under the ribbon once the level is won: the full count is the payoff
+        canvas.GameObject.AddComponent(new RaiderTally { level = level, panel = panel, underRibbon = new Vector2(0f, -600f), count = count, marks = marks });
     }
 
     /// <summary>Under the tally: the bar of distance left to the gate; over the view, why the level ended there.</summary>
