@@ -135,7 +135,17 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         canvas.GameObject.AddComponent(new Canvas { SortingOrder = OverTheHud });
         var word = Label(canvas, "Word", RamMoment.Word, 150f, RamMoment.Alarm, Center, new Vector2(0f, -330f), new Vector2(900f, 190f));
         word.RaycastTarget = false;
-        return canvas.GameObject.AddComponent(new RamMoment { flash = flash, view = view, bow = bow, callout = word.RectTransform, overPanel = new Vector2(0f, 690f) });
+        var slam = canvas.GameObject.AddComponent(new SlamWord
+        {
+            callout = word.RectTransform,
+            slamScale = 2f,
+            shakeTime = 0.5f,
+            shake = 12f,
+            shakeRate = 80f,
+            showFor = RamMoment.WordFor,
+            overPanel = new Vector2(0f, 690f),
+        });
+        return canvas.GameObject.AddComponent(new RamMoment { flash = flash, view = view, bow = bow, word = slam });
     }
 
     /// <summary>Two fountains from the lower corners of the view, so the last raider going down between them stays in sight.</summary>
