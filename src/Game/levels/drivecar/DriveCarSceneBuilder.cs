@@ -47,6 +47,7 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
             carHolder = holder,
             crashJolt = car.GetComponent<CarCrashJolt>(),
             parking = car.GetComponent<CarParking>(),
+            girl = girl.GetComponentInChildren<GirlCheer>(includeInactive: true),
             sparksParticles = CarScenery.WheelSparks(car.Transform),
             endParticles = confetti,
             senecBendMat = DriveCarPalette.Materials(kit),

@@ -39,6 +39,9 @@ public sealed class DriveCar_LevelManager : LevelManager
     /// <summary>Eases the drawn car square into its lane beside the girl at the finish.</summary>
     public CarParking? parking;
 
+    /// <summary>The girl at the finish, who jumps for joy once the car stops for her.</summary>
+    public GirlCheer? girl;
+
     /// <summary>The road rolls under the panel, which sits below the car; the scene's own hand shows the steering swipe.</summary>
     public static readonly StartHint FirstMove = new(StartGesture.None, "DRAG LEFT OR RIGHT TO STEER") { BandHeight = -100f };
 
@@ -73,6 +76,7 @@ public sealed class DriveCar_LevelManager : LevelManager
         {
             endParticles?.Play();
             parking?.Park();
+            girl?.Cheer();
             LevelFeedback.Vibrate(150);
             StartCoroutine(WinWait());
             EmojiParticles_Manager.instance?.PlayRandomGoodParticles();
