@@ -115,7 +115,7 @@ internal static class CarScenery
         var stand = LevelSceneKit.Pivot("Stand", s, new Vector3(-0.6f, 0f, 0f));
         kit.Part(stand.Transform, PrimitiveType.Cylinder, "Plinth", DriveCarPalette.Banner, new Vector3(0f, 0.15f, 0f), new Vector3(1.4f, 0.15f, 1.4f));
         var girl = LevelSceneKit.Pivot("Girl", stand.Transform, new Vector3(0f, 0.3f, 0f));
-        girl.Transform.LocalScale = new Vector3(1.25f);
+        girl.Transform.LocalScale = new Vector3(1.5f);
         GirlFigure.Build(girl.Transform, kit);
         return sign;
     }

@@ -52,6 +52,7 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
             endParticles = confetti,
             senecBendMat = DriveCarPalette.Materials(kit),
             swipeHint = LevelSceneKit.HintHand(),
+            crashed = CrashedWord.Build(LevelSceneKit.LevelCanvas()),
         });
         level.AddComponent(new SteerHintRetire { level = manager });
         level.AddComponent(new OpeningBarrier { level = manager, tile = tiles[0] });

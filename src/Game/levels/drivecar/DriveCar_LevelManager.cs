@@ -42,6 +42,9 @@ public sealed class DriveCar_LevelManager : LevelManager
     /// <summary>The girl at the finish, who jumps for joy once the car stops for her.</summary>
     public GirlCheer? girl;
 
+    /// <summary>Names the loss over the crash and the lose panel.</summary>
+    public CrashedWord? crashed;
+
     /// <summary>The road rolls under the panel, which sits below the car; the scene's own hand shows the steering swipe.</summary>
     public static readonly StartHint FirstMove = new(StartGesture.None, "DRAG LEFT OR RIGHT TO STEER") { BandHeight = -100f };
 
@@ -85,6 +88,7 @@ public sealed class DriveCar_LevelManager : LevelManager
         LevelFeedback.Vibrate(300);
         // the nose slews toward the middle of the road, away from the kerb
         crashJolt?.Play(carHolder!.Transform.Position.Z >= 0f ? -1f : 1f);
+        crashed?.Play();
         CameraShake.instance?.ShakeItIEnumerator();
         UIManager.Current?.OnLoseLevel();
         EmojiParticles_Manager.instance?.PlayRandomBadParticles();

@@ -14,7 +14,7 @@ namespace TinyTrials.Game.Levels.DriveCar;
 internal static class FinishArch
 {
     private const float Ahead = 9f;
-    private const float PostHeight = 6.2f;
+    private const float PostHeight = 4.7f;
     private const float BannerHeight = 1.5f;
     private const float BannerY = PostHeight + (BannerHeight * 0.5f) - 0.3f;
     private const float Check = 0.9f;
@@ -32,7 +32,7 @@ internal static class FinishArch
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             Post(b, new Vector3(Ahead, 0f, side * postZ));
-            BalloonBunch(b, new Vector3(Ahead, BannerY + (BannerHeight * 0.5f), side * postZ), side);
+            BalloonBunch(b, new Vector3(Ahead, BannerY + (BannerHeight * 0.5f) + 0.3f, side * (postZ - 0.2f)), side);
         }
         Banner(b, postZ + 0.4f);
         b.Build(f, kit, "Finish Arch");
@@ -79,13 +79,13 @@ internal static class FinishArch
         }
     }
 
-    // a few balloons tied to the post's top, leaning out over the roadside
+    // a few balloons tied over the post's top, leaning in along the banner where they stay in view
     private static void BalloonBunch(ShapeBatch b, Vector3 top, float side)
     {
         for (int i = 0; i < 3; i++)
         {
             var colour = Balloons[(i + (side > 0f ? 2 : 0)) % Balloons.Length];
-            var at = top + new Vector3(0f, 0.9f + (0.35f * (i % 2)), side * (0.6f * (i - 1)));
+            var at = top + new Vector3(0f, 0.5f + (0.3f * (i % 2)), -side * 0.65f * i);
             b.Part(PersonShapes.Sphere, colour, at, new Vector3(0.75f, 0.9f, 0.75f));
             b.Part(PersonShapes.Bead, colour, at - new Vector3(0f, 0.5f, 0f), new Vector3(0.14f));
             b.Box(DriveCarPalette.White, (at + top) * 0.5f - new Vector3(0f, 0.2f, 0f), new Vector3(0.03f, Vector3.Distance(at, top) - 0.4f, 0.03f), new Vector3(Vector3.Normalize(at - top).Z * 40f, 0f, 0f));
