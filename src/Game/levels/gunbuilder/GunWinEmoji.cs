@@ -38,7 +38,7 @@ public static class GunWinEmoji
         Fountain(good, Right, Side * size.X, gunBottom * size.Y);
     }
 
-    /// <summary>Burst <paramref name="id"/> from under <paramref name="top"/>, low enough that its highest face stays below it.</summary>
+    /// <summary>Burst <paramref name="id"/> from under <paramref name="top"/>, low enough that its highest face, popped to full size, stays below it.</summary>
     private static void Fountain(List<UIParticleBurst> bursts, int id, float x, float top)
     {
         if (id >= bursts.Count || bursts[id].Transform is not RectTransform rect)
@@ -47,7 +47,7 @@ public static class GunWinEmoji
         }
         var burst = bursts[id];
         float rise = burst.speed.Max * burst.speed.Max / (2f * MathF.Max(burst.gravity, 1f));
-        rect.AnchoredPosition = new Vector2(x, top - rise - burst.size.Max);
+        rect.AnchoredPosition = new Vector2(x, top - rise - (burst.size.Max * 0.6f));
         burst.Play();
     }
 }
