@@ -36,7 +36,7 @@ internal static class LosePanelBuilder
         fill.FillOrigin = FillOrigin.Top;
         fill.RaycastTarget = false;
         // the ring says what it counts down to: the same level again
-        Label(ring, "Caption", "RETRY IN", 44f, HudPalette.Soft, Center, new Vector2(0f, 88f), new Vector2(300f, 60f));
+        Label(ring, "Caption", "AUTO RETRY", 44f, HudPalette.Soft, Center, new Vector2(0f, 88f), new Vector2(300f, 60f));
         seconds = Label(ring, "Seconds", "7", 140f, Color.White, Center, new Vector2(0f, -26f), new Vector2(260f, 170f));
         return fill;
     }

@@ -114,7 +114,7 @@ public sealed partial class UIManager : Component
 
     public void IncreaseScoreValue(int value)
     {
-        currentScore += value;
+        currentScore = CoinBalance.Add(currentScore, value);
         scoreText.Value = Digits(currentScore);
         StartCoroutine(AnimateScoreText());
     }

@@ -97,20 +97,21 @@ public sealed class LevelSequenceTests
     }
 
     [Theory]
-    [InlineData(100, 120)]
-    // a balance at the top does not wrap round to negative with the prize
-    [InlineData(int.MaxValue - 5, int.MaxValue)]
-    public void TheNextLoadSavesTheHudScoreAndCoinsWithTheWinsTwentyAndTheNewNumber(int saved, int after)
+    [InlineData(100, 120, 0, 1)]
+    // balances at the top do not wrap round to negative with the prize and the win's star
+    [InlineData(int.MaxValue - 5, int.MaxValue, int.MaxValue, int.MaxValue)]
+    public void TheNextLoadSavesTheHudScoreWithTheWinsStarAndTheCoinsWithItsTwentyAndTheNewNumber(int saved, int after, int savedScore, int scoreAfter)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("coinCollected", saved);
+        store.SetInt("moneyCollected", savedScore);
         using var h = PracticePlay.Boot(new HarnessOptions { Store = store });
         Assert.Equal(saved.ToString(CultureInfo.InvariantCulture), h.Hud.coinsText.Value);
 
         h.WinAndGoOn();
 
-        Assert.Equal((0, after, 2), (store.GetInt("moneyCollected", -1), store.GetInt("coinCollected"), store.GetInt("levelIndex")));
-        Assert.Equal(after.ToString(CultureInfo.InvariantCulture), h.Hud.coinsText.Value);
+        Assert.Equal((scoreAfter, after, 2), (store.GetInt("moneyCollected", -1), store.GetInt("coinCollected"), store.GetInt("levelIndex")));
+        Assert.Equal((after.ToString(CultureInfo.InvariantCulture), scoreAfter.ToString(CultureInfo.InvariantCulture)), (h.Hud.coinsText.Value, h.Hud.scoreText.Value));
     }
 
     [Fact]
