@@ -4,7 +4,6 @@ using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Art;
-using TinyTrials.Game.Levels.BoatAttack;
 using TinyTrials.Game.Levels.Sniper;
 
 namespace TinyTrials.Game.Levels.IslandSniper;
@@ -36,6 +35,11 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     public static readonly Vector3 Tower = Centre + new Vector3(7f, 0f, -6f);
     public static readonly Vector3 HutWest = Centre + new Vector3(-8f, 0f, -15f);
     public static readonly Vector3 HutEast = Centre + new Vector3(2f, 0f, -12f);
+
+    /// <summary>Where the launch floats off the dock's end (x, z) and how far its bow is turned from the beach toward the dock.</summary>
+    public static readonly Vector2 LaunchAt = new(5.6f, 14f);
+
+    public const float LaunchYaw = -90f - 50f;
 
     public static readonly Color Sea = new(0.18f, 0.52f, 0.72f);
     public static readonly Color Sand = new(0.95f, 0.86f, 0.62f);
@@ -114,7 +118,19 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
                 kit.Part(null, PrimitiveType.Cylinder, "Post", StreetBlocks.Roof, new Vector3(DockEnd.X + x, 0.3f, z), new Vector3(0.3f, 1f, 0.3f));
             }
         }
-        MotorBoat(DockEnd + new Vector3(4.6f, 0f, 15f));
+        Launch();
+    }
+
+    /// <summary>The launch lies off the dock's right side, bow in and turned across the view so its length shows, clear above the instruction.</summary>
+    private void Launch()
+    {
+        var bow = DockEnd + new Vector3(1.85f, DeckHeight + 0.15f, 17f);
+        var stern = DockEnd + new Vector3(1.85f, DeckHeight + 0.15f, 9f);
+        foreach (var bollard in (ReadOnlySpan<Vector3>)[bow, stern])
+        {
+            kit.Part(null, PrimitiveType.Cylinder, "Bollard", StreetBlocks.Roof, bollard, new Vector3(0.28f, 0.15f, 0.28f));
+        }
+        MotorLaunch.Build(kit, targetLayer, DockEnd + new Vector3(LaunchAt.X, -0.35f, LaunchAt.Y), LaunchYaw, (bow, stern));
     }
 
     /// <summary>The seams between the dock's boards, laid across it, as one mesh.</summary>
@@ -126,25 +142,6 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
             seams.Box(Seam, new Vector3(DockEnd.X, DeckHeight + 0.005f, z), new Vector3(3.96f, 0.01f, 0.06f));
         }
         seams.Build(new GameObject("Dock boards").Transform, kit, "Dock boards mesh");
-    }
-
-    /// <summary>A white motor launch tied up bow to the beach: a pointed hull with a red stripe, a blue cabin with windows, a windscreen and an outboard.</summary>
-    private void MotorBoat(Vector3 at)
-    {
-        var boat = new GameObject("Boat").Transform;
-        boat.Position = at + new Vector3(0f, 0.35f, 0f);
-        // bow toward the beach
-        boat.Rotation = Rotations.Euler(0f, -90f, 0f);
-        SniperProps.Solid(BoatProps.HullShape(kit, boat, Color.White, SniperProps.BarrelRed, 7.4f, 2.6f), targetLayer);
-        kit.Box(boat, "Deck", Plank, new Vector3(-0.9f, 0.92f, 0f), new Vector3(4.6f, 0.08f, 2.2f));
-        kit.Box(boat, "Cabin", Stripe, new Vector3(-0.6f, 1.5f, 0f), new Vector3(1.8f, 1.1f, 2f));
-        kit.Box(boat, "Cabin roof", Color.White, new Vector3(-0.65f, 2.1f, 0f), new Vector3(2.1f, 0.14f, 2.2f));
-        kit.Box(boat, "Windscreen", StreetBlocks.WindowDark, new Vector3(0.31f, 1.6f, 0f), new Vector3(0.06f, 0.55f, 1.7f), new Vector3(0f, 0f, -14f));
-        foreach (float side in (ReadOnlySpan<float>)[-1.01f, 1.01f])
-        {
-            kit.Box(boat, "Porthole", StreetBlocks.WindowDark, new Vector3(-0.7f, 1.6f, side), new Vector3(1.2f, 0.4f, 0.04f));
-        }
-        kit.Box(boat, "Outboard", StreetBlocks.Roof, new Vector3(-3.75f, 0.9f, 0f), new Vector3(0.6f, 1f, 0.5f));
     }
 
     private void Watchtower()

@@ -16,7 +16,8 @@ internal static class TossScenery
     private static readonly Color GuideColor = Color.FromHex(0xFFFFFF);
     private static readonly Color EndColor = Color.FromHex(0xFFD23F, 0.95f);
     private static readonly Color MissRed = Color.FromHex(0xFF3B3B);
-    private static readonly Color SplashRed = Color.FromHex(0xE63946, 0.6f);
+    // the drink splashed on the wood, pale and wet, so it reads as a spill and not as a wound
+    private static readonly Color Spill = Color.FromHex(0xEAF4B0, 0.55f);
     private static readonly Color[] DropColors = [Color.FromHex(0xD9EC7C, 0.92f), Color.FromHex(0xE9F5A1, 0.92f), Color.FromHex(0xF6FBD8, 0.9f)];
 
     public static TossGuide Guide(ShapeKit kit, MartiniGlass_LevelManager level, Transform target)
@@ -35,10 +36,10 @@ internal static class TossScenery
     {
         var root = new GameObject("Miss Marker");
         var splash = LevelSceneKit.Pivot("Miss Splash", root.Transform, Vector3.Zero).Transform;
-        kit.Part(splash, PrimitiveType.Cylinder, "Splash", SplashRed, Vector3.Zero, new Vector3(0.75f, 0.004f, 0.75f));
+        kit.Part(splash, PrimitiveType.Cylinder, "Splash", Spill, Vector3.Zero, new Vector3(0.75f, 0.004f, 0.75f));
         foreach (var drop in (ReadOnlySpan<Vector2>)[new(0.5f, 0.1f), new(-0.35f, 0.4f), new(0.1f, -0.52f), new(-0.42f, -0.3f)])
         {
-            kit.Part(splash, PrimitiveType.Cylinder, "Drop", SplashRed, new Vector3(drop.X, 0f, drop.Y), new Vector3(0.14f, 0.004f, 0.14f));
+            kit.Part(splash, PrimitiveType.Cylinder, "Drop", Spill, new Vector3(drop.X, 0f, drop.Y), new Vector3(0.14f, 0.004f, 0.14f));
         }
         var cross = LevelSceneKit.Pivot("Miss Cross", root.Transform, Vector3.Zero).Transform;
         foreach (float turn in (ReadOnlySpan<float>)[45f, -45f])
