@@ -13,6 +13,9 @@ internal static class CarScenery
 {
     private const float PodiumHeight = 0.48f;
 
+    // she is what the drive is for, so she stands a head taller than life beside the car
+    private const float FigureScale = 1.15f;
+
     public static CarModel Car(Transform holder, ShapeKit kit)
     {
         var car = LevelSceneKit.Pivot("Car", holder, Vector3.Zero);
@@ -58,7 +61,8 @@ internal static class CarScenery
         kit.Part(girl.Transform, PrimitiveType.Cylinder, "Podium", DriveCarPalette.KerbRed, new Vector3(0f, 0.12f, 0f), new Vector3(1.3f, 0.12f, 1.3f));
         kit.Part(girl.Transform, PrimitiveType.Cylinder, "Podium Top", DriveCarPalette.Banner, new Vector3(0f, 0.36f, 0f), new Vector3(1.05f, 0.12f, 1.05f));
         var figure = LevelSceneKit.Pivot("Figure", girl.Transform, new Vector3(0f, PodiumHeight, 0f));
-        Figure(figure.Transform, kit);
+        figure.Transform.LocalScale = new Vector3(FigureScale);
+        GirlFigure.Build(figure.Transform, kit);
         Grounding.Under(girl, 0.85f, 0.02f);
         girl.SetActive(false);
         return girl;
@@ -111,21 +115,9 @@ internal static class CarScenery
         var stand = LevelSceneKit.Pivot("Stand", s, new Vector3(-0.6f, 0f, 0f));
         kit.Part(stand.Transform, PrimitiveType.Cylinder, "Plinth", DriveCarPalette.Banner, new Vector3(0f, 0.15f, 0f), new Vector3(1.4f, 0.15f, 1.4f));
         var girl = LevelSceneKit.Pivot("Girl", stand.Transform, new Vector3(0f, 0.3f, 0f));
-        girl.Transform.LocalScale = new Vector3(1.25f);
-        Figure(girl.Transform, kit);
+        girl.Transform.LocalScale = new Vector3(1.5f);
+        GirlFigure.Build(girl.Transform, kit);
         return sign;
-    }
-
-    private static void Figure(Transform g, ShapeKit kit)
-    {
-        foreach (float z in (ReadOnlySpan<float>)[-0.15f, 0.15f])
-        {
-            kit.Part(g, PrimitiveType.Capsule, "Leg", DriveCarPalette.Skin, new Vector3(0f, 0.4f, z), new Vector3(0.16f, 0.4f, 0.16f));
-            kit.Part(g, PrimitiveType.Capsule, "Arm", DriveCarPalette.Skin, new Vector3(0f, 1.55f, z * 3.2f), new Vector3(0.13f, 0.35f, 0.13f), new Vector3(z * 150f, 0f, 0f));
-        }
-        kit.Part(g, PrimitiveType.Cone, "Dress", DriveCarPalette.Dress, new Vector3(0f, 0.85f, 0f), new Vector3(0.95f, 1.1f, 0.95f));
-        kit.Part(g, PrimitiveType.Sphere, "Head", DriveCarPalette.Skin, new Vector3(0f, 1.75f, 0f), new Vector3(0.42f));
-        kit.Part(g, PrimitiveType.Sphere, "Hair", DriveCarPalette.Hair, new Vector3(0.06f, 1.82f, 0f), new Vector3(0.46f, 0.4f, 0.48f));
     }
 
     private static ParticleSystem Exhaust(Transform car)
