@@ -10,8 +10,8 @@ namespace TinyTrials.Game.Levels.IslandSniper;
 
 /// <summary>
 /// An island seen from the deck of a ship standing off: a beach with palms, huts and umbrellas, a
-/// dock running out toward the ship, a watchtower in front of a green hill and a mountain behind
-/// that fills the view where there would be empty sea and sky. The overview is narrow, so what
+/// dock running out toward the ship with a launch tied up at it, a watchtower, and the wooded
+/// ridge of <see cref="IslandHill"/> behind with sky over it. The overview is narrow, so what
 /// matters lies within about 15 units of the island's middle line. What stops shots is solid on
 /// the target layer. The island's middle is <see cref="Centre"/>; its beach is about 80 across.
 /// </summary>
@@ -51,7 +51,6 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     public static readonly Color Foam = new(0.92f, 0.97f, 1f);
     public static readonly Color Shallows = new(0.2f, 0.62f, 0.74f);
     public static readonly Color Rock = new(0.55f, 0.55f, 0.58f);
-    public static readonly Color Slope = new(0.3f, 0.55f, 0.3f);
     public static readonly Color Sunny = new(1f, 0.85f, 0.2f);
     public static readonly Color Stripe = new(0.2f, 0.6f, 0.95f);
 
@@ -63,8 +62,7 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         kit.Part(null, PrimitiveType.Cylinder, "Surf", Foam, Centre + new Vector3(0f, (BeachTop / 2f) - 0.4f, 0f), new Vector3(88f, 0.4f, 74f));
         // pale shallows round the island, between the surf and the deep blue
         SurfacePatterns.Cover(kit.Part(null, PrimitiveType.Cylinder, "Shallows", Shallows, Centre + new Vector3(0f, -0.2f, 0f), new Vector3(104f, 0.25f, 90f)), SurfacePatterns.Ripples, 10f, 9f);
-        Solid(PrimitiveType.Sphere, "Hill", Grass, Centre + new Vector3(6f, -6f, 16f), new Vector3(64f, 36f, 40f));
-        Solid(PrimitiveType.Sphere, "Mountain", Slope, Centre + new Vector3(-6f, -20f, 62f), new Vector3(150f, 110f, 60f));
+        new IslandHill(kit).Build();
         Dock();
         Watchtower();
         foreach (var spot in (ReadOnlySpan<Vector3>)[new(-30f, 0f, -18f), new(-15f, 0f, -22f), new(15f, 0f, -21f), new(32f, 0f, -8f), new(-34f, 0f, 2f), new(-2f, 0f, -24f), new(-13f, 0f, -6f)])
@@ -78,10 +76,11 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         Umbrella(Centre + new Vector3(-10f, BeachTop, -27f), Sunny);
         Towel(Centre + new Vector3(4.5f, BeachTop, -31.5f), Stripe);
         Towel(Centre + new Vector3(7f, BeachTop, -30.5f), Sunny);
-        for (int i = 0; i < 6; i++)
+        // low over the far sea, so they show in the strip of sky over the ridge
+        foreach (var (x, y, z) in (ReadOnlySpan<(float, float, float)>)[(-70f, 10f, 620f), (-8f, 14f, 700f), (60f, 9f, 600f), (120f, 16f, 720f)])
         {
-            var cloud = new Vector3(-160f + (i * 64f), 60f + (i % 3 * 14f), 520f + (i % 2 * 60f));
-            kit.Part(null, PrimitiveType.Sphere, "Cloud", Color.White, cloud, new Vector3(70f, 16f, 30f));
+            kit.Part(null, PrimitiveType.Sphere, "Cloud", Color.White, new Vector3(x, y, z), new Vector3(44f, 9f, 20f));
+            kit.Part(null, PrimitiveType.Sphere, "Cloud", Color.White, new Vector3(x + 14f, y + 3f, z), new Vector3(26f, 9f, 16f));
         }
     }
 
