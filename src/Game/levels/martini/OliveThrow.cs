@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Game.Flow;
@@ -23,6 +24,9 @@ public sealed class OliveThrow : Component
 
     // two side by side at the bottom of the bowl, as the win's camera sees them, and the third resting
     // on them at the drink's surface; each touches the cone's wall and its neighbours but none passes through
+    // the olive's back, turned from the win's close-up so its pimento looks out at the camera
+    private static readonly Vector3 Away = new(2.3f, -0.55f, -0.9f);
+
     private static readonly Vector3[] BowlSpots = [new(0.036f, 0.9f, 0.093f), new(-0.036f, 0.9f, -0.093f), new(0f, 1.06f, 0f), new(-0.167f, 0.99f, 0.065f)];
 
     // made with the olive, as a static would be made at the first miss
@@ -72,6 +76,7 @@ public sealed class OliveThrow : Component
         }
         Transform.SetParent(glass);
         Transform.LocalPosition = BowlSpots[before % BowlSpots.Length];
+        Transform.Rotation = Rotations.LookRotation(Away + BowlSpots[before % BowlSpots.Length]);
     }
 
     private void Missed()
