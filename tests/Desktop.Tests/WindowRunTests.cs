@@ -75,6 +75,9 @@ public sealed class WindowRunTests
         var (_, title) = picture.Find(c => c.R > 200 && c.G > 150 && c.B < 90);
         Assert.True(title > 2000, $"the title covers only {title} pixels");
         Assert.True(picture.DistinctColours() > 200, $"only {picture.DistinctColours()} colours");
+        // an atlas holds the letters' coverage alone; read as grey instead of alpha, every letter's cell is a black box
+        var (_, black) = picture.Find(c => c is { R: 0, G: 0, B: 0 });
+        Assert.True(black < 100, $"{black} black pixels: the labels' letters are drawn in boxes");
     }
 
     [Fact]

@@ -27,6 +27,9 @@ public static class Icons
     private static readonly Lazy<Sprite> arrow = new(IconArt.Arrow);
     private static readonly Lazy<Sprite[]> goodFaces = new(() => [IconArt.Grin(), IconArt.Love(), IconArt.StarStruck(), IconArt.Cool()]);
     private static readonly Lazy<Sprite[]> badFaces = new(() => [IconArt.Sad(), IconArt.Dizzy(), IconArt.Shocked()]);
+    private static readonly Lazy<Sprite> jellyJump = new(IconArt.JellyJump);
+    private static readonly Lazy<Sprite> tinyRacer = new(IconArt.TinyRacer);
+    private static readonly Lazy<Sprite> orbitPop = new(IconArt.OrbitPop);
     private static readonly Lazy<Sprite> circle = new(IconArt.Circle);
     private static readonly Lazy<Sprite> panel = new(IconArt.Panel);
     private static readonly Lazy<Sprite> ring = new(IconArt.Ring);
@@ -86,7 +89,14 @@ public static class Icons
     /// <summary>White soft glow.</summary>
     public static Sprite Glow => glow.Value;
 
+    /// <summary>The app icons of the promoted games.</summary>
+    public static Sprite JellyJump => jellyJump.Value;
+
+    public static Sprite TinyRacer => tinyRacer.Value;
+
+    public static Sprite OrbitPop => orbitPop.Value;
+
     /// <summary>Every icon, for a contact sheet or a test.</summary>
     public static IEnumerable<Sprite> All =>
-        [Heart, BrokenHeart, EmptyHeart, Key, Coin, Chest, Gift, Star, Gear, SoundOn, SoundOff, VibrationOn, VibrationOff, Clock, Hand, Arrow, .. GoodFaces, .. BadFaces, Circle, Panel, Ring, Glow];
+        [Heart, BrokenHeart, EmptyHeart, Key, Coin, Chest, Gift, Star, Gear, SoundOn, SoundOff, VibrationOn, VibrationOff, Clock, Hand, Arrow, .. GoodFaces, .. BadFaces, JellyJump, TinyRacer, OrbitPop, Circle, Panel, Ring, Glow];
 }

@@ -32,6 +32,7 @@ internal sealed class PersonPose
     private readonly AnimationCurve look;
     private readonly Vector3[] standingAt;
     private readonly Quaternion[] standingTurn;
+    private readonly Quaternion[] standingBack;
 
     /// <param name="parents">Each limb's parent limb, -1 for the pelvis; a parent comes before its children.</param>
     /// <param name="pivots">Each limb's joint point in its parent's frame (the pelvis: in the person's).</param>
@@ -47,6 +48,7 @@ internal sealed class PersonPose
         standingAt = new Vector3[parents.Length];
         standingTurn = new Quaternion[parents.Length];
         Pose(0f, moving: false, standingAt, standingTurn);
+        standingBack = Array.ConvertAll(standingTurn, Quaternion.Inverse);
     }
 
     public int LimbCount => parents.Length;
@@ -57,7 +59,7 @@ internal sealed class PersonPose
     /// <summary>Where the idle has moved a limb, given where <see cref="Pose"/> put it, in the frame of the limb standing still.</summary>
     public (Vector3 Position, Quaternion Rotation) Offset(int limb, Vector3 at, Quaternion turn)
     {
-        var back = Quaternion.Inverse(standingTurn[limb]);
+        var back = standingBack[limb];
         return (Vector3.Transform(at - standingAt[limb], back), back * turn);
     }
 
@@ -69,10 +71,12 @@ internal sealed class PersonPose
     /// </summary>
     public void Pose(float time, bool moving, Vector3[] at, Quaternion[] turns, PersonPose? toward = null, float weight = 0f)
     {
+        // every limb moves with the same two waves
+        float sway = Wave(time, 2f), breath = Wave(time, 4f);
         for (int limb = 0; limb < parents.Length; limb++)
         {
             int parent = parents[limb];
-            var (shift, turn) = moving ? Motion(limb, time) : (Vector3.Zero, Vector3.Zero);
+            var (shift, turn) = moving ? Motion(limb, time, sway, breath) : (Vector3.Zero, Vector3.Zero);
             var joint = toward is null || weight <= 0f ? rest[limb] : Quaternion.Slerp(rest[limb], toward.rest[limb], weight);
             var own = joint * Rotations.Euler(turn);
             if (parent < 0)
@@ -85,20 +89,16 @@ internal sealed class PersonPose
     }
 
     /// <summary>The idle's shift of a limb's joint, in its parent's frame, and its extra turn in degrees.</summary>
-    private (Vector3 Shift, Vector3 Turn) Motion(int limb, float time)
+    private (Vector3 Shift, Vector3 Turn) Motion(int limb, float time, float sway, float breath) => limb switch
     {
-        float sway = Wave(time, 2f), breath = Wave(time, 4f);
-        return limb switch
-        {
-            Pelvis => (new Vector3(SwayShift * sway, 0f, 0f), new Vector3(0f, 0f, SwayDegrees * sway)),
-            Chest => (new Vector3(0f, BreathLift * breath, 0f), new Vector3(-BreathDegrees * breath, 0f, -0.7f * SwayDegrees * sway)),
-            Head => (Vector3.Zero, new Vector3(0.8f * BreathDegrees * breath, look.Evaluate(time), 0.3f * SwayDegrees * sway)),
-            // the thighs lean against the hips' tilt so the feet stay planted
-            7 or 9 => (Vector3.Zero, new Vector3(0f, 0f, -SwayDegrees * sway)),
-            3 or 5 => (Vector3.Zero, ArmTurn(limb == 3 ? 1f : -1f, sway, breath)),
-            _ => (Vector3.Zero, Vector3.Zero),
-        };
-    }
+        Pelvis => (new Vector3(SwayShift * sway, 0f, 0f), new Vector3(0f, 0f, SwayDegrees * sway)),
+        Chest => (new Vector3(0f, BreathLift * breath, 0f), new Vector3(-BreathDegrees * breath, 0f, -0.7f * SwayDegrees * sway)),
+        Head => (Vector3.Zero, new Vector3(0.8f * BreathDegrees * breath, look.Evaluate(time), 0.3f * SwayDegrees * sway)),
+        // the thighs lean against the hips' tilt so the feet stay planted
+        7 or 9 => (Vector3.Zero, new Vector3(0f, 0f, -SwayDegrees * sway)),
+        3 or 5 => (Vector3.Zero, ArmTurn(limb == 3 ? 1f : -1f, sway, breath)),
+        _ => (Vector3.Zero, Vector3.Zero),
+    };
 
     /// <summary>The shoulders open a little with each breath; a bystander's hanging arms swing with the sway.</summary>
     private Vector3 ArmTurn(float side, float sway, float breath)

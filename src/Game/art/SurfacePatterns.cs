@@ -36,6 +36,14 @@ public static class SurfacePatterns
             return 0.9f + (0.1f * crest) + (0.03f * Grain(x, y));
         }));
 
+    /// <summary>Broad soft patches of lighter and darker turf over a fine speckle, so a far slope still shows grass and not paint.</summary>
+    public static Sprite Meadow { get; } = new("Meadow", Size, Size, static () =>
+        Paint(static (x, y) =>
+        {
+            float patches = (MathF.Sin((x * Turn) + (1.3f * MathF.Sin(y * Turn * 2f))) * MathF.Sin((y * Turn) + (0.8f * MathF.Cos(x * Turn)))) + (0.5f * MathF.Sin(((x + y) * Turn * 2f) + 1f));
+            return 0.84f + (0.15f * patches) + (0.07f * Grain(x / 2, y / 2));
+        }));
+
     /// <summary>Courses of bricks in running bond, eight to the tile, each brick a shade of its own, in pale mortar.</summary>
     public static Sprite Bricks { get; } = new("Bricks", Size, Size, static () =>
         Paint(static (x, y) =>

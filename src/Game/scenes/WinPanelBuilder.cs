@@ -118,7 +118,7 @@ internal static class WinPanelBuilder
         panel.promoFrame = frame.GameObject;
     }
 
-    /// <summary>The promoted game's tile under its clip: a ground in its colours and its initial on an app icon.</summary>
+    /// <summary>The promoted game's tile under its clip: a ground in its colours and its app icon (or its initial).</summary>
     private static void BuildPoster(RectTransform frame, WinPanel panel)
     {
         var poster = Rect(frame, "Poster", Top, new Vector2(0f, -18f), new Vector2(560f, 315f));
@@ -130,6 +130,12 @@ internal static class WinPanelBuilder
         Paint(Centered(icon, "Gloss", Top, new Vector2(0f, -40f), new Vector2(170f, 60f)), Color.White.WithAlpha(0.18f), Icons.Circle).RaycastTarget = false;
         panel.promoInitial = Label(icon, "Initial", "", 150f, Color.White, Center, new Vector2(0f, 4f), new Vector2(200f, 190f));
         panel.promoInitial.RaycastTarget = false;
+        panel.promoArt = Icon(icon, "Art", Icons.Circle, Center, Vector2.Zero, 190f);
+        panel.promoArt.Enabled = false;
+        // says what the tile is: another game to try, not a prize of this one
+        var tag = Rect(poster, "Tag", TopLeft, new Vector2(92f, -34f), new Vector2(160f, 46f));
+        Dress(tag, HudPalette.Red, Pill(46f)).RaycastTarget = false;
+        Label(tag, "Tag Text", "NEW GAME", 26f, Color.White, Center, Vector2.Zero, new Vector2(148f, 40f));
     }
 
     /// <summary>The coins that fly from the reward row to the counter.</summary>

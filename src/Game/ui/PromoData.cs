@@ -1,4 +1,5 @@
 using TinyTrials.Engine.Platform;
+using TinyTrials.Engine.Rendering;
 
 namespace TinyTrials.Game.UI;
 
@@ -9,4 +10,7 @@ public sealed class PromoData
     public string andriodLink = "";
     public string iosLink = "";
     public string gameName = "";
+
+    /// <summary>The game's app icon, asked for when the tile is first shown so nothing is painted at start-up.</summary>
+    public Func<Sprite>? icon;
 }

@@ -4,6 +4,7 @@ using TinyTrials.Engine.Animation;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Platform;
+using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
 using TinyTrials.Game.Flow;
@@ -41,6 +42,9 @@ public sealed class WinPanel : Component
     public Image? promoPoster;
     public Image? promoIcon;
     public Text? promoInitial;
+
+    /// <summary>The game's app icon on the tile, in place of its initial when it has one.</summary>
+    public Image? promoArt;
 
     private readonly WaitForSeconds coinGapWait = new(0.05f);
     private readonly WaitForSeconds coinFlightWait = new(1.75f);
@@ -103,7 +107,23 @@ public sealed class WinPanel : Component
         }
         if (promoInitial is not null && entry.gameName.Length > 0)
         {
-            promoInitial.Value = entry.gameName[..1];
+            promoInitial.Value = entry.icon is null ? entry.gameName[..1] : "";
+        }
+        PaintArt(entry);
+    }
+
+    private void PaintArt(PromoData entry)
+    {
+        if (promoArt is null)
+        {
+            return;
+        }
+        promoArt.Enabled = entry.icon is not null;
+        promoArt.Sprite = entry.icon?.Invoke();
+        if (entry.icon is not null)
+        {
+            // the app icon's own colours on a white tile
+            promoIcon?.Color = Color.White;
         }
     }
 

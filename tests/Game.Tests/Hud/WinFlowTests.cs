@@ -132,9 +132,10 @@ public sealed class WinFlowTests
         h.Tap(panel.promoFrame!);
 
         Assert.Equal(panel.promoName.Value, h.Video.Played.Single().Name);
-        // the game's own tile stands under the clip, so the frame is never an empty box
-        Assert.Equal(panel.promoName.Value[..1], panel.promoInitial!.Value);
-        Assert.Equal(h.Video.Played.Single().Accent, panel.promoIcon!.Color);
+        // the game's own tile, its app icon, stands under the clip, so the frame is never an empty box
+        Assert.True(panel.promoArt!.Enabled);
+        Assert.Equal(panel.promoName.Value.ToLowerInvariant(), panel.promoArt.Sprite!.Name);
+        Assert.Equal("", panel.promoInitial!.Value);
         Assert.True(panel.promoPoster!.GameObject.ActiveInHierarchy);
         Assert.True(h.Video.IsPlaying);
         Assert.Equal([panel.androidLink], h.Links.Opened);

@@ -13,6 +13,12 @@ internal static class CarScenery
 {
     private const float PodiumHeight = 0.48f;
 
+    // she is what the drive is for, so she stands a head taller than life beside the car
+    private const float FigureScale = 1.15f;
+
+    // the crash's glare and dust against the bomb's blast
+    private const float ImpactSize = 0.45f;
+
     public static CarModel Car(Transform holder, ShapeKit kit)
     {
         var car = LevelSceneKit.Pivot("Car", holder, Vector3.Zero);
@@ -58,7 +64,8 @@ internal static class CarScenery
         kit.Part(girl.Transform, PrimitiveType.Cylinder, "Podium", DriveCarPalette.KerbRed, new Vector3(0f, 0.12f, 0f), new Vector3(1.3f, 0.12f, 1.3f));
         kit.Part(girl.Transform, PrimitiveType.Cylinder, "Podium Top", DriveCarPalette.Banner, new Vector3(0f, 0.36f, 0f), new Vector3(1.05f, 0.12f, 1.05f));
         var figure = LevelSceneKit.Pivot("Figure", girl.Transform, new Vector3(0f, PodiumHeight, 0f));
-        Figure(figure.Transform, kit);
+        figure.Transform.LocalScale = new Vector3(FigureScale);
+        GirlFigure.Build(figure.Transform, kit);
         Grounding.Under(girl, 0.85f, 0.02f);
         girl.SetActive(false);
         return girl;
@@ -70,7 +77,8 @@ internal static class CarScenery
     /// </summary>
     public static ParticleSystem Joy(Transform girl)
     {
-        var go = LevelSceneKit.Pivot("Joy", girl, new Vector3(0f, 1.2f + PodiumHeight, 0f));
+        // from over her head and just behind her, so it frames her rather than covering her face
+        var go = LevelSceneKit.Pivot("Joy", girl, new Vector3(0.6f, 2.6f + PodiumHeight, 0f));
         go.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
         return go.AddComponent(new ParticleSystem
         {
@@ -111,21 +119,9 @@ internal static class CarScenery
         var stand = LevelSceneKit.Pivot("Stand", s, new Vector3(-0.6f, 0f, 0f));
         kit.Part(stand.Transform, PrimitiveType.Cylinder, "Plinth", DriveCarPalette.Banner, new Vector3(0f, 0.15f, 0f), new Vector3(1.4f, 0.15f, 1.4f));
         var girl = LevelSceneKit.Pivot("Girl", stand.Transform, new Vector3(0f, 0.3f, 0f));
-        girl.Transform.LocalScale = new Vector3(1.25f);
-        Figure(girl.Transform, kit);
+        girl.Transform.LocalScale = new Vector3(1.5f);
+        GirlFigure.Build(girl.Transform, kit);
         return sign;
-    }
-
-    private static void Figure(Transform g, ShapeKit kit)
-    {
-        foreach (float z in (ReadOnlySpan<float>)[-0.15f, 0.15f])
-        {
-            kit.Part(g, PrimitiveType.Capsule, "Leg", DriveCarPalette.Skin, new Vector3(0f, 0.4f, z), new Vector3(0.16f, 0.4f, 0.16f));
-            kit.Part(g, PrimitiveType.Capsule, "Arm", DriveCarPalette.Skin, new Vector3(0f, 1.55f, z * 3.2f), new Vector3(0.13f, 0.35f, 0.13f), new Vector3(z * 150f, 0f, 0f));
-        }
-        kit.Part(g, PrimitiveType.Cone, "Dress", DriveCarPalette.Dress, new Vector3(0f, 0.85f, 0f), new Vector3(0.95f, 1.1f, 0.95f));
-        kit.Part(g, PrimitiveType.Sphere, "Head", DriveCarPalette.Skin, new Vector3(0f, 1.75f, 0f), new Vector3(0.42f));
-        kit.Part(g, PrimitiveType.Sphere, "Hair", DriveCarPalette.Hair, new Vector3(0.06f, 1.82f, 0f), new Vector3(0.46f, 0.4f, 0.48f));
     }
 
     private static ParticleSystem Exhaust(Transform car)
@@ -147,16 +143,41 @@ internal static class CarScenery
         });
     }
 
-    private static ParticleSystem Crash(Transform car) => LevelEffects.OneShot(car, "Crash", new Vector3(1.7f, 0.6f, 0f), new Vector3(-30f, -90f, 0f), new ParticleSystem
+    // grey-brown dust kicked up round the wreck at once, swelling and thinning as it hangs
+    private static ParticleSystem Dust() => new()
     {
         Duration = 0.1f,
-        Bursts = [new ParticleBurst(0f, 60)],
-        StartLifetime = new FloatRange(0.6f, 1.2f),
-        StartSpeed = new FloatRange(3f, 7f),
-        StartSize = new FloatRange(0.12f, 0.3f),
-        ConeAngle = 75f,
-        GravityModifier = 1f,
-        Shape = ParticleShape.Cube,
-        StartColorChoices = [Color.FromHex(0xFF5A36), Color.FromHex(0xFFD166), Color.FromHex(0x55606E), Color.White],
-    });
+        Bursts = [new ParticleBurst(0f, 16)],
+        StartLifetime = new FloatRange(0.9f, 1.6f),
+        StartSpeed = new FloatRange(0.8f, 2.2f),
+        StartSize = new FloatRange(0.7f, 1.3f),
+        ConeAngle = 80f,
+        ConeRadius = 0.8f,
+        GravityModifier = -0.04f,
+        StartColorChoices = [Color.FromHex(0xBDB3A4, 0.8f), Color.FromHex(0x8F8A84, 0.75f)],
+        EndSizeMultiplier = 2.2f,
+        EndTint = Color.White.WithAlpha(0f),
+        MaxParticles = 16,
+    };
+
+    // cubes of barrier and bodywork thrown off the nose, in a white glare and a roll of dust
+    private static ParticleSystem Crash(Transform car)
+    {
+        var debris = LevelEffects.OneShot(car, "Crash", new Vector3(1.7f, 0.6f, 0f), new Vector3(-30f, -90f, 0f), new ParticleSystem
+        {
+            Duration = 0.1f,
+            Bursts = [new ParticleBurst(0f, 60)],
+            StartLifetime = new FloatRange(0.6f, 1.2f),
+            StartSpeed = new FloatRange(3f, 7f),
+            StartSize = new FloatRange(0.12f, 0.3f),
+            ConeAngle = 75f,
+            GravityModifier = 1f,
+            Shape = ParticleShape.Cube,
+            StartColorChoices = [Color.FromHex(0xFF5A36), Color.FromHex(0xFFD166), Color.FromHex(0x55606E), Color.White],
+        });
+        var impact = LevelSceneKit.Pivot("Impact", car, new Vector3(2f, 0.8f, 0f));
+        impact.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
+        debris.Companions = [LevelEffects.Layer(impact.Transform, "Glare", BlastLayers.Flash(ImpactSize)), LevelEffects.Layer(impact.Transform, "Dust", Dust())];
+        return debris;
+    }
 }

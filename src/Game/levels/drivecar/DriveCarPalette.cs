@@ -36,11 +36,13 @@ internal static class DriveCarPalette
     /// <summary>The kit's material of every colour above: what the curve effect bends.</summary>
     public static Material[] Materials(Art.ShapeKit kit)
     {
-        var materials = new Material[All.Length];
+        var materials = new Material[All.Length + 1];
         for (int i = 0; i < All.Length; i++)
         {
             materials[i] = kit.MaterialOf(All[i]);
         }
+        // the painted girl is drawn with the kit's white, which only she uses here
+        materials[^1] = kit.MaterialOf(Color.White);
         return materials;
     }
 }

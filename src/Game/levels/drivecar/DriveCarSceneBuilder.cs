@@ -47,10 +47,12 @@ public sealed class DriveCarSceneBuilder : SceneBuilder
             carHolder = holder,
             crashJolt = car.GetComponent<CarCrashJolt>(),
             parking = car.GetComponent<CarParking>(),
+            girl = girl.GetComponentInChildren<GirlCheer>(includeInactive: true),
             sparksParticles = CarScenery.WheelSparks(car.Transform),
             endParticles = confetti,
             senecBendMat = DriveCarPalette.Materials(kit),
             swipeHint = LevelSceneKit.HintHand(),
+            crashed = CrashedWord.Build(LevelSceneKit.LevelCanvas()),
         });
         level.AddComponent(new SteerHintRetire { level = manager });
         level.AddComponent(new OpeningBarrier { level = manager, tile = tiles[0] });

@@ -39,6 +39,12 @@ public sealed class DriveCar_LevelManager : LevelManager
     /// <summary>Eases the drawn car square into its lane beside the girl at the finish.</summary>
     public CarParking? parking;
 
+    /// <summary>The girl at the finish, who jumps for joy once the car stops for her.</summary>
+    public GirlCheer? girl;
+
+    /// <summary>Names the loss over the crash and the lose panel.</summary>
+    public CrashedWord? crashed;
+
     /// <summary>The road rolls under the panel, which sits below the car; the scene's own hand shows the steering swipe.</summary>
     public static readonly StartHint FirstMove = new(StartGesture.None, "DRAG LEFT OR RIGHT TO STEER") { BandHeight = -100f };
 
@@ -73,6 +79,7 @@ public sealed class DriveCar_LevelManager : LevelManager
         {
             endParticles?.Play();
             parking?.Park();
+            girl?.Cheer();
             LevelFeedback.Vibrate(150);
             StartCoroutine(WinWait());
             EmojiParticles_Manager.instance?.PlayRandomGoodParticles();
@@ -81,6 +88,7 @@ public sealed class DriveCar_LevelManager : LevelManager
         LevelFeedback.Vibrate(300);
         // the nose slews toward the middle of the road, away from the kerb
         crashJolt?.Play(carHolder!.Transform.Position.Z >= 0f ? -1f : 1f);
+        crashed?.Play();
         CameraShake.instance?.ShakeItIEnumerator();
         UIManager.Current?.OnLoseLevel();
         EmojiParticles_Manager.instance?.PlayRandomBadParticles();

@@ -146,20 +146,8 @@ internal static class RoadScenery
         frame.Tag = "win";
         frame.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1.5f, 0f), Size = new Vector3(2f, 3f, RoadHalfWidth * 2f) });
         var f = frame.Transform;
-        for (int row = 0; row < 2; row++)
-        {
-            for (int i = 0; i < 10; i++)
-            {
-                var colour = (row + i) % 2 == 0 ? DriveCarPalette.Black : DriveCarPalette.White;
-                kit.Part(f, PrimitiveType.Box, "Check", colour, new Vector3((row - 0.5f) * 0.9f, -0.14f, -RoadHalfWidth + ((i + 0.5f) * 0.9f)), new Vector3(0.9f, 0.02f, 0.9f));
-            }
-        }
-        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            kit.Part(f, PrimitiveType.Box, "Arch Post", DriveCarPalette.KerbRed, new Vector3(0f, 2.4f, side * (RoadHalfWidth + 0.8f)), new Vector3(0.5f, 5f, 0.5f));
-        }
-        kit.Part(f, PrimitiveType.Box, "Banner", DriveCarPalette.Banner, new Vector3(0f, 4.6f, 0f), new Vector3(0.4f, 1.1f, (RoadHalfWidth + 1.1f) * 2f));
-        var label = LevelSceneKit.Pivot("Finish Label", f, new Vector3(-0.25f, 4.6f, 0f));
+        FinishArch.Build(f, kit, RoadHalfWidth);
+        var label = LevelSceneKit.Pivot("Finish Label", f, FinishArch.LabelAt);
         label.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
         label.AddComponent(new TextMesh { Text = "FINISH", FontSize = 10, CharacterSize = 0.9f, Color = Color.FromHex(0x1E1E24) });
     }

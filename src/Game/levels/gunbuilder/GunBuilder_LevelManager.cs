@@ -71,10 +71,11 @@ public sealed class GunBuilder_LevelManager : LevelManager
     public override void LevelCompleted()
     {
         isPlaying = false;
-        // the show goes first: it moves the win's grins up round the gun
-        showcase?.Play(dragPuzzleHolder);
-        LevelFeedback.Win(endParticles);
+        endParticles?.Play();
+        UIManager.Current?.ShowWinPanel();
         LevelFeedback.ClearPraise();
+        // the show throws the win's grins itself, under the shown gun rather than over it
+        showcase?.Play(dragPuzzleHolder);
     }
 
     public void RandomizePositions()

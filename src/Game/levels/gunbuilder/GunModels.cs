@@ -221,8 +221,11 @@ public static class GunModels
     {
         foreach (var shape in shapes)
         {
-            var go = kit.Part(parent, shape.Type, shape.Type.ToString(), shape.Color, shape.Position, shape.Scale);
-            go.Transform.LocalRotation = Rotations.Euler(0f, shape.Yaw, 0f) * Rotations.Euler(shape.Euler);
+            // a box is a rounded block at its own size; the round shapes are smooth already
+            var go = shape.Type == PrimitiveType.Box
+                ? kit.Part(parent, RoundedBlock.Create(shape.Scale, "Block"), "Block", shape.Color, shape.Position, Vector3.One)
+                : kit.Part(parent, shape.Type, shape.Type.ToString(), shape.Color, shape.Position, shape.Scale);
+            go.Transform.LocalRotation = Turn(shape);
         }
     }
 
@@ -238,7 +241,7 @@ public static class GunModels
         {
             if (!shape.Detail)
             {
-                outline.Add(shape.Type, shape.Position, shape.Scale, shape.Euler + new Vector3(0f, shape.Yaw, 0f));
+                outline.Add(shape.Type, shape.Position, shape.Scale, Turn(shape));
             }
         }
         outline.Build(model, at, kit, spec.Name + suffix);
@@ -249,8 +252,10 @@ public static class GunModels
     {
         // a round shape turned to lie along x covers its length that way and its width across
         var cover = main.Euler == AlongX ? new Vector3(main.Scale.Y * 2f, 0.01f, main.Scale.X) : main.Scale with { Y = 0.01f };
-        kit.Box(part, "Shadow", Shadow, main.Position + ShadowOffset, cover, new Vector3(0f, main.Yaw, 0f));
+        kit.Part(part, RoundedBlock.Create(cover, "Shadow"), "Shadow", Shadow, main.Position + ShadowOffset, Vector3.One, new Vector3(0f, main.Yaw, 0f));
     }
+
+    private static Quaternion Turn(ShapeSpec shape) => Rotations.Euler(0f, shape.Yaw, 0f) * Rotations.Euler(shape.Euler);
 
     /// <summary>
     /// One built-in shape of a part, in the part's frame: turned by <see cref="Yaw"/> about the

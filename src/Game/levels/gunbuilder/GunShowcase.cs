@@ -3,13 +3,12 @@ using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
-using TinyTrials.Game.Toolkit;
 
 namespace TinyTrials.Game.Levels.GunBuilder;
 
 /// <summary>
 /// The finished gun shown off where it was built: the whole model rises a little off its drawing
-/// on the blueprint while the camera comes down over it, hovers there turning slowly to and fro,
+/// on the blueprint while the camera comes down over it, hovers there bobbing gently,
 /// and a band of light sweeps along it again and again while glints twinkle round it. Everything
 /// moves with the model, so it stays whole.
 /// </summary>
@@ -18,16 +17,16 @@ public sealed class GunShowcase : Component
     private const float GlideTime = 0.4f;
     private const float Lift = 0.4f;
     private const float Bob = 0.12f;
-    private const float TurnDegrees = 4f;
-    private const float TurnPeriod = 3.2f;
+    private const float BobPeriod = 3.2f;
 
-    // the camera comes down until the gun fills this share of the screen's width, its middle this share of the height above the screen's
+    // the camera comes down until the gun fills this share of the screen's width, its middle this share of the height above the
+    // screen's: under the title, with room below it for the win's grins
     private const float ZoomTime = 0.7f;
-    private const float Fill = 0.78f;
-    private const float Raise = -0.05f;
+    private const float Fill = 0.72f;
+    private const float Raise = 0.07f;
 
-    // the win's grins burst a little down the screen, round the shown gun and below it, clear of the title
-    private const float EmojiDrop = 150f;
+    // the lifted gun's near faces stand closer to the camera and look larger than its footprint
+    private const float Perspective = 1.12f;
 
     // the first sweep is halfway along the gun a little after half a second: the win's first look has it
     private const float ShineStart = 0.2f;
@@ -49,7 +48,6 @@ public sealed class GunShowcase : Component
     private Transform? gun;
     private Vector3 from;
     private Vector3 to;
-    private Quaternion rest;
     private float clock;
     private float left;
     private float right;
@@ -60,15 +58,13 @@ public sealed class GunShowcase : Component
     {
         gun = finished.Transform;
         from = gun.Position;
-        rest = gun.Rotation;
         clock = 0f;
         Collect(finished.puzzleItem);
         var box = Box();
         // it rises straight up off its drawing, which stays on the blueprint under it
         var centre = box.Center with { Y = 0f };
         to = from + new Vector3(0f, Lift, 0f);
-        CloseUp(centre, box.Size.X);
-        EmojiParticles_Manager.Lower(EmojiDrop);
+        GunWinEmoji.Under(CloseUp(centre, box.Size));
         if (glints is not null)
         {
             glints.Transform.Position = centre + new Vector3(0f, Lift + 0.3f, 0f);
@@ -85,9 +81,9 @@ public sealed class GunShowcase : Component
         }
         clock += Time.DeltaTime;
         float u = Mathx.Clamp01(clock / GlideTime);
-        float turn = MathF.Sin(clock / TurnPeriod * MathF.Tau) * u;
-        gun.Position = Vector3.Lerp(from, to, u * u * (3f - (2f * u))) + new Vector3(0f, turn * Bob, 0f);
-        gun.Rotation = Rotations.Euler(0f, turn * TurnDegrees, 0f) * rest;
+        // it bobs but never turns: its long straight edges stay square to the screen, clean of stair-steps
+        float bob = MathF.Sin(clock / BobPeriod * MathF.Tau) * u;
+        gun.Position = Vector3.Lerp(from, to, u * u * (3f - (2f * u))) + new Vector3(0f, bob * Bob, 0f);
         halo?.Color = new Color(1f, 0.95f, 0.7f, 0.55f * u);
         if (view is not null)
         {
@@ -131,21 +127,24 @@ public sealed class GunShowcase : Component
     }
 
     /// <summary>
-    /// The camera, looking straight down, comes down over the gun's <paramref name="centre"/> until a gun <paramref name="width"/>
-    /// wide fills most of the screen, never further off than it was: the gun is the win's picture, the emptied tray mostly out of it.
+    /// The camera, looking straight down, comes down over the gun's <paramref name="centre"/> until a gun <paramref name="size"/>
+    /// big fills most of the screen's width, never further off than it was: the gun is the win's picture, the emptied tray mostly
+    /// out of it. The gun's lowest edge on the screen then, as a share of the screen's height above its middle.
     /// </summary>
-    private void CloseUp(Vector3 centre, float width)
+    private float CloseUp(Vector3 centre, Vector3 size)
     {
         if (Camera.Main is not { } camera)
         {
-            return;
+            return -0.5f;
         }
         view = camera.Transform;
         viewFrom = view.Position;
         float reach = MathF.Tan(camera.FieldOfView * 0.5f * Mathx.Deg2Rad);
         float plane = Lift + GunModels.PartHeight;
-        float away = MathF.Min(viewFrom.Y - plane, width / (Fill * 2f * reach * camera.Aspect));
-        viewTo = new Vector3(centre.X, plane + away, centre.Z - (Raise * 2f * away * reach));
+        float away = MathF.Min(viewFrom.Y - plane, size.X / (Fill * 2f * reach * camera.Aspect));
+        float high = 2f * away * reach;
+        viewTo = new Vector3(centre.X, plane + away, centre.Z - (Raise * high));
+        return Raise - (size.Z * Perspective / (2f * high));
     }
 
     /// <summary>The band of light runs from the stock to the muzzle; a shape brightens as the band crosses it.</summary>

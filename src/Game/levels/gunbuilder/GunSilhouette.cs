@@ -1,6 +1,5 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
-using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Art;
 
@@ -48,18 +47,37 @@ public sealed class GunSilhouette(GunSilhouette.Layer[] layers)
     ];
 
     private const float Step = 0.003f;
-    private const float Thin = 0.002f;
 
-    private readonly ShapeBatch batch = new();
+    /// <summary>Even the fill's corners are this round, so no outline has a sharp step.</summary>
+    private const float Round = 0.025f;
 
-    /// <summary>One shape of the part's outline, as the part places it; turned by <paramref name="euler"/> in degrees.</summary>
-    public void Add(PrimitiveType type, Vector3 position, Vector3 scale, Vector3 euler)
+    // about a pixel and a half of the table seen from the camera's height
+    private const float Soft = 0.008f;
+
+    // the feathers' colours are in their vertices, the material only makes them blend
+    private static readonly Color SeeThrough = new(1f, 1f, 1f, 0.999f);
+
+    private static readonly Vector3[] BoxCorners = Corners();
+    private static readonly Vector3[] RoundEnds = Rings(-1f, 1f);
+    private static readonly Vector3[] CapsuleEnds = [.. Rings(-0.5f, 0.5f), new(0f, -1f, 0f), new(0f, 1f, 0f)];
+    private static readonly Vector3[] Ball = Rings(0f);
+
+    private readonly List<Vector2> covered = [];
+
+    /// <summary>One shape of the part's outline, as the part places it: its points seen from above join the outline's hull.</summary>
+    public void Add(PrimitiveType type, Vector3 position, Vector3 scale, Quaternion turn)
     {
-        var turn = Rotations.Euler(euler);
-        for (int i = 0; i < layers.Length; i++)
+        var points = type switch
         {
-            var at = (position with { Y = (i + 1) * Step }) + layers[i].Shift;
-            batch.Part(type, layers[i].Color, at, Grown(type, scale, turn, layers[i].Grow), euler);
+            PrimitiveType.Box => BoxCorners,
+            PrimitiveType.Cylinder => RoundEnds,
+            PrimitiveType.Capsule => CapsuleEnds,
+            _ => Ball,
+        };
+        foreach (var p in points)
+        {
+            var at = position + Vector3.Transform(p * scale, turn);
+            covered.Add(new Vector2(at.X, at.Z));
         }
     }
 
@@ -69,22 +87,76 @@ public sealed class GunSilhouette(GunSilhouette.Layer[] layers)
         var silhouette = new GameObject(name);
         silhouette.Transform.SetParent(parent, false);
         silhouette.Transform.LocalPosition = at;
-        batch.Build(silhouette.Transform, kit, name);
+        var rim = RoundedHull.Round(RoundedHull.Hull(covered));
+        var feather = new MeshBuilder();
+        var colors = new List<Color>();
+        for (int i = 0; i < layers.Length; i++)
+        {
+            var layer = layers[i].Shift with { Y = (i + 1) * Step };
+            var mesh = RoundedHull.Flat(rim, Round + layers[i].Grow, 0f, name);
+            kit.Part(silhouette.Transform, mesh, name, layers[i].Color, layer, Vector3.One);
+            // a hair under its layer: another part's layer at the same height hides it, the layer below does not
+            Feather(feather, colors, rim, Round + layers[i].Grow, layer - new Vector3(0f, Step * 0.3f, 0f), layers[i].Color);
+        }
+        var soft = feather.ToMesh(name);
+        soft.Colors = [.. colors];
+        kit.Part(silhouette.Transform, soft, name, SeeThrough, Vector3.Zero, Vector3.One);
         return silhouette.Transform;
     }
 
-    /// <summary>The shape grown by <paramref name="grow"/> on every side across the table and pressed flat.</summary>
-    private static Vector3 Grown(PrimitiveType type, Vector3 scale, Quaternion turn, float grow)
+    /// <summary>
+    /// A thin band round a layer's edge fading from its colour to nothing: without it the window
+    /// draws a slanting edge as a staircase of whole pixels.
+    /// </summary>
+    private static void Feather(MeshBuilder b, List<Color> colors, RoundedHull.Rim[] rim, float radius, Vector3 at, Color color)
     {
-        // the round shapes' mesh is two long, the others one
-        float length = type is PrimitiveType.Cylinder or PrimitiveType.Capsule ? 2f : 1f;
-        return new Vector3(
-            Across(Vector3.UnitX, turn, scale.X, 1f, grow),
-            Across(Vector3.UnitY, turn, scale.Y, length, grow),
-            Across(Vector3.UnitZ, turn, scale.Z, 1f, grow));
+        int inner = b.VertexCount;
+        foreach (float r in (ReadOnlySpan<float>)[radius, radius + Soft])
+        {
+            foreach (var point in rim)
+            {
+                var p = point.At(r);
+                b.AddVertex(at + new Vector3(p.X, 0f, p.Y), Vector3.UnitY, new Vector2(0.5f, 0.5f));
+                colors.Add(r == radius ? color : color.WithAlpha(0f));
+            }
+        }
+        int n = rim.Length;
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            b.AddQuad(inner + i, inner + j, inner + n + j, inner + n + i, Vector3.UnitY);
+        }
     }
 
-    /// <summary>An axis that stands upright is pressed thin; one that lies across the table grows.</summary>
-    private static float Across(Vector3 axis, Quaternion turn, float scale, float size, float grow) =>
-        MathF.Abs(Vector3.Transform(axis, turn).Y) > 0.7f ? Thin / size : scale + (2f * grow / size);
+    private static Vector3[] Corners()
+    {
+        var corners = new Vector3[8];
+        for (int i = 0; i < 8; i++)
+        {
+            corners[i] = new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f);
+        }
+        return corners;
+    }
+
+    /// <summary>Points round the round shapes' circles of radius one half at each height; a ball's in all three planes.</summary>
+    private static Vector3[] Rings(params float[] heights)
+    {
+        const int Around = 16;
+        var points = new List<Vector3>();
+        foreach (float y in heights)
+        {
+            for (int i = 0; i < Around; i++)
+            {
+                float a = i * MathF.Tau / Around;
+                var (c, s) = (MathF.Cos(a) * 0.5f, MathF.Sin(a) * 0.5f);
+                points.Add(new Vector3(c, y, s));
+                if (heights.Length == 1)
+                {
+                    points.Add(new Vector3(c, s, 0f));
+                    points.Add(new Vector3(0f, c, s));
+                }
+            }
+        }
+        return [.. points];
+    }
 }

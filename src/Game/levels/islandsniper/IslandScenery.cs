@@ -4,15 +4,14 @@ using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Game.Art;
-using TinyTrials.Game.Levels.BoatAttack;
 using TinyTrials.Game.Levels.Sniper;
 
 namespace TinyTrials.Game.Levels.IslandSniper;
 
 /// <summary>
 /// An island seen from the deck of a ship standing off: a beach with palms, huts and umbrellas, a
-/// dock running out toward the ship, a watchtower in front of a green hill and a mountain behind
-/// that fills the view where there would be empty sea and sky. The overview is narrow, so what
+/// dock running out toward the ship with a launch tied up at it, a watchtower, and the wooded
+/// ridge of <see cref="IslandHill"/> behind with sky over it. The overview is narrow, so what
 /// matters lies within about 15 units of the island's middle line. What stops shots is solid on
 /// the target layer. The island's middle is <see cref="Centre"/>; its beach is about 80 across.
 /// </summary>
@@ -37,6 +36,11 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     public static readonly Vector3 HutWest = Centre + new Vector3(-8f, 0f, -15f);
     public static readonly Vector3 HutEast = Centre + new Vector3(2f, 0f, -12f);
 
+    /// <summary>Where the launch floats off the dock's end (x, z) and how far its bow is turned from the beach toward the dock.</summary>
+    public static readonly Vector2 LaunchAt = new(5.6f, 14f);
+
+    public const float LaunchYaw = -90f - 50f;
+
     public static readonly Color Sea = new(0.18f, 0.52f, 0.72f);
     public static readonly Color Sand = new(0.95f, 0.86f, 0.62f);
     public static readonly Color Grass = new(0.4f, 0.7f, 0.32f);
@@ -47,7 +51,6 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     public static readonly Color Foam = new(0.92f, 0.97f, 1f);
     public static readonly Color Shallows = new(0.2f, 0.62f, 0.74f);
     public static readonly Color Rock = new(0.55f, 0.55f, 0.58f);
-    public static readonly Color Slope = new(0.3f, 0.55f, 0.3f);
     public static readonly Color Sunny = new(1f, 0.85f, 0.2f);
     public static readonly Color Stripe = new(0.2f, 0.6f, 0.95f);
 
@@ -59,8 +62,7 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         kit.Part(null, PrimitiveType.Cylinder, "Surf", Foam, Centre + new Vector3(0f, (BeachTop / 2f) - 0.4f, 0f), new Vector3(88f, 0.4f, 74f));
         // pale shallows round the island, between the surf and the deep blue
         SurfacePatterns.Cover(kit.Part(null, PrimitiveType.Cylinder, "Shallows", Shallows, Centre + new Vector3(0f, -0.2f, 0f), new Vector3(104f, 0.25f, 90f)), SurfacePatterns.Ripples, 10f, 9f);
-        Solid(PrimitiveType.Sphere, "Hill", Grass, Centre + new Vector3(6f, -6f, 16f), new Vector3(64f, 36f, 40f));
-        Solid(PrimitiveType.Sphere, "Mountain", Slope, Centre + new Vector3(-6f, -20f, 62f), new Vector3(150f, 110f, 60f));
+        new IslandHill(kit).Build();
         Dock();
         Watchtower();
         foreach (var spot in (ReadOnlySpan<Vector3>)[new(-30f, 0f, -18f), new(-15f, 0f, -22f), new(15f, 0f, -21f), new(32f, 0f, -8f), new(-34f, 0f, 2f), new(-2f, 0f, -24f), new(-13f, 0f, -6f)])
@@ -74,10 +76,11 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         Umbrella(Centre + new Vector3(-10f, BeachTop, -27f), Sunny);
         Towel(Centre + new Vector3(4.5f, BeachTop, -31.5f), Stripe);
         Towel(Centre + new Vector3(7f, BeachTop, -30.5f), Sunny);
-        for (int i = 0; i < 6; i++)
+        // low over the far sea, so they show in the strip of sky over the ridge
+        foreach (var (x, y, z) in (ReadOnlySpan<(float, float, float)>)[(-70f, 10f, 620f), (-8f, 14f, 700f), (60f, 9f, 600f), (120f, 16f, 720f)])
         {
-            var cloud = new Vector3(-160f + (i * 64f), 60f + (i % 3 * 14f), 520f + (i % 2 * 60f));
-            kit.Part(null, PrimitiveType.Sphere, "Cloud", Color.White, cloud, new Vector3(70f, 16f, 30f));
+            kit.Part(null, PrimitiveType.Sphere, "Cloud", Color.White, new Vector3(x, y, z), new Vector3(44f, 9f, 20f));
+            kit.Part(null, PrimitiveType.Sphere, "Cloud", Color.White, new Vector3(x + 14f, y + 3f, z), new Vector3(26f, 9f, 16f));
         }
     }
 
@@ -114,7 +117,19 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
                 kit.Part(null, PrimitiveType.Cylinder, "Post", StreetBlocks.Roof, new Vector3(DockEnd.X + x, 0.3f, z), new Vector3(0.3f, 1f, 0.3f));
             }
         }
-        MotorBoat(DockEnd + new Vector3(4.6f, 0f, 15f));
+        Launch();
+    }
+
+    /// <summary>The launch lies off the dock's right side, bow in and turned across the view so its length shows, clear above the instruction.</summary>
+    private void Launch()
+    {
+        var bow = DockEnd + new Vector3(1.85f, DeckHeight + 0.15f, 17f);
+        var stern = DockEnd + new Vector3(1.85f, DeckHeight + 0.15f, 9f);
+        foreach (var bollard in (ReadOnlySpan<Vector3>)[bow, stern])
+        {
+            kit.Part(null, PrimitiveType.Cylinder, "Bollard", StreetBlocks.Roof, bollard, new Vector3(0.28f, 0.15f, 0.28f));
+        }
+        MotorLaunch.Build(kit, targetLayer, DockEnd + new Vector3(LaunchAt.X, -0.35f, LaunchAt.Y), LaunchYaw, (bow, stern));
     }
 
     /// <summary>The seams between the dock's boards, laid across it, as one mesh.</summary>
@@ -126,25 +141,6 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
             seams.Box(Seam, new Vector3(DockEnd.X, DeckHeight + 0.005f, z), new Vector3(3.96f, 0.01f, 0.06f));
         }
         seams.Build(new GameObject("Dock boards").Transform, kit, "Dock boards mesh");
-    }
-
-    /// <summary>A white motor launch tied up bow to the beach: a pointed hull with a red stripe, a blue cabin with windows, a windscreen and an outboard.</summary>
-    private void MotorBoat(Vector3 at)
-    {
-        var boat = new GameObject("Boat").Transform;
-        boat.Position = at + new Vector3(0f, 0.35f, 0f);
-        // bow toward the beach
-        boat.Rotation = Rotations.Euler(0f, -90f, 0f);
-        SniperProps.Solid(BoatProps.HullShape(kit, boat, Color.White, SniperProps.BarrelRed, 7.4f, 2.6f), targetLayer);
-        kit.Box(boat, "Deck", Plank, new Vector3(-0.9f, 0.92f, 0f), new Vector3(4.6f, 0.08f, 2.2f));
-        kit.Box(boat, "Cabin", Stripe, new Vector3(-0.6f, 1.5f, 0f), new Vector3(1.8f, 1.1f, 2f));
-        kit.Box(boat, "Cabin roof", Color.White, new Vector3(-0.65f, 2.1f, 0f), new Vector3(2.1f, 0.14f, 2.2f));
-        kit.Box(boat, "Windscreen", StreetBlocks.WindowDark, new Vector3(0.31f, 1.6f, 0f), new Vector3(0.06f, 0.55f, 1.7f), new Vector3(0f, 0f, -14f));
-        foreach (float side in (ReadOnlySpan<float>)[-1.01f, 1.01f])
-        {
-            kit.Box(boat, "Porthole", StreetBlocks.WindowDark, new Vector3(-0.7f, 1.6f, side), new Vector3(1.2f, 0.4f, 0.04f));
-        }
-        kit.Box(boat, "Outboard", StreetBlocks.Roof, new Vector3(-3.75f, 0.9f, 0f), new Vector3(0.6f, 1f, 0.5f));
     }
 
     private void Watchtower()

@@ -85,38 +85,24 @@ internal static class BarScenery
         {
             var olive = new GameObject("Olive");
             olive.Transform.Position = start with { Y = height };
-            OliveLook(kit, olive.Transform);
+            OliveLook(kit, olive.Transform, 1f, 2.5f);
             olive.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.26f });
             olive.AddComponent(new OliveMoveHorizontal { oliveStickCatch = catcher });
         }
     }
 
-    /// <summary>The olive to toss: held still until the throw lets physics take it.</summary>
+    /// <summary>
+    /// The olive to toss: held still until the throw lets physics take it. Sized for the glass
+    /// rather than for the stick, so three fit in the bowl under the rim.
+    /// </summary>
     public static Template ThrowOlive(ShapeKit kit) => new("Thrown Olive", go =>
     {
-        OliveLook(kit, go.Transform);
+        // its shadow stays on the counter through the toss's top, so the olive reads as up over the bar, not against the shelves
+        OliveLook(kit, go.Transform, OliveThrow.Size, 6f);
         go.AddComponent(new Rigidbody { IsKinematic = true, Mass = 1f });
-        go.AddComponent(new SphereCollider { Radius = 0.2f });
-        go.AddComponent(new OliveThrow { trail = Trail(go.Transform) });
+        go.AddComponent(new SphereCollider { Radius = 0.2f * OliveThrow.Size });
+        go.AddComponent(new OliveThrow());
     });
-
-    /// <summary>A thin streak behind a tossed olive, so its flight reads in a still.</summary>
-    private static TossStreak Trail(Transform olive)
-    {
-        var go = new GameObject("Trail");
-        go.Transform.SetParent(olive, false);
-        var line = go.AddComponent(new LineRenderer
-        {
-            UseWorldSpace = true,
-            PositionCount = TossStreak.Length,
-            StartWidth = 0.07f,
-            EndWidth = 0f,
-            StartColor = Color.FromHex(0xFFF6D0, 0.85f),
-            EndColor = Color.FromHex(0xFFF6D0, 0f),
-            Enabled = false,
-        });
-        return go.AddComponent(new TossStreak { line = line });
-    }
 
     /// <summary>Height of the glass's rim over its foot.</summary>
     public const float RimHeight = 1.12f;
@@ -151,13 +137,13 @@ internal static class BarScenery
     }
 
     /// <summary>A glossy olive: a darker ring round the pimento where it was stoned, and a bright highlight on top.</summary>
-    private static void OliveLook(ShapeKit kit, Transform parent)
+    private static void OliveLook(ShapeKit kit, Transform parent, float size, float shadowFade)
     {
-        kit.Part(parent, PrimitiveType.Sphere, "Flesh", OliveGreen, Vector3.Zero, new Vector3(0.42f, 0.38f, 0.38f));
-        kit.Part(parent, PrimitiveType.Sphere, "Stone Ring", OliveDark, new Vector3(0f, 0.02f, -0.165f), new Vector3(0.21f, 0.21f, 0.07f));
-        kit.Part(parent, PrimitiveType.Sphere, "Pimento", Pimento, new Vector3(0f, 0.02f, -0.16f), new Vector3(0.16f, 0.16f, 0.1f));
-        kit.Part(parent, PrimitiveType.Sphere, "Gloss", Color.White.WithAlpha(0.8f), new Vector3(-0.08f, 0.14f, -0.07f), new Vector3(0.11f, 0.05f, 0.08f), new Vector3(0f, 0f, 25f));
-        Grounding.Under(parent.GameObject, 0.3f, CounterTop, fadeHeight: 2.5f);
+        kit.Part(parent, PrimitiveType.Sphere, "Flesh", OliveGreen, Vector3.Zero, new Vector3(0.42f, 0.38f, 0.38f) * size);
+        kit.Part(parent, PrimitiveType.Sphere, "Stone Ring", OliveDark, new Vector3(0f, 0.02f, -0.165f) * size, new Vector3(0.21f, 0.21f, 0.07f) * size);
+        kit.Part(parent, PrimitiveType.Sphere, "Pimento", Pimento, new Vector3(0f, 0.02f, -0.16f) * size, new Vector3(0.16f, 0.16f, 0.1f) * size);
+        kit.Part(parent, PrimitiveType.Sphere, "Gloss", Color.White.WithAlpha(0.8f), new Vector3(-0.08f, 0.14f, -0.07f) * size, new Vector3(0.11f, 0.05f, 0.08f) * size, new Vector3(0f, 0f, 25f));
+        Grounding.Under(parent.GameObject, 0.3f * size, CounterTop, fadeHeight: shadowFade);
     }
 
     // dark seams between the counter's boards: the top reads as wood, and the lines running away

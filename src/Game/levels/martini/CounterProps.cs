@@ -27,11 +27,11 @@ internal static class CounterProps
     private static readonly Vector2[] ShakerOutline = [new(0f, 0f), new(0.26f, 0f), new(0.3f, 0.5f), new(0.31f, 0.56f), new(0.24f, 0.66f), new(0.2f, 0.8f), new(0.22f, 0.84f), new(0.1f, 0.9f), new(0.07f, 0.98f), new(0f, 0.99f)];
     private static readonly Vector2[] BowlOutline = [new(0f, 0f), new(0.2f, 0f), new(0.38f, 0.12f), new(0.44f, 0.24f), new(0.4f, 0.25f), new(0f, 0.15f)];
 
-    // each prop where it stands on the counter and the size of its shadow; the glass's slide and the
-    // win's view down past the glass are left clear
+    // each prop where it stands on the counter and the size of its shadow; the glass's slide, the
+    // throwing camera's view behind the glass and the win's view down past it are left clear
     private static readonly (Vector2 At, float Shadow, Action<ShapeBatch, Vector3> Make)[] Props =
     [
-        (new(6.8f, 1.7f), 0.45f, Shaker),
+        (new(5.3f, 3.6f), 0.45f, Shaker),
         (new(6.4f, -1.9f), 0.6f, OliveBowl),
         (new(7.8f, -0.6f), 0.3f, LemonHalf),
         (new(8.4f, 0.9f), 0.55f, Napkins),

@@ -24,8 +24,9 @@ internal static class GlassLook
     private static readonly Color InnerTint = Color.FromHex(0xDDF4FF, 0.22f);
     private static readonly Color LipLight = Color.FromHex(0xFFFFFF, 0.8f);
     private static readonly Color Reflection = Color.FromHex(0xFFFFFF, 0.28f);
-    private static readonly Color Drink = Color.FromHex(0xE9F5A1, 0.8f);
-    private static readonly Color DrinkSurface = Color.FromHex(0xF1F8C4, 0.75f);
+    // thin enough that the olives at the bottom show green through it
+    private static readonly Color Drink = Color.FromHex(0xE9F5A1, 0.55f);
+    private static readonly Color DrinkSurface = Color.FromHex(0xF1F8C4, 0.5f);
     private static readonly Color Meniscus = Color.FromHex(0xFBFFE6, 0.9f);
 
     // the foot's and the stem's outline, from the middle of the foot's underside up to the bowl

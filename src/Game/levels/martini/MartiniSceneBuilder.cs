@@ -12,16 +12,20 @@ namespace TinyTrials.Game.Levels.Martini;
 /// <summary>
 /// The martini level: a bar counter. The cocktail stick lies on it pointing away from the
 /// camera with three olives sliding across its path; further along the counter stands the glass,
-/// which the second camera pose looks at along +x from behind the olive to throw.
+/// which the second camera pose looks at from behind and to the side of the olive to throw, so a
+/// toss shows as an arc rather than as a line straight up the screen.
 /// </summary>
 public sealed class MartiniSceneBuilder : SceneBuilder
 {
     private const uint Sky = 0x2B2D42;
     private static readonly Vector3 CatchCamPosition = new(0f, 3.4f, -2f);
     private static readonly Vector3 CatchCamEuler = new(25f, 0f, 0f);
-    private static readonly Vector3 ThrowCamPosition = new(-1f, 2.8f, 0f);
-    private static readonly Vector3 ThrowCamEuler = new(0f, 90f, 0f);
+    private static readonly Vector3 ThrowCamPosition = new(-0.45f, 2.8f, -1.93f);
+    private static readonly Vector3 ThrowCamEuler = new(0f, 58f, 0f);
     private static readonly Vector3 SpawnPoint = new(2f, 1.5f, 0f);
+
+    // where the olive to throw stands across the throwing camera's picture
+    private const float OliveOnScreen = 0.33f;
 
     // the glass stands close and the throw is a steep lob: its flight time then grows with the
     // swipe as its speed along does, so swipes from a short flick to a third of the screen all
@@ -71,13 +75,16 @@ public sealed class MartiniSceneBuilder : SceneBuilder
         });
         catcher.levelManager = manager;
         TossScenery.Guide(kit, manager, glass.Transform.Find("Opening")!);
+        TossScenery.Wake(kit, manager);
     }
 
-    /// <summary>The hand swipes up from the olive towards the glass, stopping short of it so the glass stays in view.</summary>
+    /// <summary>The hand swipes up from the olive, which the side-on view puts left of the middle, stopping short of the glass so it stays in view.</summary>
     private static SwipeHintImage TossHint()
     {
         var hint = LevelSceneKit.HintHand();
-        hint.moveYRange = new Vector2(-760f, -470f);
+        hint.moveYRange = new Vector2(-650f, -400f);
+        var hand = hint.targetImgRect!.RectTransform;
+        hand.AnchorMin = hand.AnchorMax = new Vector2(OliveOnScreen, 0.5f);
         return hint;
     }
 

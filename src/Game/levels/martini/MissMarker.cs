@@ -8,7 +8,7 @@ using TinyTrials.Engine.UI;
 namespace TinyTrials.Game.Levels.Martini;
 
 /// <summary>
-/// What a missed toss leaves: a red splash on the counter round the olive that fell short, a red
+/// What a missed toss leaves: a splash of the drink on the counter round the olive that fell short, a red
 /// cross over it and "MISSED!" popping up on the screen, so a lost life (and a lost level) shows
 /// where the olive went.
 /// </summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using TinyTrials.Engine.Core;
+using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Physics;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Game.Flow;
@@ -15,14 +16,18 @@ public sealed class OliveThrow : Component
 {
     private const float LandedDrag = 3.5f;
 
+    /// <summary>The tossed olive's size against the stick's: a glass holds three under its rim.</summary>
+    public const float Size = 0.5f;
+
     public bool done;
     public Coroutine? waitRotine;
 
-    /// <summary>The streak behind the olive while it flies.</summary>
-    public TossStreak? trail;
+    // two side by side at the bottom of the bowl, as the win's camera sees them, and the third resting
+    // on them at the drink's surface; each touches the cone's wall and its neighbours but none passes through
+    // the olive's back, turned from the win's close-up so its pimento looks out at the camera
+    private static readonly Vector3 Away = new(2.3f, -0.55f, -0.9f);
 
-    // two side by side at the bottom and the third on top of them, so all three show at the win
-    private static readonly Vector3[] BowlSpots = [new(0.1f, 0.93f, 0.06f), new(-0.1f, 0.95f, -0.06f), new(0f, 1.06f, 0f), new(0.02f, 1.02f, 0.14f)];
+    private static readonly Vector3[] BowlSpots = [new(0.036f, 0.9f, 0.093f), new(-0.036f, 0.9f, -0.093f), new(0f, 1.06f, 0f), new(-0.167f, 0.99f, 0.065f)];
 
     // made with the olive, as a static would be made at the first miss
     private readonly WaitForSeconds missWait = new(1.75f);
@@ -37,7 +42,6 @@ public sealed class OliveThrow : Component
             return;
         }
         done = true;
-        trail?.Stop();
         SettleIn(other.Transform.Parent!);
         LevelManager.Current?.OnLevelAction(true);
     }
@@ -48,7 +52,6 @@ public sealed class OliveThrow : Component
         {
             return;
         }
-        trail?.Stop();
         // it skids to a stop near where it came down, so the miss can be seen beside the glass
         var body = GetComponent<Rigidbody>()!;
         body.Drag = LandedDrag;
@@ -73,6 +76,7 @@ public sealed class OliveThrow : Component
         }
         Transform.SetParent(glass);
         Transform.LocalPosition = BowlSpots[before % BowlSpots.Length];
+        Transform.Rotation = Rotations.LookRotation(Away + BowlSpots[before % BowlSpots.Length]);
     }
 
     private void Missed()

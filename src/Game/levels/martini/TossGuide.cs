@@ -14,9 +14,6 @@ namespace TinyTrials.Game.Levels.Martini;
 public sealed class TossGuide : Component
 {
     private const float Apex = 2f;
-
-    // seen from behind the throw a flight in one upright plane is a line; the guide bows out to the side so it reads as an arc
-    private const float Bow = 0.9f;
     private const float FlowSpeed = 0.55f;
     private const float DotSize = 0.075f;
     private const float EndDotSize = 0.14f;
@@ -75,7 +72,7 @@ public sealed class TossGuide : Component
 
     private void Sample(Vector3 from, Vector3 to)
     {
-        var over = ((from + to) * 0.5f) + new Vector3(0f, Apex, Bow);
+        var over = ((from + to) * 0.5f) + new Vector3(0f, Apex, 0f);
         var camera = Camera.Main;
         var last = Vector2.Zero;
         for (int k = 0; k <= Samples; k++)

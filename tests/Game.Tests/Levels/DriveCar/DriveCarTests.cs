@@ -1,5 +1,7 @@
 using System.Numerics;
+using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Levels.DriveCar;
 using TinyTrials.Game.Tests.Harness;
 using TinyTrials.Game.Tests.Levels.BombDefuse;
@@ -13,19 +15,37 @@ public sealed class DriveCarTests
     {
         using var h = DrivePlay.Boot();
         var road = h.Road();
+        var girl = h.Drive().girl!;
         float fastest = 0f;
-        h.DriveAroundBarriers(() => fastest = MathF.Max(fastest, road.speed));
+        bool waved = false;
+        h.DriveAroundBarriers(() =>
+        {
+            fastest = MathF.Max(fastest, road.speed);
+            // waiting, she waves one arm over her head and keeps the other down
+            waved |= road.girlTransform!.ActiveSelf && !girl.Cheering && Reach(girl.armR) > 0.5f && Reach(girl.armL) < -0.8f;
+        });
+        Assert.True(waved, "she waved as the car came");
         Assert.True(h.Drive().carHolder!.GetComponentInChildren<CarModel>()!.dead);
         Assert.True(road.stop);
         Assert.Equal(65f, fastest);
         Assert.Equal([150], h.Vibrator.Requests);
-        h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, what: "the win panel");
+        // once it stops she jumps on the spot with both arms up, and nothing calls it a crash
+        float highest = 0f;
+        h.StepUntil(() =>
+        {
+            highest = MathF.Max(highest, girl.Transform.LocalPosition.Y - girl.rest.Y);
+            return h.Hud.winPanelParent.ActiveSelf;
+        }, what: "the win panel");
+        Assert.True(girl.Cheering);
+        Assert.True(highest > 0.2f, $"she hopped: {highest}");
+        Assert.True(Reach(girl.armL) > 0.8f && Reach(girl.armR) > 0.8f, "both arms up");
+        Assert.False(h.Drive().crashed!.Played);
         Assert.False(h.Hud.losePanel.ActiveSelf);
         // the girl the instruction promises stands in view where the car stopped, and the car is unharmed
-        var girl = Camera.Main!.WorldToScreenPoint(road.girlTransform!.Transform.Position + new Vector3(0f, 1f, 0f));
-        Assert.InRange(girl.X, 0f, h.Runtime.ScreenWidth);
-        Assert.InRange(girl.Y, 0f, h.Runtime.ScreenHeight);
-        Assert.True(girl.Z > 0f, "in front of the camera");
+        var seen = Camera.Main!.WorldToScreenPoint(road.girlTransform!.Transform.Position + new Vector3(0f, 1f, 0f));
+        Assert.InRange(seen.X, 0f, h.Runtime.ScreenWidth);
+        Assert.InRange(seen.Y, 0f, h.Runtime.ScreenHeight);
+        Assert.True(seen.Z > 0f, "in front of the camera");
         // the car is unharmed, parked square in its lane beside her: off the middle she stands on, well inside the kerb
         var body = h.Drive().crashJolt!.body!;
         Assert.Equal(Quaternion.Identity, body.LocalRotation);
@@ -34,6 +54,9 @@ public sealed class DriveCarTests
         Assert.Equal(1.6f, MathF.Abs(body.Position.Z), 3);
         Assert.Equal(MathF.Sign(h.Drive().carHolder!.Transform.Position.Z), MathF.Sign(body.Position.Z));
     }
+
+    // how far up an arm points from its shoulder: −1 hanging straight down, +1 straight up
+    private static float Reach(Transform arm) => Vector3.Transform(-Vector3.UnitY, arm.LocalRotation).Y;
 
     [Fact]
     public void AfterTheLastBarrierTilesCarryTheFinishAndTheGirlIsPlacedOnce()
@@ -96,7 +119,14 @@ public sealed class DriveCarTests
         Assert.Equal([300], h.Vibrator.Requests);
         Assert.Equal(3, h.Hud.currentLivesCount);
         var holder = h.Drive().carHolder!.Transform.Position;
+        var word = h.Drive().crashed!;
+        Assert.True(word.Played && word.callout.GameObject.ActiveInHierarchy);
+        Assert.Equal(CrashedWord.Word, word.callout.GetComponent<Text>()!.Value);
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 2f, "the lose panel");
+        // the word stays to say why, over the panel and in full size once its bounce is done
+        h.Wait(0.5f);
+        Assert.True(word.callout.GameObject.ActiveInHierarchy);
+        Assert.Equal(Vector3.One, word.callout.LocalScale);
         // thrown back off the barrier and left askew, nose toward the middle of the road; the car itself stays put
         var body = h.Drive().crashJolt!.body!;
         Assert.True(body.LocalPosition.X < -1f, $"knocked back: {body.LocalPosition}");

@@ -1,6 +1,8 @@
 using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Physics;
+using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Levels.GunBuilder;
 using TinyTrials.Game.Toolkit;
 using TinyTrials.Game.Tests.Harness;
@@ -30,8 +32,9 @@ public sealed class GunBuilderTests
         {
             if (i == parts.Count - 1)
             {
-                // a word of praise from the part before is still up when the last one goes in
+                // a word of praise and grins from the part before are still up when the last one goes in
                 TextEffect.instance.Play();
+                EmojiParticles_Manager.instance!.PlayRandomGoodParticles();
                 Assert.True(words.ActiveSelf);
             }
             h.DragHome(parts[i]);
@@ -46,10 +49,18 @@ public sealed class GunBuilderTests
         // the finished gun is shown whole on the blueprint, below the win's title band, with no word over it
         var blueprint = h.FindObject("Blueprint")!.Transform;
         var (low, high) = (blueprint.Position - (blueprint.LocalScale * 0.5f), blueprint.Position + (blueprint.LocalScale * 0.5f));
+        int faces = 0;
         for (float t = 0f; t < 1.2f; t += 0.1f)
         {
             h.Wait(0.1f);
             Assert.False(words.ActiveSelf, $"the word of praise is still up {t:0.0} s into the win");
+            // the win's grins frame the shown gun and never land on it
+            var gun = OnScreen(h, parts);
+            foreach (var face in Faces())
+            {
+                faces++;
+                Assert.False(FirstTouchTests.Intersect(FirstTouchTests.ScreenRect(face), gun), $"a face at {FirstTouchTests.ScreenRect(face)} lies on the gun at {gun} {t:0.0} s into the win");
+            }
             foreach (var part in parts)
             {
                 var at = part.Transform.Position;
@@ -59,6 +70,7 @@ public sealed class GunBuilderTests
                 Assert.True(Vector3.Distance(placed, at - level.dragPuzzleHolder.Transform.Position) < 0.05f, "the part stays in its place on the gun");
             }
         }
+        Assert.True(faces > 0, "the win throws grins");
         // the camera has come down over the gun: it spans most of the screen's width and all of it is in view
         var across = parts.Select(p => h.OnScreen(p.Transform.Position).X).ToList();
         float width = level.mainCamera.PixelWidth;
@@ -158,6 +170,26 @@ public sealed class GunBuilderTests
         Assert.Equal(1, h.Gun().currentPieces);
         Assert.Equal([50, 75], h.Vibrator.Requests);
     }
+
+    /// <summary>The box on the screen round every shape of the parts.</summary>
+    private static (Vector2 Min, Vector2 Max) OnScreen(GameHarness h, List<GunDragPiece> parts)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var shape in parts.SelectMany(p => p.GameObject.GetComponentsInChildren<MeshRenderer>()))
+        {
+            var box = shape.Bounds;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var at = h.OnScreen(new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
+                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+            }
+        }
+        return (min, max);
+    }
+
+    /// <summary>The happy faces flying.</summary>
+    private static IEnumerable<Transform> Faces() =>
+        EmojiParticles_Manager.instance!.goodEmojiParticles.SelectMany(b => b.GameObject.GetComponentsInChildren<Image>()).Where(i => i.Enabled).Select(i => i.Transform);
 
     /// <summary>The hole in the foam cut for the part.</summary>
     private static Transform Recess(GameHarness h, GunDragPiece part) =>
