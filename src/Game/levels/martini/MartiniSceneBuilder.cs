@@ -25,7 +25,7 @@ public sealed class MartiniSceneBuilder : SceneBuilder
     private static readonly Vector3 SpawnPoint = new(2f, 1.5f, 0f);
 
     // where the olive to throw stands across the throwing camera's picture
-    private const float OliveOnScreen = 0.33f;
+    private const float OliveOnScreen = 0.36f;
 
     // the glass stands close and the throw is a steep lob: its flight time then grows with the
     // swipe as its speed along does, so swipes from a short flick to a third of the screen all
