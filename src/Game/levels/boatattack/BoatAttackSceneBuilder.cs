@@ -159,15 +159,16 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     private static void Scenery(ShapeKit kit)
     {
         var far = new FarSphere(kit);
+        var crowns = new PalmCrown(kit);
         BoatSea.Ocean(kit, -300f, CourseLength + 500f);
         BoatSea.HarbourGate(kit, new Vector3(CourseLength + 12f, BoatProps.WaterLevel, 0f));
         for (int i = 0; i < 12; i++)
         {
             float x = -40f + (i * 60f);
             float side = i % 2 == 0 ? 1f : -1f;
-            BoatSea.Island(kit, far, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
+            BoatSea.Island(kit, far, crowns, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
         }
-        Horizon(kit, far);
+        Horizon(kit, far, crowns);
         for (int i = 0; i < 24; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
@@ -193,13 +194,13 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     /// Large islands in the haze ahead, clear of the raiders' lanes, so the first view has a
     /// horizon to read and the sea is seen to pass as they slide out to the sides.
     /// </summary>
-    private static void Horizon(ShapeKit kit, FarSphere far)
+    private static void Horizon(ShapeKit kit, FarSphere far, PalmCrown crowns)
     {
         for (int i = 0; i < 10; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
             float x = 300f + (i * 60f);
-            BoatSea.Island(kit, far, new Vector3(x, -0.8f, side * (90f + ((i * 29) % 70))), 2.2f + ((i % 3) * 0.5f));
+            BoatSea.Island(kit, far, crowns, new Vector3(x, -0.8f, side * (90f + ((i * 29) % 70))), 2.2f + ((i % 3) * 0.5f));
         }
     }
 
@@ -249,7 +250,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     /// <summary>Under the tally: the bar of distance left to the gate; over the view, why the level ended there.</summary>
     private static void CourseSign(RectTransform canvas, BoatAttack_LevelManager level)
     {
-        var label = Label(canvas, "Course Left Label", "DISTANCE TO GATE", 36f, Color.White, Top, new Vector2(0f, -505f), new Vector2(600f, 48f));
+        var label = Label(canvas, "Course Left Label", "SINK THEM BEFORE THE GATE!", 36f, Color.White, Top, new Vector2(0f, -505f), new Vector2(720f, 48f));
         var bar = Bar(canvas, "Course Left", Top, new Vector2(0f, -555f), new Vector2(520f, 30f), Color.White);
         var over = Rect(canvas, "Course Over", Center, new Vector2(0f, 360f), new Vector2(1000f, 220f));
         Label(over, "Course Over Title", "OUT OF COURSE!", 96f, BoatProps.Danger, Top, Vector2.Zero, new Vector2(1000f, 120f));

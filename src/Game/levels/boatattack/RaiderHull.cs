@@ -24,20 +24,28 @@ public static class RaiderHull
     private const int Stations = 16;
     private const float RailHeight = 0.42f;
 
-    /// <summary>The hull's plates and rail into <paramref name="batch"/>.</summary>
-    public static void Add(ShapeBatch batch, Color topsides, Color stripe, Color bottom, Color deck, Color rail)
+    /// <summary>
+    /// The hull's plates and rail into <paramref name="batch"/>, from <paramref name="from"/> to
+    /// <paramref name="to"/> of the way from the stern to the stem (a wreck's half is a part of
+    /// it), moved by <paramref name="shift"/>; the transom only with the stern.
+    /// </summary>
+    public static void Add(ShapeBatch batch, Color topsides, Color stripe, Color bottom, Color deck, Color rail, float from = 0f, float to = 1f, Vector3 shift = default)
     {
+        var span = new Span(from, to, shift);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            Band(batch, topsides, side, t => Gunwale(t, side), t => StripeTop(t, side), new Vector3(0f, 0f, side));
-            Band(batch, stripe, side, t => StripeTop(t, side), t => Chine(t, side), new Vector3(0f, 0f, side));
-            Band(batch, bottom, side, t => Chine(t, side), t => Keel(t), new Vector3(0f, -1f, side));
+            span.Band(batch, topsides, t => Gunwale(t, side), t => StripeTop(t, side), new Vector3(0f, 0f, side));
+            span.Band(batch, stripe, t => StripeTop(t, side), t => Chine(t, side), new Vector3(0f, 0f, side));
+            span.Band(batch, bottom, t => Chine(t, side), t => Keel(t), new Vector3(0f, -1f, side));
             // the bulwark's inner face, down to the deck
-            Band(batch, topsides, side, t => Gunwale(t, side), t => DeckEdge(t, side), new Vector3(0f, 0.3f, -side));
-            Rail(batch, rail, side);
+            span.Band(batch, topsides, t => Gunwale(t, side), t => DeckEdge(t, side), new Vector3(0f, 0.3f, -side));
+            Rail(batch, rail, side, span);
         }
-        batch.Surface(deck, Stations, 1, (u, v) => (Vector3.Lerp(DeckEdge(u, -1f), DeckEdge(u, 1f), v), Vector3.UnitY));
-        Transom(batch, topsides, stripe, bottom);
+        span.Band(batch, deck, t => DeckEdge(t, -1f), t => DeckEdge(t, 1f), Vector3.UnitY);
+        if (from <= 0f)
+        {
+            Transom(batch, topsides, stripe, bottom, shift);
+        }
     }
 
     /// <summary>Where along the hull, from the stern at 0 to the stem at 1, a point at <paramref name="x"/> lies.</summary>
@@ -83,54 +91,66 @@ public static class RaiderHull
         return new Vector3(X(t), -0.45f + (0.5f * s * s), 0f);
     }
 
-    /// <summary>A plate between two lines along the hull, lit as it curves, its face toward <paramref name="outward"/>.</summary>
-    private static void Band(ShapeBatch batch, Color color, float side, Func<float, Vector3> from, Func<float, Vector3> to, Vector3 outward) =>
-        batch.Surface(color, Stations, 1, (u, v) =>
-        {
-            const float du = 0.01f;
-            var along = Vector3.Lerp(from(MathF.Min(1f, u + du)), to(MathF.Min(1f, u + du)), v) - Vector3.Lerp(from(MathF.Max(0f, u - du)), to(MathF.Max(0f, u - du)), v);
-            var across = to(u) - from(u);
-            var normal = Vector3.Cross(along, across);
-            if (normal.LengthSquared() < 1e-10f)
-            {
-                normal = outward;
-            }
-            normal = Vector3.Normalize(normal);
-            return (Vector3.Lerp(from(u), to(u), v), Vector3.Dot(normal, outward) < 0f ? -normal : normal);
-        });
-
-    /// <summary>The flat stern, from the gunwale down to the keel.</summary>
-    private static void Transom(ShapeBatch batch, Color topsides, Color stripe, Color bottom)
+    /// <summary>A stretch of the hull's length and where it is drawn.</summary>
+    private readonly record struct Span(float From, float To, Vector3 Shift)
     {
-        var back = -Vector3.UnitX;
-        Quad(batch, topsides, Gunwale(0f, -1f), Gunwale(0f, 1f), StripeTop(0f, 1f), StripeTop(0f, -1f), back);
-        Quad(batch, stripe, StripeTop(0f, -1f), StripeTop(0f, 1f), Chine(0f, 1f), Chine(0f, -1f), back);
-        Quad(batch, bottom, Chine(0f, -1f), Chine(0f, 1f), Keel(0f), Keel(0f), back);
+        private int Steps => Math.Max(2, (int)MathF.Round(Stations * (To - From)));
+
+        private float At(float u) => From + ((To - From) * Math.Clamp(u, 0f, 1f));
+
+        /// <summary>A plate between two lines along the hull, lit as it curves, its face toward <paramref name="outward"/>.</summary>
+        public void Band(ShapeBatch batch, Color color, Func<float, Vector3> from, Func<float, Vector3> to, Vector3 outward)
+        {
+            var span = this;
+            batch.Surface(color, Steps, 1, (u, v) =>
+            {
+                const float du = 0.01f;
+                float t = span.At(u), ahead = span.At(u + du), behind = span.At(u - du);
+                var along = Vector3.Lerp(from(ahead), to(ahead), v) - Vector3.Lerp(from(behind), to(behind), v);
+                var normal = Vector3.Cross(along, to(t) - from(t));
+                normal = normal.LengthSquared() < 1e-10f ? outward : Vector3.Normalize(normal);
+                return (Vector3.Lerp(from(t), to(t), v) + span.Shift, Vector3.Dot(normal, outward) < 0f ? -normal : normal);
+            });
+        }
+
+        public bool Holds(float t) => t >= From && t <= To;
     }
 
-    private static void Quad(ShapeBatch batch, Color color, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal) =>
-        batch.Surface(color, 1, 1, (u, v) => (Vector3.Lerp(Vector3.Lerp(a, b, u), Vector3.Lerp(d, c, u), v), normal));
+    /// <summary>The flat stern, from the gunwale down to the keel.</summary>
+    private static void Transom(ShapeBatch batch, Color topsides, Color stripe, Color bottom, Vector3 shift)
+    {
+        var back = -Vector3.UnitX;
+        Quad(batch, topsides, Gunwale(0f, -1f), Gunwale(0f, 1f), StripeTop(0f, 1f), StripeTop(0f, -1f), back, shift);
+        Quad(batch, stripe, StripeTop(0f, -1f), StripeTop(0f, 1f), Chine(0f, 1f), Chine(0f, -1f), back, shift);
+        Quad(batch, bottom, Chine(0f, -1f), Chine(0f, 1f), Keel(0f), Keel(0f), back, shift);
+    }
 
-    /// <summary>Posts along the gunwale and a top rail over them, from the quarter to the bow, where the two sides meet.</summary>
-    private static void Rail(ShapeBatch batch, Color rail, float side)
+    private static void Quad(ShapeBatch batch, Color color, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Vector3 shift) =>
+        batch.Surface(color, 1, 1, (u, v) => (Vector3.Lerp(Vector3.Lerp(a, b, u), Vector3.Lerp(d, c, u), v) + shift, normal));
+
+    /// <summary>Posts along the gunwale and a top rail over them, from the quarter to the bow, where the two sides meet; those in the span.</summary>
+    private static void Rail(ShapeBatch batch, Color rail, float side, Span span)
     {
         const float from = 0.12f, to = 0.97f;
         const int segments = 8;
         for (int i = 0; i <= segments; i++)
         {
             float t = from + ((to - from) * i / segments);
-            var foot = Gunwale(t, side) with { Z = side * Beam(t) * 0.97f };
-            batch.Part(PrimitiveType.Cylinder, rail, foot + new Vector3(0f, RailHeight * 0.5f, 0f), new Vector3(0.06f, RailHeight * 0.5f, 0.06f));
-            if (i == segments)
+            if (!span.Holds(t))
             {
-                break;
+                continue;
             }
+            var top = RailTop(t, side) + span.Shift;
+            batch.Part(PrimitiveType.Cylinder, rail, top - new Vector3(0f, RailHeight * 0.5f, 0f), new Vector3(0.06f, RailHeight * 0.5f, 0.06f));
             float next = from + ((to - from) * (i + 1) / segments);
-            var a = foot + new Vector3(0f, RailHeight, 0f);
-            var b = (Gunwale(next, side) with { Z = side * Beam(next) * 0.97f }) + new Vector3(0f, RailHeight, 0f);
-            Bar(batch, rail, a, b, 0.07f);
+            if (i < segments && span.Holds(next))
+            {
+                Bar(batch, rail, top, RailTop(next, side) + span.Shift, 0.07f);
+            }
         }
     }
+
+    private static Vector3 RailTop(float t, float side) => new(X(t), Sheer(t) + RailHeight, side * Beam(t) * 0.97f);
 
     /// <summary>A square bar from <paramref name="a"/> to <paramref name="b"/>.</summary>
     public static void Bar(ShapeBatch batch, Color color, Vector3 a, Vector3 b, float thickness)
