@@ -28,7 +28,7 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
     private const float RamAside = 1f;
 
     /// <summary>How long a raider that has rammed stays locked on the player's bow before it breaks up, while the level goes on.</summary>
-    public const float PinnedFor = 1.6f;
+    public const float PinnedFor = 1.2f;
 
     // from its middle to its stem, so the stem meets the player's bow
     private const float RamReach = 25f;
@@ -166,7 +166,8 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         alongsideTime += dt;
         float period = Mathx.Lerp(BlinkSlow, BlinkFast, alongsideTime / ramAfter);
         warningLight.Enabled = Mathx.Repeat(alongsideTime, period) < period * 0.5f;
-        if (alongsideTime >= ramAfter)
+        // one at a time: a raider whose time is up waits, lamp racing, while another is on the bow
+        if (alongsideTime >= ramAfter && LevelManager.Current is BoatAttack_LevelManager level && level.TakeTheBow(this))
         {
             ramming = true;
             warningLight.Enabled = true;
@@ -218,6 +219,7 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
 
     private void Wreck()
     {
+        LeaveTheBow();
         ramming = false;
         pinnedTime = -1f;
         warningLight.Enabled = false;
@@ -256,9 +258,18 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         }
     }
 
+    private void LeaveTheBow()
+    {
+        if (LevelManager.Current is BoatAttack_LevelManager level)
+        {
+            level.LeaveTheBow(this);
+        }
+    }
+
     /// <summary>A copy the pool hands out again may still be the wreck it left, so it is made whole.</summary>
     private void Refit()
     {
+        LeaveTheBow();
         alongsideTime = 0f;
         ramming = false;
         warningLight.Enabled = false;

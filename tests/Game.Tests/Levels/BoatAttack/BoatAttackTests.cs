@@ -183,6 +183,22 @@ public sealed class BoatAttackTests
         h.StepUntil(() => rammer.hull.Position.Y < -10f, 5f, "the wreck gone under");
     }
 
+    /// <summary>Raiders that came alongside while the instruction was read all run out of time together, but ram one after another.</summary>
+    [Fact]
+    public void RaidersWhoseTimeIsUpTogetherRamOneAtATime()
+    {
+        using var h = BoatPlay.Boot();
+        h.StepUntil(() => h.HandedOut().Count(b => b.move && b.Transform.Position == b.PlayerTrnsform!.Position + b.offset) >= 2, 20f, "two raiders alongside");
+        h.Begin();
+        int lives = h.Hud.currentLivesCount, most = 0;
+        h.StepUntil(() =>
+        {
+            most = Math.Max(most, h.HandedOut().Count(b => b.ramming || b.pinnedTime >= 0f));
+            return h.Hud.currentLivesCount <= lives - 2;
+        }, 20f, "two rams");
+        Assert.Equal(1, most);
+    }
+
     [Fact]
     public void AtTheSpawnLimitACycleBringsNoBoatUntilAHitFreesAPlace()
     {
