@@ -12,9 +12,9 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 
 /// <summary>
 /// An enemy boat: it races up to a point ahead of the player's boat and keeps pace there. Left
-/// alongside for <see cref="ramAfter"/> seconds it swings round bow on and rams, and holds its bow
-/// in the player's a moment before it breaks up; a shot leaves it a burning wreck at once. A wreck
-/// sinks where it stopped.
+/// alongside for <see cref="ramAfter"/> seconds it swings round bow on and rams, one raider at a
+/// time, and is carried on the player's bow a moment before it breaks up and goes down there
+/// quickly; a shot leaves it a burning wreck at once, which sinks slowly where it stopped.
 /// </summary>
 public sealed class EnemyBoat : Component, IObjectPoolObjects
 {
@@ -51,6 +51,9 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
     // under this the fire and the smoke are drowned
     private const float DrownedAt = 6f;
 
+    // a rammer's wreck goes under on the bow in a couple of seconds, clearing the way for the next
+    private const float RammerSinksFaster = 10f;
+
     public float movingSpeed = 1f;
     public Transform? PlayerTrnsform;
     public Vector3 offset;
@@ -77,6 +80,9 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
 
     /// <summary>Seconds since it rammed, while it holds its bow in the player's; below 0 otherwise.</summary>
     public float pinnedTime = -1f;
+
+    /// <summary>Whether it is carried along on the player's bow: from its ram until its wreck is under.</summary>
+    public bool carried;
 
     /// <summary>Degrees it is turned from the course, about the vertical: 180 is bow on to the player.</summary>
     public float heading;
@@ -127,6 +133,10 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         if (wreckTime >= 0f)
         {
             Sink(Time.DeltaTime);
+        }
+        if (carried && PlayerTrnsform is not null)
+        {
+            Transform.Position = PlayerTrnsform.Position + offset;
         }
         if (pinnedTime >= 0f)
         {
@@ -188,16 +198,16 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         heading = BowOn;
         Face(Quaternion.Identity);
         pinnedTime = 0f;
+        carried = true;
+        // its fire and smoke go along with it, and do not trail back over the gunner
+        fire.SimulationSpace = SimulationSpace.Local;
+        smoke.SimulationSpace = SimulationSpace.Local;
         LevelManager.Current?.OnLevelAction(false);
     }
 
-    /// <summary>Locked on the player's bow, carried along with it; it breaks up once the level goes on without it, and stays looming over a lost one.</summary>
+    /// <summary>Locked on the player's bow; it breaks up once the level goes on without it, and stays looming over a lost one.</summary>
     private void Pinned(float dt)
     {
-        if (PlayerTrnsform is not null)
-        {
-            Transform.Position = PlayerTrnsform.Position + offset;
-        }
         if (LevelManager.Current is not { isPlaying: true })
         {
             return;
@@ -219,7 +229,11 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
 
     private void Wreck()
     {
-        LeaveTheBow();
+        // a rammer's wreck keeps the bow until it is under
+        if (!carried)
+        {
+            LeaveTheBow();
+        }
         ramming = false;
         pinnedTime = -1f;
         warningLight.Enabled = false;
@@ -242,7 +256,7 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
     {
         wreckTime += dt;
         float settled = MathF.Max(0f, wreckTime - SinkDelay);
-        float depth = MathF.Min(SinkDepth, SinkRate * settled * settled);
+        float depth = MathF.Min(SinkDepth, (carried ? SinkRate * RammerSinksFaster : SinkRate) * settled * settled);
         floating.waterLevel = waterLevel - depth;
         Face(Rotations.Euler(WreckTilt * Mathx.SmoothStep(0f, 1f, wreckTime / TiltTime)));
         wreck.Pose(wreckTime);
@@ -250,10 +264,12 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         {
             fire.Stop();
             smoke.Stop();
+            LeaveTheBow();
         }
         if (depth >= SinkDepth)
         {
             wreckTime = -1f;
+            carried = false;
             churn.Stop();
         }
     }
@@ -275,6 +291,9 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         warningLight.Enabled = false;
         wreckTime = -1f;
         pinnedTime = -1f;
+        carried = false;
+        fire.SimulationSpace = SimulationSpace.World;
+        smoke.SimulationSpace = SimulationSpace.World;
         heading = 0f;
         hullCollider.IsTrigger = false;
         floating.waterLevel = waterLevel;
