@@ -33,7 +33,7 @@ public static class IslandPalm
         for (int i = 0; i < 3; i++)
         {
             float a = (turn + (i * 120f)) * MathF.PI / 180f;
-            batch.Part(PrimitiveType.Sphere, Coconut, top + new Vector3(0.35f * MathF.Cos(a), -0.35f, 0.35f * MathF.Sin(a)), new Vector3(0.45f));
+            batch.Part(SheetShapes.Ball, Coconut, top + new Vector3(0.35f * MathF.Cos(a), -0.35f, 0.35f * MathF.Sin(a)), new Vector3(0.45f));
         }
         for (int i = 0; i < Fronds; i++)
         {

@@ -80,8 +80,8 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         // low over the far sea, so they show in the strip of sky over the ridge
         foreach (var (x, y, z) in (ReadOnlySpan<(float, float, float)>)[(-70f, 10f, 620f), (-8f, 14f, 700f), (60f, 9f, 600f), (120f, 16f, 720f)])
         {
-            kit.Part(null, PrimitiveType.Sphere, "Cloud", Color.White, new Vector3(x, y, z), new Vector3(44f, 9f, 20f));
-            kit.Part(null, PrimitiveType.Sphere, "Cloud", Color.White, new Vector3(x + 14f, y + 3f, z), new Vector3(26f, 9f, 16f));
+            kit.Part(null, SheetShapes.Ball, "Cloud", Color.White, new Vector3(x, y, z), new Vector3(44f, 9f, 20f));
+            kit.Part(null, SheetShapes.Ball, "Cloud", Color.White, new Vector3(x + 14f, y + 3f, z), new Vector3(26f, 9f, 16f));
         }
     }
 
@@ -153,11 +153,36 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         Solid(PrimitiveType.Box, "Tower deck", Plank, Tower + new Vector3(0f, TowerDeck - 0.15f, 0f), new Vector3(3.6f, 0.3f, 3.6f));
         kit.Box(null, "Tower rail", Plank, Tower + new Vector3(0f, TowerDeck + 0.5f, -1.75f), new Vector3(3.6f, 0.12f, 0.12f));
         // the roof stands high enough that the red pointer over the guard shows under it
-        kit.Part(null, PrimitiveType.Cone, "Tower roof", Thatch, Tower + new Vector3(0f, TowerDeck + 4.9f, 0f), new Vector3(5f, 1.8f, 5f));
+        SurfacePatterns.Cover(kit.Part(null, PrimitiveType.Cone, "Tower roof", Thatch, Tower + new Vector3(0f, TowerDeck + 4.9f, 0f), new Vector3(5f, 1.8f, 5f)), SurfacePatterns.Furrows, 10f, 1f);
         for (int i = 0; i < 2; i++)
         {
             kit.Box(null, "Roof post", Plank, Tower + new Vector3(i == 0 ? -1.6f : 1.6f, TowerDeck + 2f, 1.6f), new Vector3(0.15f, 4f, 0.15f));
         }
+        TowerBracing();
+    }
+
+    /// <summary>Crossed braces between the tower's legs, a tie under the deck and a ladder up its front.</summary>
+    private void TowerBracing()
+    {
+        foreach (float face in (ReadOnlySpan<float>)[-1.4f, 1.4f])
+        {
+            foreach (float lean in (ReadOnlySpan<float>)[45f, -45f])
+            {
+                kit.Box(null, "Tower brace", Seam, Tower + new Vector3(0f, 2f, face), new Vector3(3.9f, 0.14f, 0.1f), new Vector3(0f, 0f, lean));
+                kit.Box(null, "Tower brace", Seam, Tower + new Vector3(face, 2f, 0f), new Vector3(0.1f, 0.14f, 3.9f), new Vector3(lean, 0f, 0f));
+            }
+            kit.Box(null, "Tower tie", Plank, Tower + new Vector3(0f, 4.1f, face), new Vector3(2.9f, 0.16f, 0.12f));
+        }
+        var ladder = new ShapeBatch();
+        foreach (float x in (ReadOnlySpan<float>)[0.5f, 1.2f])
+        {
+            ladder.Box(Plank, Tower + new Vector3(x, TowerDeck / 2f, -2.3f), new Vector3(0.1f, TowerDeck + 0.4f, 0.1f), new Vector3(-10f, 0f, 0f));
+        }
+        for (float y = 0.6f; y < TowerDeck; y += 0.6f)
+        {
+            ladder.Box(Plank, Tower + new Vector3(0.85f, y, -2.3f - ((TowerDeck / 2f) - y) * 0.176f), new Vector3(0.7f, 0.07f, 0.07f));
+        }
+        ladder.Build(new GameObject("Tower ladder").Transform, kit, "Tower ladder mesh");
     }
 
     /// <summary>A reed-walled hut under a two-tier thatch, with a framed door and a shuttered window either side.</summary>
