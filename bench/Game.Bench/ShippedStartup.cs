@@ -20,7 +20,7 @@ internal static class ShippedStartup
     public static void Run(BenchReport report)
     {
         string root = RepositoryRoot();
-        string dir = Path.Combine(Path.GetTempPath(), "tinytrials-bench", "shipped");
+        string dir = PublishFolder(root, "shipped");
         string game = Publish(root, "src/Game.Desktop", Path.Combine(dir, "game"), "TinyTrials");
         string bare = Publish(root, "bench/BareWindow", Path.Combine(dir, "bare"), "BareWindow");
         int frames = FramesToFirstLevel(game);
@@ -105,6 +105,13 @@ internal static class ShippedStartup
             throw new InvalidOperationException($"publishing {project} failed:\n{said}");
         }
         return Path.Combine(output, name);
+    }
+
+    /// <summary>Where a checkout publishes: its own folder, so benches of two checkouts at once do not overwrite each other's programs.</summary>
+    internal static string PublishFolder(string root, string name)
+    {
+        string checkout = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(root)))[..12];
+        return Path.Combine(Path.GetTempPath(), "tinytrials-bench", checkout, name);
     }
 
     private static string FreshData() => Path.Combine(Path.GetTempPath(), "tinytrials-bench", Guid.NewGuid().ToString("N"));

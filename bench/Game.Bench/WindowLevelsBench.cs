@@ -33,7 +33,8 @@ public static class WindowLevelsBench
         {
             AddFloors(report, rows);
         }
-        string shipped = ShippedStartup.Publish(ShippedStartup.RepositoryRoot(), "bench/Game.Bench", Path.Combine(Path.GetTempPath(), "tinytrials-bench", "tour-aot"), "Game.Bench");
+        string root = ShippedStartup.RepositoryRoot();
+        string shipped = ShippedStartup.Publish(root, "bench/Game.Bench", ShippedStartup.PublishFolder(root, "tour-aot"), "Game.Bench");
         foreach (var row in Tour(BenchChild.StartInfo(tour, shipped), "Native AOT"))
         {
             if (row.Unit == "MB")

@@ -9,6 +9,9 @@ namespace TinyTrials.Engine.Raylib;
 /// <summary>One open window's frames: fit the game view, step the game unless paused, draw, and save the last frame when asked.</summary>
 internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibInputSource input, Action? firstFrameShown)
 {
+    // the main scene's frame and the first level's; a start that loads on and on is not waited for
+    private const int MaxFramesAhead = 3;
+
     private readonly FrameClock clock = new();
     private bool paused;
     private bool steppedAhead;
@@ -56,6 +59,8 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
         if (steppedAhead)
         {
             steppedAhead = false;
+            // the time the window took to open was never shown: the next step is a nominal frame
+            clock.Restart();
         }
         else if (!paused)
         {
@@ -66,9 +71,12 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
     }
 
     /// <summary>
-    /// The first frame's game step and what its drawing needs made (<see cref="FirstFrameWork"/>), on
-    /// a worker while the window opens: neither touches GPU state, and the window's own start is
-    /// mostly the display's. The game view is taken as the size asked for; the next frame fits the real one.
+    /// The game's first frames and what the first picture needs made (<see cref="FirstFrameWork"/>),
+    /// on a worker while the window opens: neither touches GPU state, and the window's own start is
+    /// mostly the display's. The frames taken are those that only finish the loads the start asked
+    /// for (the main scene's, then the first level's), so the first picture shows the first level
+    /// in play and is the only one drawn before it. The game view is taken as the size asked for;
+    /// the first drawn frame fits the real one.
     /// </summary>
     public Task StepAhead()
     {
@@ -77,7 +85,12 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
         {
             try
             {
-                Step(GameViewport.Fit(options.Width, options.Height, 1f));
+                var viewport = GameViewport.Fit(options.Width, options.Height, 1f);
+                do
+                {
+                    Step(viewport);
+                }
+                while (StillLoadingAhead());
                 FirstFrameWork.Run(host.Runtime);
             }
             finally
@@ -87,6 +100,11 @@ internal sealed class WindowLoop(FrameHost host, WindowOptions options, RaylibIn
             }
         });
     }
+
+    /// <summary>Whether the start still has a load to finish at the next frame, and that frame may be taken before the window shows.</summary>
+    private bool StillLoadingAhead() =>
+        host.Runtime.Scenes.IsLoading && host.Frames < MaxFramesAhead && !host.Runtime.QuitRequested
+        && (options.ExitAfterFrames is not { } limit || host.Frames < limit);
 
     private void Step(GameViewport viewport)
     {

@@ -80,6 +80,24 @@ public sealed class WindowRunTests
         Assert.True(black < 100, $"{black} black pixels: the labels' letters are drawn in boxes");
     }
 
+    [XvfbFact]
+    public void FirstLevelsFrame_IsTakenBeforeTheFirstPicture_AndTheFramesAskedForStillCount()
+    {
+        // the main scene's frame and the first level's load are both taken while the window opens
+        var dir = GameProcess.TempDir();
+        var script = string.Join("\n", new[] { 2, 3 }.Select(n =>
+            $"$GAME --data-dir {dir}/data{n} --exit-after-frames {n} --dump-state {dir}/f{n}.json || exit $?"));
+        var (code, output, errors) = XvfbRun.Script(script);
+        Assert.True(code == 0, output + errors);
+        foreach (int n in new[] { 2, 3 })
+        {
+            var state = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(dir, $"f{n}.json")))!;
+            Assert.Equal(n, (int)state["frame"]!);
+            Assert.True((int)state["activeScene"]!["index"]! >= 1, $"frame {n}: still in the main scene");
+            Assert.NotNull((string?)state["levelController"]);
+        }
+    }
+
     [Fact]
     public void WithoutADisplay_SaysSoInOneLine_AndExitsNonZero()
     {

@@ -15,6 +15,14 @@ internal sealed class Lifecycle(Runtime runtime)
     private readonly List<Component> componentDestroyQueue = [];
     private readonly List<(GameObject Target, double At)> delayedDestroys = [];
     private int buildDepth;
+    private bool compactDue;
+
+    // live components, and those with each per-frame callback: the lists are sized for all of them
+    // as a scene is built, so a pooled piece that first starts in play does not grow one
+    private int live;
+    private int fixedLive;
+    private int updateLive;
+    private int lateLive;
 
     public BuildScope BeginBuild()
     {
@@ -34,6 +42,10 @@ internal sealed class Lifecycle(Runtime runtime)
             Wake(pendingWake[i]);
         }
         pendingWake.Clear();
+        pendingStart.EnsureCapacity(live);
+        fixedList.EnsureCapacity(fixedLive);
+        updateList.EnsureCapacity(updateLive);
+        lateList.EnsureCapacity(lateLive);
     }
 
     public void Register(GameObject go) => runtime.Scenes.PlaceNew(go);
@@ -46,6 +58,7 @@ internal sealed class Lifecycle(Runtime runtime)
         }
         // the reflection behind the mask happens as the level is built, not at a first start mid-play
         c.Overridden = CallbackMask.Of(c.GetType());
+        CountLive(c, 1);
         if (buildDepth > 0)
         {
             pendingWake.Add(c);
@@ -171,7 +184,8 @@ internal sealed class Lifecycle(Runtime runtime)
 
     public void RunDestroys()
     {
-        bool any = destroyQueue.Count > 0 || componentDestroyQueue.Count > 0 || delayedDestroys.Count > 0;
+        // an unload destroys at once, outside the queues, and leaves its components in the lists
+        bool any = compactDue || destroyQueue.Count > 0 || componentDestroyQueue.Count > 0 || delayedDestroys.Count > 0;
         if (!any)
         {
             return;
@@ -229,7 +243,13 @@ internal sealed class Lifecycle(Runtime runtime)
         runtime.Routines.StopAll(c);
         runtime.Invokes.Cancel(c, null);
         c.Destroyed = true;
-        if (c.Awoken && c is not Transform)
+        compactDue = true;
+        if (c is Transform)
+        {
+            return;
+        }
+        CountLive(c, -1);
+        if (c.Awoken)
         {
             Guard.Call(c, Callback.OnDestroy);
         }
@@ -273,6 +293,15 @@ internal sealed class Lifecycle(Runtime runtime)
         Guard.Call(c, Callback.OnDisable);
     }
 
+    private void CountLive(Component c, int change)
+    {
+        var mask = c.Overridden;
+        live += change;
+        fixedLive += mask.Fixed ? change : 0;
+        updateLive += mask.Update ? change : 0;
+        lateLive += mask.Late ? change : 0;
+    }
+
     private static void RunPass(List<Component> list, Callback callback)
     {
         int count = list.Count;
@@ -288,6 +317,7 @@ internal sealed class Lifecycle(Runtime runtime)
 
     private void Compact()
     {
+        compactDue = false;
         fixedList.RemoveAll(static c => c.Destroyed);
         updateList.RemoveAll(static c => c.Destroyed);
         lateList.RemoveAll(static c => c.Destroyed);

@@ -27,7 +27,7 @@ internal sealed class BodyHandle : PhysicsHandle<BodyHandle, Collider, Rigidbody
     {
         this.world = world;
         Body = world.Jitter.CreateRigidBody();
-        JitterRoom.Reserve(Body);
+        JitterRoom.Reserve(world.Jitter, Body);
         Body.Tag = this;
         Body.MotionType = MotionOf(rigidbody);
         Teleport(transform.Position, transform.Rotation);

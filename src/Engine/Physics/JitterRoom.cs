@@ -10,7 +10,8 @@ namespace TinyTrials.Engine.Physics;
 
 /// <summary>
 /// Jitter sizes a body's contact set and connection list, and each shard of the world's contact
-/// table, on their first contact, and a level's bodies mostly touch for the first time in play.
+/// table, on their first contact, and makes a pair's contact record when its pool of them runs
+/// dry, or its pool of islands on the first merges; a level's bodies mostly touch for the first time in play.
 /// Room is made with the world and with each body instead, as the level loads. The library offers
 /// no way to ask for it, hence the accessors; a field renamed by a new version fails at the first world made.
 /// The solver of deep contacts likewise makes its working polytope on a thread's first one, so one
@@ -40,10 +41,18 @@ internal static class JitterRoom
         NarrowPhase.MprEpa(in box, in box, in turn, in turn, in at, in inside, out _, out _, out _, out _);
     }
 
-    public static void Reserve(RigidBody body)
+    public static void Reserve(World world, RigidBody body)
     {
         ContactsOf(body).EnsureCapacity(ContactsPerBody);
         ConnectionsOf(body).EnsureCapacity(ContactsPerBody);
+        // a pair's record is in the contact sets of both its bodies
+        var pool = ArbiterPoolOf(world);
+        for (int i = 0; i < ContactsPerBody / 2; i++)
+        {
+            pool.Push(new Arbiter());
+        }
+        // bodies that come to touch merge their islands, and the spare ones go back to this pool
+        IslandPoolOf(world).EnsureCapacity(world.RigidBodies.Count);
     }
 
     // The table's type is the library's own and not public, and an accessor cannot hand out a field
@@ -58,6 +67,12 @@ internal static class JitterRoom
         public static extern ref Dictionary<TKey, TValue>[] Of(
             [UnsafeAccessorType("Jitter2.DataStructures.ShardedDictionary`2[!0,!1], Jitter2")] object table);
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "arbiterPool")]
+    private static extern ref Stack<Arbiter> ArbiterPoolOf(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "islandPool")]
+    private static extern ref Stack<Island> IslandPoolOf(World world);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     private static extern ref HashSet<Arbiter> ContactsOf(RigidBody body);

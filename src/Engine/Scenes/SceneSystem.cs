@@ -31,6 +31,9 @@ public sealed class SceneSystem
 
     public Scene? ActiveScene { get; private set; }
 
+    /// <summary>Whether a load or unload asked for is still to be done at the next frame's start.</summary>
+    internal bool IsLoading => pending.Count > 0;
+
     public int BuildCount => buildList.Count;
 
     public int LoadedCount => loaded.Count;

@@ -16,12 +16,19 @@ public sealed class RoutinePool<T> where T : Sequence
     private readonly List<T> routines = new(Room);
     private readonly List<Coroutine?> runs = new(Room);
 
-    /// <summary>Makes the first routine at once, so the first start, in play, allocates nothing either.</summary>
-    public RoutinePool(Component owner, Func<T> make)
+    /// <summary>
+    /// Makes <paramref name="ready"/> routines (at least one) at once, so the first starts, in play,
+    /// allocate nothing either, as many as may overlap.
+    /// </summary>
+    public RoutinePool(Component owner, Func<T> make, int ready = 1)
     {
         this.owner = owner;
         this.make = make;
-        Add();
+        do
+        {
+            Add();
+        }
+        while (routines.Count < ready);
     }
 
     /// <summary>A routine that is not running, to be set up and handed to <see cref="Start(T)"/>.</summary>

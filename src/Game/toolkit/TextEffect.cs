@@ -25,10 +25,13 @@ public sealed class TextEffect : Component
     public TextEffectData? textEffectData;
     public UIParticleBurst[] wordsBgParticles = [];
 
-    // made once: words are shown during play, and a second word's timer runs beside the first's
+    // hits in quick succession: the boat level can sink its three raiders within the two seconds
+    private const int OverlappingWords = 4;
+
+    // made with the level: words are shown during play, and a second word's timer runs beside the first's
     private readonly RoutinePool<Sequence> hides;
 
-    public TextEffect() => hides = new RoutinePool<Sequence>(this, () => new Sequence().Wait(static () => ShowTime).Call(Hide));
+    public TextEffect() => hides = new RoutinePool<Sequence>(this, () => new Sequence().Wait(static () => ShowTime).Call(Hide), OverlappingWords);
 
     /// <summary>Binds the canvas to the main camera, just in front of it.</summary>
     public void Setup()

@@ -101,6 +101,20 @@ public sealed class PoolingTests
         Assert.True(landed);
     }
 
+    [Fact]
+    public void Bodies_touching_each_other_for_the_first_time_in_play_allocate_nothing()
+    {
+        for (int i = 0; i < Warmup; i++)
+        {
+            StackedLandings(out _);
+        }
+        var enters = StackedLandings(out long allocated);
+
+        Assert.Equal(0, allocated);
+        // the balls under the upper row were landed on, each once
+        Assert.Equal([2, 2, 2, 1, 1, 1, 1, 1, 1], enters);
+    }
+
     [Theory]
     [InlineData("static, slept under a kinematic body")]
     [InlineData("dynamic, slept")]
@@ -160,6 +174,39 @@ public sealed class PoolingTests
             StepWorld(scene);
         });
         return hits.CollisionEnters > 0;
+    }
+
+    /// <summary>
+    /// A row of nine balls lands on the floor, then three dropped from higher up land on the first
+    /// three: the world has seen contacts, islands and moving bodies before the balls meet, and more
+    /// contacts at once than after, but not as many pairs. What the meeting allocated, and the
+    /// contacts each lower ball began.
+    /// </summary>
+    private static List<int> StackedLandings(out long allocated)
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Floor();
+        var lower = Row(9, 2f);
+        var upper = Row(3, 6f);
+        scene.Steps(1);
+        StepUntilAllHit(scene, lower);
+        scene.World.Step(PhysicsScene.Step);
+        allocated = Allocations.During(() => StepUntilAllHit(scene, upper));
+        return [.. lower.Select(b => b.CollisionEnters)];
+
+        static List<ContactCounter> Row(int count, float height) =>
+            [.. Enumerable.Range(0, count).Select(i => PhysicsScene.Ball("ball", new Vector3((i * 2f) - 8f, height, 0f)).AddComponent<ContactCounter>())];
+    }
+
+    private static void StepUntilAllHit(PhysicsScene scene, List<ContactCounter> balls)
+    {
+        for (int i = 0; i < balls.Count; i++)
+        {
+            while (balls[i].CollisionEnters == 0)
+            {
+                scene.World.Step(PhysicsScene.Step);
+            }
+        }
     }
 
     private static void StepWorld(PhysicsScene scene)

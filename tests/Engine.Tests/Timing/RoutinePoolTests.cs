@@ -96,6 +96,41 @@ public sealed class RoutinePoolTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void APoolMadeReadyForOverlappingRunsStartsThemWithoutAllocatingAndGrowsPastThem()
+    {
+        var rt = TestRuntime.Create();
+        var host = new GameObject("host").AddComponent<Host>();
+        int made = 0, ended = 0;
+        RoutinePool<Sequence> Pool() => new(host, () =>
+        {
+            made++;
+            return new Sequence().Wait(static () => 0.5f).Call(() => ended++);
+        }, ready: 3);
+
+        void Overlapping(RoutinePool<Sequence> pool, int runs)
+        {
+            for (int i = 0; i < runs; i++)
+            {
+                pool.Start();
+                rt.Frames(1);
+            }
+        }
+
+        // a first pool's runs warm the scheduler
+        Overlapping(Pool(), 3);
+        rt.Frames(60);
+        var pool = Pool();
+        made = ended = 0;
+        long allocated = Allocations.During(() => Overlapping(pool, 3));
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, made);
+
+        Overlapping(pool, 1);
+        rt.Frames(60);
+        Assert.Equal((1, 4), (made, ended));
+    }
+
     private static IEnumerator OneFrame()
     {
         yield return null;

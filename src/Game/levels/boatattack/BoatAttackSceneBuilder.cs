@@ -6,6 +6,7 @@ using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Scenes;
 using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
+using TinyTrials.Game.Effects;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Toolkit;
 using static TinyTrials.Game.Scenes.UiKit;
@@ -29,6 +30,9 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
 
     private const uint Sky = 0xA7DCF5;
 
+    // the ram's word shows over the HUD and its dimming
+    private const int OverTheHud = 11;
+
     // the gunner's eye over the cannon's pivot and a little to its left, so the barrel lies low in
     // the right of the view with the raiders' lane clear above it; turned a few degrees toward the
     // opening raider's side. The shots fly along the view from the muzzle, so the ring stays on them
@@ -36,6 +40,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     private const float EyeHeight = 1.55f;
     private const float FieldOfView = 56f;
     private const float PopupDrop = 560f;
+    private const float PopupAside = 130f;
     private static readonly Vector3 Ahead = new(MathF.Cos(OpeningYaw * Mathx.Deg2Rad), 0f, MathF.Sin(OpeningYaw * Mathx.Deg2Rad));
     private static readonly Vector3 CameraOffset = BoatProps.CannonPivot + new Vector3(-Ahead.Z * EyeAside, EyeHeight, Ahead.X * EyeAside);
     private static readonly Vector3 CameraLook = (Ahead * 10f) + new Vector3(0f, -0.05f, 0f);
@@ -65,6 +70,11 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         // the bursts and the praise word moved down over the open water, clear of the raider
         // tally and of the raiders themselves
         EmojiParticles_Manager.Lower(PopupDrop);
+        // and to the left, over the sea rather than the cannon
+        if (GameObject.Find("Emoji Particles")?.Transform is RectTransform bursts)
+        {
+            bursts.AnchoredPosition += new Vector2(-PopupAside, 0f);
+        }
         praise.holder?.SetParent(emoji.Transform, false);
         LevelSceneKit.Lighting(0x9AB6D0, Sky, 0.0022f);
         var start = new GameObject("Start Point").Transform;
@@ -73,8 +83,8 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         var camera = LevelSceneKit.MainCamera(CameraOffset, CameraOffset + CameraLook, FieldOfView, Color.FromHex(Sky));
         camera.FarClipPlane = 900f;
         Scenery(kit);
-        var boat = BoatProps.PlayerBoat(kit, start.Position, -OpeningYaw, out var cannon, out var elevation, out var recoil, out var muzzle);
-        camera.GameObject.AddComponent(new BoatCameraController
+        var boat = BoatProps.PlayerBoat(kit, start.Position, -OpeningYaw, out var cannon, out var elevation, out var recoil, out var muzzle, out var bow);
+        var aim = camera.GameObject.AddComponent(new BoatCameraController
         {
             target = boat,
             canonTransform = cannon,
@@ -111,7 +121,31 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             recoil = recoil,
             cannonSound = cannon.GameObject.AddComponent(new AudioSource { Clip = GameSounds.CannonShot, Volume = 0.5f }),
         });
-        LevelCanvas(level, pool);
+        level.rammed = Rammed(LevelCanvas(level, pool), aim, bow);
+    }
+
+    /// <summary>The ram's flash over the level and its word on a canvas over the HUD, low over the sea, then over the lose panel's card.</summary>
+    private static RamMoment Rammed(RectTransform levelCanvas, BoatCameraController view, BowDamage bow)
+    {
+        var flash = ScreenFlash.Over(levelCanvas);
+        flash.riseTime = 0.03f;
+        flash.fadeTime = 0.16f;
+        flash.peak = 0.45f;
+        var canvas = RectTransform.Create("Rammed");
+        canvas.GameObject.AddComponent(new Canvas { SortingOrder = OverTheHud });
+        var word = Label(canvas, "Word", RamMoment.Word, 150f, RamMoment.Alarm, Center, new Vector2(0f, -330f), new Vector2(900f, 190f));
+        word.RaycastTarget = false;
+        var slam = canvas.GameObject.AddComponent(new SlamWord
+        {
+            callout = word.RectTransform,
+            slamScale = 2f,
+            shakeTime = 0.5f,
+            shake = 12f,
+            shakeRate = 80f,
+            showFor = RamMoment.WordFor,
+            overPanel = new Vector2(0f, 690f),
+        });
+        return canvas.GameObject.AddComponent(new RamMoment { flash = flash, view = view, bow = bow, word = slam });
     }
 
     /// <summary>Two fountains from the lower corners of the view, so the last raider going down between them stays in sight.</summary>
@@ -125,15 +159,16 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     private static void Scenery(ShapeKit kit)
     {
         var far = new FarSphere(kit);
+        var crowns = new PalmCrown(kit);
         BoatSea.Ocean(kit, -300f, CourseLength + 500f);
         BoatSea.HarbourGate(kit, new Vector3(CourseLength + 12f, BoatProps.WaterLevel, 0f));
         for (int i = 0; i < 12; i++)
         {
             float x = -40f + (i * 60f);
             float side = i % 2 == 0 ? 1f : -1f;
-            BoatSea.Island(kit, far, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
+            BoatSea.Island(kit, far, crowns, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
         }
-        Horizon(kit, far);
+        Horizon(kit, far, crowns);
         for (int i = 0; i < 24; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
@@ -159,13 +194,13 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     /// Large islands in the haze ahead, clear of the raiders' lanes, so the first view has a
     /// horizon to read and the sea is seen to pass as they slide out to the sides.
     /// </summary>
-    private static void Horizon(ShapeKit kit, FarSphere far)
+    private static void Horizon(ShapeKit kit, FarSphere far, PalmCrown crowns)
     {
         for (int i = 0; i < 10; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
             float x = 300f + (i * 60f);
-            BoatSea.Island(kit, far, new Vector3(x, -0.8f, side * (90f + ((i * 29) % 70))), 2.2f + ((i % 3) * 0.5f));
+            BoatSea.Island(kit, far, crowns, new Vector3(x, -0.8f, side * (90f + ((i * 29) % 70))), 2.2f + ((i % 3) * 0.5f));
         }
     }
 
@@ -173,7 +208,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     /// The level's own canvas: the aiming ring, the arrows toward boats out of sight and the course
     /// left to the harbour gate. Nothing on it takes a touch.
     /// </summary>
-    private static void LevelCanvas(BoatAttack_LevelManager level, GameObject pool)
+    private static RectTransform LevelCanvas(BoatAttack_LevelManager level, GameObject pool)
     {
         var canvas = LevelSceneKit.LevelCanvas();
         var camera = level.mainCamera;
@@ -190,6 +225,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         canvas.GameObject.AddComponent(new EnemyBoatMarkers { view = camera, canvas = canvas, markers = markers, boatPool = pool, alarm = BoatProps.Danger });
         Tally(canvas, level);
         CourseSign(canvas, level);
+        return canvas;
     }
 
     /// <summary>Under the top bar and the lives that show there once one is lost: the raiders sunk so far out of those to sink, a mark for each.</summary>
@@ -207,13 +243,14 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             rect.AnchoredPosition += new Vector2(50f, 0f);
             marks[i] = mark;
         }
-        canvas.GameObject.AddComponent(new RaiderTally { level = level, count = count, marks = marks });
+        // under the ribbon once the level is won: the full count is the payoff
+        canvas.GameObject.AddComponent(new RaiderTally { level = level, panel = panel, underRibbon = new Vector2(0f, -600f), count = count, marks = marks });
     }
 
     /// <summary>Under the tally: the bar of distance left to the gate; over the view, why the level ended there.</summary>
     private static void CourseSign(RectTransform canvas, BoatAttack_LevelManager level)
     {
-        var label = Label(canvas, "Course Left Label", "DISTANCE TO GATE", 36f, Color.White, Top, new Vector2(0f, -505f), new Vector2(600f, 48f));
+        var label = Label(canvas, "Course Left Label", "SINK THEM BEFORE THE GATE!", 36f, Color.White, Top, new Vector2(0f, -505f), new Vector2(720f, 48f));
         var bar = Bar(canvas, "Course Left", Top, new Vector2(0f, -555f), new Vector2(520f, 30f), Color.White);
         var over = Rect(canvas, "Course Over", Center, new Vector2(0f, 360f), new Vector2(1000f, 220f));
         Label(over, "Course Over Title", "OUT OF COURSE!", 96f, BoatProps.Danger, Top, Vector2.Zero, new Vector2(1000f, 120f));

@@ -61,6 +61,9 @@ public sealed class BoatAttack_LevelManager : LevelManager
     public ParticleSystem? muzzleFlash;
     public CannonRecoil? recoil;
 
+    /// <summary>What a ram does to the player's boat and the screen.</summary>
+    public RamMoment? rammed;
+
     /// <summary>The side offset of a raider alongside from the first frame, one of the lanes raiders come in; 0 for none.</summary>
     public float openingLane;
 
@@ -89,6 +92,7 @@ public sealed class BoatAttack_LevelManager : LevelManager
             BoatSunk();
             return;
         }
+        rammed?.Play();
         LevelFeedback.Vibrate(RamVibration);
         UIManager.Current?.DecreaseLive();
         LevelFeedback.BadEmoji();

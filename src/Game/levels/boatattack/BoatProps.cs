@@ -43,8 +43,8 @@ public static class BoatProps
     private static readonly Color Tracer = Color.FromHex(0xFFA126, 0.75f);
     private static readonly Color Foam = Color.FromHex(0xEAF6FF);
 
-    /// <summary>The player's boat; <paramref name="firingPoint"/> is the cannon's muzzle, <paramref name="cannon"/> what turns and <paramref name="elevation"/> what tips the barrel.</summary>
-    public static Transform PlayerBoat(ShapeKit kit, Vector3 position, float cannonYaw, out Transform cannon, out Transform elevation, out CannonRecoil recoil, out Transform firingPoint)
+    /// <summary>The player's boat; <paramref name="firingPoint"/> is the cannon's muzzle, <paramref name="cannon"/> what turns, <paramref name="elevation"/> what tips the barrel and <paramref name="bow"/> what a ram breaks.</summary>
+    public static Transform PlayerBoat(ShapeKit kit, Vector3 position, float cannonYaw, out Transform cannon, out Transform elevation, out CannonRecoil recoil, out Transform firingPoint, out BowDamage bow)
     {
         var root = new GameObject("Player Boat");
         root.Transform.Position = position;
@@ -52,7 +52,7 @@ public static class BoatProps
         var h = hull.Transform;
         HullShape(kit, h, Hull, Stripe, 8.6f, 3.2f);
         kit.Box(h, "Deck", Deck, new Vector3(-1.02f, 0.92f, 0f), new Vector3(6.16f, 0.12f, 2.8f));
-        Foredeck(kit, h);
+        bow = Foredeck(kit, h);
         kit.Box(h, "Cabin", Hull, new Vector3(-3.2f, 1.6f, 0f), new Vector3(1.8f, 1.3f, 2.2f));
         kit.Box(h, "Cabin Roof", Stripe, new Vector3(-3.2f, 2.3f, 0f), new Vector3(2f, 0.14f, 2.4f));
         kit.Box(h, "Rail Left", Stripe, new Vector3(-0.2f, 1.25f, 1.35f), new Vector3(4.5f, 0.12f, 0.08f));
@@ -64,19 +64,25 @@ public static class BoatProps
     }
 
     /// <summary>The pointed foredeck under the gunner's eye, its rails meeting at the tip, so the bottom of the view is the boat's own bow.</summary>
-    private static void Foredeck(ShapeKit kit, Transform h)
+    private static BowDamage Foredeck(ShapeKit kit, Transform h)
     {
         var tip = new Vector3(3.45f, 1.25f, 0f);
         kit.Box(h, "Foredeck", Hull, new Vector3(2.06f, 0.93f, 0f), new Vector3(1.98f, 0.14f, 1.98f), new Vector3(0f, 45f, 0f));
-        kit.Box(h, "Deck Seam", Stripe, new Vector3(2.75f, 0.96f, 0f), new Vector3(1.4f, 0.1f, 0.12f));
-        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        var seam = kit.Box(h, "Deck Seam", Stripe, new Vector3(2.75f, 0.96f, 0f), new Vector3(1.4f, 0.1f, 0.12f));
+        Span<Vector3> feet = stackalloc Vector3[2];
+        var rails = new GameObject[3];
+        rails[2] = seam;
+        for (int i = 0; i < 2; i++)
         {
+            float side = i == 0 ? -1f : 1f;
             var foot = new Vector3(2.05f, 1.25f, side * 1.35f);
+            feet[i] = foot;
             var middle = (foot + tip) * 0.5f;
             float yaw = MathF.Atan2(side * 1.35f, tip.X - foot.X) * 180f / MathF.PI;
-            kit.Box(h, "Bow Rail", Stripe, middle, new Vector3(1.97f, 0.12f, 0.08f), new Vector3(0f, yaw, 0f));
+            rails[i] = kit.Box(h, "Bow Rail", Stripe, middle, new Vector3(1.97f, 0.12f, 0.08f), new Vector3(0f, yaw, 0f));
             kit.Part(h, PrimitiveType.Cylinder, "Rail Post", Stripe, foot with { Y = 1.1f }, new Vector3(0.1f, 0.17f, 0.1f));
         }
+        return BowDamage.Build(kit, h, rails, tip, feet, Stripe, Deck, Hull);
     }
 
     /// <summary>An enemy raider for the pool, fitted out with its lamp, wake, blast, splash, fire, smoke and the wreck it becomes.</summary>

@@ -15,6 +15,7 @@ public static class BoatSea
     private static readonly Color Water = Color.FromHex(0x2A7FC4);
     private static readonly Color Sand = Color.FromHex(0xF1D99B);
     private static readonly Color Palm = Color.FromHex(0x3FA34D);
+    private static readonly Color Frond = Color.FromHex(0x2F8F45);
     private static readonly Color Rock = Color.FromHex(0x8C8F96);
     private static readonly Color Wood = Color.FromHex(0x9A6236);
     private static readonly Color White = Color.FromHex(0xF5F5F5);
@@ -46,8 +47,8 @@ public static class BoatSea
     public static void Cloud(FarSphere far, Vector3 at, float size) =>
         far.Part(null, "Cloud", White, at, new Vector3(60f, 12f, 34f) * size);
 
-    /// <summary>A sandy island with a rock and two palms, far enough out to slide by slowly.</summary>
-    public static void Island(ShapeKit kit, FarSphere far, Vector3 at, float size)
+    /// <summary>A sandy island with a rock and two leaning palms, far enough out to slide by slowly.</summary>
+    public static void Island(ShapeKit kit, FarSphere far, PalmCrown crowns, Vector3 at, float size)
     {
         var island = new GameObject("Island");
         island.Transform.Position = at;
@@ -59,7 +60,7 @@ public static class BoatSea
         {
             var foot = new Vector3(3f + (i * 3f), 1.2f, 3f - (i * 5f)) * size;
             kit.Part(t, PrimitiveType.Cylinder, "Palm Trunk", Wood, foot + new Vector3(0f, 3f * size, 0f), new Vector3(0.5f, 3f, 0.5f) * size, new Vector3(0f, 0f, 8f - (i * 16f)));
-            far.Part(t, "Palm Crown", Palm, foot + new Vector3(0f, 6.2f * size, 0f), new Vector3(4f, 1.2f, 4f) * size);
+            crowns.Part(t, Frond, foot + new Vector3(((i * 0.84f) - 0.42f) * size, 6f * size, 0f), 3.6f * size, (i * 70f) + (at.X * 0.37f));
         }
     }
 

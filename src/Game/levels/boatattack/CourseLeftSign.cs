@@ -3,13 +3,15 @@ using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.UI;
 
 namespace TinyTrials.Game.Levels.BoatAttack;
 
 /// <summary>
 /// How much course is left before the harbour gate, where the level is lost with raiders still to
 /// sink: the bar empties as the boat runs and turns red and blinks over its last stretch, and at
-/// the gate a line says why the level ended.
+/// the gate a line says why the level ended. Once the level is won or lost the bar goes, clear of
+/// the ribbon and of the loss.
 /// </summary>
 public sealed class CourseLeftSign : Component
 {
@@ -29,6 +31,12 @@ public sealed class CourseLeftSign : Component
 
     protected override void LateUpdate()
     {
+        bool ended = UIManager.Current is { levelLosed: true } or { winPanelParent.ActiveSelf: true };
+        if (bar.GameObject.ActiveSelf == ended)
+        {
+            bar.GameObject.SetActive(!ended);
+            label.GameObject.SetActive(!ended);
+        }
         float left = 1f - Math.Clamp(level.currentMoveTime, 0f, 1f);
         bar.Value = left;
         bool warn = left < warnBelow;

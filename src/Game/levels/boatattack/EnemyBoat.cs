@@ -12,17 +12,30 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 
 /// <summary>
 /// An enemy boat: it races up to a point ahead of the player's boat and keeps pace there. Left
-/// alongside for <see cref="ramAfter"/> seconds it turns in and rams; a shot, or its ram, leaves
-/// it a burning wreck that sinks where it stopped.
+/// alongside for <see cref="ramAfter"/> seconds it swings round bow on and rams, and holds its bow
+/// in the player's a moment before it breaks up; a shot leaves it a burning wreck at once. A wreck
+/// sinks where it stopped.
 /// </summary>
 public sealed class EnemyBoat : Component, IObjectPoolObjects
 {
     /// <summary>
-    /// Where a ramming boat strikes, across the player's bow from its own side, in the gunner's
-    /// first view from either side and clear of the hull; far enough out that the whole raider
-    /// is framed under the top bar as it breaks up.
+    /// Where a ramming boat's middle ends up, bow on to the player's bow: on the gunner's first line
+    /// of sight, a little to its own side, its stem a short way off the player's own.
     /// </summary>
-    public static readonly Vector3 RamPoint = new(50f, 0f, 3.5f);
+    public static readonly Vector3 RamPoint = new(RamReach, 0f, 3f);
+
+    // how far to its own side of the line of sight a ramming boat ends up
+    private const float RamAside = 1f;
+
+    /// <summary>How long a raider that has rammed stays locked on the player's bow before it breaks up, while the level goes on.</summary>
+    public const float PinnedFor = 1.6f;
+
+    // from its middle to its stem, so the stem meets the player's bow
+    private const float RamReach = 25f;
+
+    // swinging round to come in bow on
+    private const float TurnRate = 240f;
+    private const float BowOn = 180f;
 
     private const float BlinkSlow = 0.5f;
     private const float BlinkFast = 0.08f;
@@ -61,6 +74,12 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
 
     /// <summary>Seconds since the boat became a wreck; below 0 while it is whole.</summary>
     public float wreckTime = -1f;
+
+    /// <summary>Seconds since it rammed, while it holds its bow in the player's; below 0 otherwise.</summary>
+    public float pinnedTime = -1f;
+
+    /// <summary>Degrees it is turned from the course, about the vertical: 180 is bow on to the player.</summary>
+    public float heading;
 
     private Vector3 hullRest;
     private Collider hullCollider = null!;
@@ -109,9 +128,17 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         {
             Sink(Time.DeltaTime);
         }
+        if (pinnedTime >= 0f)
+        {
+            Pinned(Time.DeltaTime);
+        }
         if (!move || PlayerTrnsform is null)
         {
             return;
+        }
+        if (ramming)
+        {
+            TurnIn(Time.DeltaTime);
         }
         var goal = PlayerTrnsform.Position + offset;
         Transform.Position = Mathx.MoveTowards(Transform.Position, goal, movingSpeed);
@@ -143,20 +170,56 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         {
             ramming = true;
             warningLight.Enabled = true;
-            offset = RamPoint with { Z = MathF.CopySign(RamPoint.Z, offset.Z) };
+            offset = RamPoint with { Z = RamPoint.Z + MathF.CopySign(RamAside, offset.Z) };
         }
+    }
+
+    private void TurnIn(float dt)
+    {
+        heading = MathF.Min(BowOn, heading + (TurnRate * dt));
+        Face(Quaternion.Identity);
     }
 
     private void Ram()
     {
         move = false;
-        Wreck();
+        ramming = false;
+        heading = BowOn;
+        Face(Quaternion.Identity);
+        pinnedTime = 0f;
         LevelManager.Current?.OnLevelAction(false);
+    }
+
+    /// <summary>Locked on the player's bow, carried along with it; it breaks up once the level goes on without it, and stays looming over a lost one.</summary>
+    private void Pinned(float dt)
+    {
+        if (PlayerTrnsform is not null)
+        {
+            Transform.Position = PlayerTrnsform.Position + offset;
+        }
+        if (LevelManager.Current is not { isPlaying: true })
+        {
+            return;
+        }
+        pinnedTime += dt;
+        if (pinnedTime >= PinnedFor)
+        {
+            Wreck();
+        }
+    }
+
+    /// <summary>The boat and the white water round it turned to its heading, then by <paramref name="lean"/>.</summary>
+    private void Face(Quaternion lean)
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * Mathx.Deg2Rad);
+        look.LocalRotation = turn * lean;
+        foam.Transform.LocalRotation = turn;
     }
 
     private void Wreck()
     {
         ramming = false;
+        pinnedTime = -1f;
         warningLight.Enabled = false;
         wreckTime = 0f;
         // the wreck still stops shots, but the player's boat runs on over it as it goes down
@@ -179,7 +242,7 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         float settled = MathF.Max(0f, wreckTime - SinkDelay);
         float depth = MathF.Min(SinkDepth, SinkRate * settled * settled);
         floating.waterLevel = waterLevel - depth;
-        look.LocalRotation = Rotations.Euler(WreckTilt * Mathx.SmoothStep(0f, 1f, wreckTime / TiltTime));
+        Face(Rotations.Euler(WreckTilt * Mathx.SmoothStep(0f, 1f, wreckTime / TiltTime)));
         wreck.Pose(wreckTime);
         if (depth > DrownedAt && fire.IsEmitting)
         {
@@ -200,9 +263,11 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         ramming = false;
         warningLight.Enabled = false;
         wreckTime = -1f;
+        pinnedTime = -1f;
+        heading = 0f;
         hullCollider.IsTrigger = false;
         floating.waterLevel = waterLevel;
-        look.LocalRotation = Quaternion.Identity;
+        Face(Quaternion.Identity);
         foam.SetActive(true);
         whole.SetActive(true);
         wreck.Pose(-1f);

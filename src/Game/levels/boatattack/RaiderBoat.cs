@@ -6,9 +6,10 @@ using TinyTrials.Game.Art;
 namespace TinyTrials.Game.Levels.BoatAttack;
 
 /// <summary>
-/// The look of an enemy raider, bow toward +x in its hull's frame: a black hull with a red stripe
-/// and a raised bow, a red cabin with windows, a gun on the bow, outboards at the stern, a red
-/// flag on a mast, and the white water it throws up while it runs.
+/// The look of an enemy raider, bow toward +x in its hull's frame: a flared black hull with a red
+/// boot stripe, a pointed bow and a rail round the gunwale, a red wheelhouse with a raked
+/// windscreen, a gun on the bow, outboards at the stern, a red flag on a mast, and the white water
+/// it throws up while it runs.
 /// </summary>
 public static class RaiderBoat
 {
@@ -20,32 +21,33 @@ public static class RaiderBoat
     private static readonly Color Steel = Color.FromHex(0x5B616B);
     private static readonly Color Black = Color.FromHex(0x15171B);
     private static readonly Color White = Color.FromHex(0xF2FAFF);
+    private static readonly Vector3 CabinMiddle = new(-1.3f, 1.45f, 0f);
 
-    /// <summary>The whole boat's parts, under a child of <paramref name="look"/> that is hidden once it is a wreck.</summary>
+    /// <summary>The whole boat's parts, one draw a colour, under a child of <paramref name="look"/> that is hidden once it is a wreck.</summary>
     public static GameObject Build(ShapeKit kit, Transform look)
     {
         // streaks down the hull's plates, so a raider close alongside is not a flat black face
         SurfacePatterns.Lay(kit.MaterialOf(BoatProps.Raider), SurfacePatterns.Brushed, 3f, 1f);
         var whole = new GameObject("Whole");
         whole.Transform.SetParent(look, false);
-        look = whole.Transform;
-        BoatProps.HullShape(kit, look, BoatProps.Raider, BoatProps.Danger, Length, Width);
-        kit.Box(look, "Deck", DeckGrey, new Vector3(-0.9f, 0.92f, 0f), new Vector3(4.6f, 0.08f, Width - 0.3f));
-        // the bow rises, so the hull reads as a boat's and not a box's
-        kit.Box(look, "Bow Deck", BoatProps.Raider, new Vector3(2.2f, 1.05f, 0f), new Vector3(2.2f, 0.35f, Width * 0.8f), new Vector3(0f, 0f, 8f));
-        Cabin(kit, look);
-        kit.Part(look, PrimitiveType.Cylinder, "Gun Post", Steel, new Vector3(2.3f, 1.45f, 0f), new Vector3(0.25f, 0.3f, 0.25f));
-        kit.Part(look, PrimitiveType.Cylinder, "Gun", Black, new Vector3(2.9f, 1.75f, 0f), new Vector3(0.16f, 0.7f, 0.16f), new Vector3(0f, 0f, 80f));
+        var batch = new ShapeBatch();
+        RaiderHull.Add(batch, BoatProps.Raider, BoatProps.Danger, Black, DeckGrey, Steel);
+        Cabin(batch);
+        float gunDeck = RaiderHull.Sheer(RaiderHull.Along(2.3f)) - RaiderHull.Well;
+        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(2.3f, gunDeck + 0.3f, 0f), new Vector3(0.3f, 0.3f, 0.3f));
+        batch.Part(PrimitiveType.Sphere, Black, new Vector3(2.3f, gunDeck + 0.65f, 0f), new Vector3(0.42f, 0.3f, 0.36f));
+        batch.Part(PrimitiveType.Cylinder, Black, new Vector3(2.95f, gunDeck + 0.78f, 0f), new Vector3(0.14f, 0.65f, 0.14f), new Vector3(0f, 0f, 80f));
         foreach (float side in (ReadOnlySpan<float>)[-0.6f, 0.6f])
         {
-            kit.Box(look, "Outboard", Black, new Vector3(-3.75f, 0.75f, side), new Vector3(0.55f, 0.9f, 0.45f));
-            kit.Box(look, "Outboard Cap", Steel, new Vector3(-3.75f, 1.25f, side), new Vector3(0.6f, 0.15f, 0.5f));
-            kit.Box(look, "Outboard Leg", Black, new Vector3(-3.85f, 0.05f, side), new Vector3(0.2f, 0.8f, 0.16f));
+            batch.Box(Black, new Vector3(-3.75f, 0.75f, side), new Vector3(0.55f, 0.9f, 0.45f));
+            batch.Box(Steel, new Vector3(-3.75f, 1.25f, side), new Vector3(0.6f, 0.15f, 0.5f));
+            batch.Box(Black, new Vector3(-3.85f, 0.05f, side), new Vector3(0.2f, 0.8f, 0.16f));
         }
-        kit.Part(look, PrimitiveType.Cylinder, "Mast", Steel, new Vector3(-2.6f, 2.8f, 0f), new Vector3(0.1f, 1.5f, 0.1f));
+        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(-1.6f, 3.2f, 0f), new Vector3(0.1f, 1.05f, 0.1f));
         // a red flag over the haze and the water marks every raider as the enemy
-        kit.Box(look, "Flag", BoatProps.Danger, new Vector3(-3.35f, 3.75f, 0f), new Vector3(1.5f, 1f, 0.05f));
-        kit.Part(look, PrimitiveType.Sphere, "Flag Badge", Color.White, new Vector3(-3.3f, 3.75f, 0f), new Vector3(0.45f, 0.45f, 0.08f));
+        batch.Box(BoatProps.Danger, new Vector3(-2.3f, 3.75f, 0f), new Vector3(1.3f, 0.85f, 0.05f));
+        batch.Part(PrimitiveType.Sphere, Color.White, new Vector3(-2.25f, 3.75f, 0f), new Vector3(0.4f, 0.4f, 0.08f));
+        batch.Build(whole.Transform, kit, "Raider Part");
         return whole;
     }
 
@@ -74,17 +76,51 @@ public static class RaiderBoat
         return foam;
     }
 
-    private static void Cabin(ShapeKit kit, Transform look)
+    /// <summary>
+    /// The wheelhouse amidships: red walls leaning in toward a black roof that overhangs a
+    /// windscreen raked back from the foredeck, dark glass on every side, a badge on the transom.
+    /// </summary>
+    private static void Cabin(ShapeBatch batch)
     {
-        kit.Box(look, "Cabin", BoatProps.Danger, new Vector3(-1.2f, 1.55f, 0f), new Vector3(2f, 1.2f, 2f));
-        kit.Box(look, "Cabin Roof", Black, new Vector3(-1.25f, 2.2f, 0f), new Vector3(2.3f, 0.14f, 2.2f));
-        kit.Box(look, "Windscreen", Glass, new Vector3(-0.19f, 1.75f, 0f), new Vector3(0.06f, 0.55f, 1.7f), new Vector3(0f, 0f, -12f));
-        foreach (float side in (ReadOnlySpan<float>)[-1.01f, 1.01f])
+        const float back = -2.3f, front = -0.2f, roofFront = -0.95f, bottom = 0.72f, top = 2.2f, sill = 1.45f;
+        const float wide = 1.0f, narrow = 0.82f;
+        // the walls' outline from the side, around from the back foot, and each point's half-width
+        ReadOnlySpan<Vector2> outline = [new(back, bottom), new(back, top), new(roofFront, top), new(front, sill), new(front, bottom)];
+        for (int i = 0; i < outline.Length; i++)
         {
-            kit.Box(look, "Side Window", Glass, new Vector3(-1.1f, 1.75f, side), new Vector3(1.4f, 0.45f, 0.04f));
+            var a = outline[i];
+            var b = outline[(i + 1) % outline.Length];
+            var color = i == 2 ? Glass : BoatProps.Danger;
+            Slab(batch, color, Side(a, -1f), Side(a, 1f), Side(b, 1f), Side(b, -1f));
         }
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Slab(batch, BoatProps.Danger, Side(outline[0], side), Side(outline[1], side), Side(outline[2], side), Side(outline[3], side));
+            Slab(batch, BoatProps.Danger, Side(outline[0], side), Side(outline[3], side), Side(outline[4], side), Side(outline[0], side));
+            // a long dark window along each wall, following its lean
+            var lower = new Vector2(-2.1f, 1.5f);
+            var upper = new Vector2(-1.1f, 2.0f);
+            float z = Lean(1.75f) + 0.015f;
+            Slab(batch, Glass, new Vector3(lower.X, lower.Y, side * Lean(lower.Y) + (side * 0.015f)), new Vector3(lower.X, upper.Y, side * z), new Vector3(upper.X, upper.Y, side * z), new Vector3(upper.X, lower.Y, side * Lean(lower.Y) + (side * 0.015f)));
+        }
+        batch.Box(Black, new Vector3(-1.55f, top + 0.07f, 0f), new Vector3(1.9f, 0.14f, (narrow * 2f) + 0.3f));
         // raiders are mostly seen from astern: a back window, and a white badge on the transom
-        kit.Box(look, "Back Window", Glass, new Vector3(-2.21f, 1.75f, 0f), new Vector3(0.04f, 0.45f, 1.4f));
-        kit.Part(look, PrimitiveType.Sphere, "Transom Badge", Color.White, new Vector3(-3.52f, 0.4f, 0f), new Vector3(0.06f, 0.5f, 0.5f));
+        batch.Box(Glass, new Vector3(back - 0.01f, 1.75f, 0f), new Vector3(0.04f, 0.45f, 1.3f));
+        batch.Part(PrimitiveType.Sphere, Color.White, new Vector3(-3.52f, 0.55f, 0f), new Vector3(0.06f, 0.45f, 0.45f));
+
+        static float Lean(float y) => wide + ((narrow - wide) * (y - bottom) / (top - bottom));
+        static Vector3 Side(Vector2 p, float side) => new(p.X, p.Y, side * Lean(p.Y));
+    }
+
+    /// <summary>A flat four-cornered face, lit from the side that faces away from the cabin's middle.</summary>
+    private static void Slab(ShapeBatch batch, Color color, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(b - a, d - a) + Vector3.Cross(c - b, a - b) + new Vector3(1e-6f, 0f, 0f));
+        var middle = (a + b + c + d) * 0.25f;
+        if (Vector3.Dot(normal, middle - CabinMiddle) < 0f)
+        {
+            normal = -normal;
+        }
+        batch.Surface(color, 1, 1, (u, v) => (Vector3.Lerp(Vector3.Lerp(a, b, u), Vector3.Lerp(d, c, u), v), normal));
     }
 }

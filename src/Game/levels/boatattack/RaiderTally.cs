@@ -3,12 +3,14 @@ using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.UI;
 
 namespace TinyTrials.Game.Levels.BoatAttack;
 
 /// <summary>
 /// The raiders sunk out of the raiders to sink, as a count and a row of boat marks: a mark lights
-/// up and pops as its raider goes down, so the goal is tracked where the player looks first.
+/// up and pops as its raider goes down, so the goal is tracked where the player looks first. Under
+/// the win's ribbon it drops clear of it; over a lost level it goes, leaving the view to the loss.
 /// </summary>
 public sealed class RaiderTally : Component
 {
@@ -16,6 +18,10 @@ public sealed class RaiderTally : Component
     private const float PopScale = 0.6f;
 
     public BoatAttack_LevelManager level = null!;
+    public RectTransform panel = null!;
+
+    /// <summary>Where the panel sits while the win's ribbon is up.</summary>
+    public Vector2 underRibbon;
     public Text count = null!;
     public Image[] marks = [];
     public Color waiting = new(0.1f, 0.1f, 0.2f, 0.45f);
@@ -37,6 +43,7 @@ public sealed class RaiderTally : Component
 
     protected override void LateUpdate()
     {
+        Place();
         int now = Math.Clamp(level.sunkBoats, 0, marks.Length);
         if (now != shown)
         {
@@ -49,6 +56,20 @@ public sealed class RaiderTally : Component
             }
         }
         Pop(Time.DeltaTime);
+    }
+
+    private void Place()
+    {
+        var hud = UIManager.Current;
+        bool lost = hud is { levelLosed: true };
+        if (panel.GameObject.ActiveSelf == lost)
+        {
+            panel.GameObject.SetActive(!lost);
+        }
+        if (hud is { winPanelParent.ActiveSelf: true })
+        {
+            panel.AnchoredPosition = underRibbon;
+        }
     }
 
     /// <summary>The newest mark swells and settles back.</summary>

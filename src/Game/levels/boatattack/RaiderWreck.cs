@@ -7,8 +7,8 @@ using TinyTrials.Game.Art;
 namespace TinyTrials.Game.Levels.BoatAttack;
 
 /// <summary>
-/// A raider broken by a hit, shown in place of the whole boat under its look: the same hull,
-/// stripe and red cabin, scorched, snapped in two behind the bow gun. The halves fold up about
+/// A raider broken by a hit, shown in place of the whole boat under its look: the same curved
+/// hull, stripe and red cabin, scorched, snapped in two behind the bow gun. The halves fold up about
 /// the break as it goes down, bow and stern rising, fire in the windows and the torn plates
 /// glowing; its scraps drift out on the water around it.
 /// </summary>
@@ -98,39 +98,37 @@ public sealed class RaiderWreck : Component
     /// <summary>The bow from the break forward: hull, stripe, raised foredeck and the gun knocked askew.</summary>
     private static void BowHalf(ShapeKit kit, Transform half)
     {
-        Part(kit, half, PrimitiveType.Box, Charred, new Vector3(0.87f, 0.3f, 0f), new Vector3(1.34f, 1.2f, 2.8f));
-        Part(kit, half, PrimitiveType.Box, Charred, new Vector3(1.54f, 0.3f, 0f), new Vector3(1.98f, 1.2f, 1.98f), new Vector3(0f, 45f, 0f));
-        Part(kit, half, PrimitiveType.Box, BurntStripe, new Vector3(0.87f, -0.05f, 0f), new Vector3(1.38f, 0.3f, 2.84f));
-        Part(kit, half, PrimitiveType.Box, BurntStripe, new Vector3(1.54f, -0.05f, 0f), new Vector3(2.01f, 0.3f, 2.01f), new Vector3(0f, 45f, 0f));
-        Part(kit, half, PrimitiveType.Box, BurntDeck, new Vector3(0.85f, 0.92f, 0f), new Vector3(1.25f, 0.08f, 2.5f));
-        Part(kit, half, PrimitiveType.Box, Charred, new Vector3(2.2f, 1.05f, 0f), new Vector3(2.2f, 0.35f, 2.24f), new Vector3(0f, 0f, 8f));
-        Part(kit, half, PrimitiveType.Cylinder, Steel, new Vector3(2.3f, 1.45f, 0f), new Vector3(0.25f, 0.3f, 0.25f));
-        Part(kit, half, PrimitiveType.Cylinder, Soot, new Vector3(2.75f, 1.5f, 0.25f), new Vector3(0.16f, 0.7f, 0.16f), new Vector3(0f, 25f, 105f));
+        var hull = new ShapeBatch();
+        RaiderHull.Add(hull, Charred, BurntStripe, Soot, BurntDeck, Steel, RaiderHull.Along(Break.X), 1f, -Break);
+        hull.Build(half, kit, "Wreck Part");
+        float deck = RaiderHull.Sheer(RaiderHull.Along(2.3f)) - RaiderHull.Well;
+        Part(kit, half, PrimitiveType.Cylinder, Steel, new Vector3(2.3f, deck + 0.3f, 0f), new Vector3(0.3f, 0.3f, 0.3f));
+        Part(kit, half, PrimitiveType.Cylinder, Soot, new Vector3(2.75f, deck + 0.4f, 0.25f), new Vector3(0.16f, 0.7f, 0.16f), new Vector3(0f, 25f, 105f));
         TornEdge(kit, half, 0.2f, 1f);
     }
 
     /// <summary>The stern from the break aft: the cabin burning through its windows, the mast snapped and the flag hanging over the side.</summary>
     private static void SternHalf(ShapeKit kit, Transform half)
     {
-        Part(kit, half, PrimitiveType.Box, Charred, new Vector3(-1.65f, 0.3f, 0f), new Vector3(3.7f, 1.2f, 2.8f));
-        Part(kit, half, PrimitiveType.Box, BurntStripe, new Vector3(-1.65f, -0.05f, 0f), new Vector3(3.74f, 0.3f, 2.84f));
-        Part(kit, half, PrimitiveType.Box, BurntDeck, new Vector3(-1.65f, 0.92f, 0f), new Vector3(3.3f, 0.08f, 2.5f));
-        Part(kit, half, PrimitiveType.Box, BurntCabin, new Vector3(-1.2f, 1.5f, 0f), new Vector3(2f, 1.1f, 2f));
-        Part(kit, half, PrimitiveType.Box, Soot, new Vector3(-1.2f, 2.02f, 0f), new Vector3(2.04f, 0.16f, 2.04f));
+        var hull = new ShapeBatch();
+        RaiderHull.Add(hull, Charred, BurntStripe, Soot, BurntDeck, Steel, 0f, RaiderHull.Along(Break.X), -Break);
+        hull.Build(half, kit, "Wreck Part");
+        Part(kit, half, PrimitiveType.Box, BurntCabin, new Vector3(-1.25f, 1.4f, 0f), new Vector3(2.1f, 1.4f, 1.8f));
+        Part(kit, half, PrimitiveType.Box, Soot, new Vector3(-1.25f, 2.12f, 0f), new Vector3(2.14f, 0.16f, 1.84f));
         // the roof blown half off, tipped back over the stern
-        Part(kit, half, PrimitiveType.Box, Soot, new Vector3(-1.55f, 2.25f, 0.35f), new Vector3(2.1f, 0.12f, 1.6f), new Vector3(12f, 0f, -10f));
-        foreach (float side in (ReadOnlySpan<float>)[-1.01f, 1.01f])
+        Part(kit, half, PrimitiveType.Box, Soot, new Vector3(-1.55f, 2.35f, 0.3f), new Vector3(2.1f, 0.12f, 1.6f), new Vector3(12f, 0f, -10f));
+        foreach (float side in (ReadOnlySpan<float>)[-0.91f, 0.91f])
         {
             Part(kit, half, PrimitiveType.Box, Glow, new Vector3(-1.1f, 1.6f, side), new Vector3(1.4f, 0.45f, 0.04f));
         }
         Part(kit, half, PrimitiveType.Box, Glow, new Vector3(-0.19f, 1.6f, 0f), new Vector3(0.04f, 0.5f, 1.6f));
-        Part(kit, half, PrimitiveType.Box, Glow, new Vector3(-2.21f, 1.6f, 0f), new Vector3(0.04f, 0.45f, 1.4f));
+        Part(kit, half, PrimitiveType.Box, Glow, new Vector3(-2.31f, 1.6f, 0f), new Vector3(0.04f, 0.45f, 1.3f));
         foreach (float side in (ReadOnlySpan<float>)[-0.6f, 0.6f])
         {
             Part(kit, half, PrimitiveType.Box, Soot, new Vector3(-3.75f, 0.75f, side), new Vector3(0.55f, 0.9f, 0.45f));
             Part(kit, half, PrimitiveType.Box, Steel, new Vector3(-3.75f, 1.25f, side), new Vector3(0.6f, 0.15f, 0.5f));
         }
-        Part(kit, half, PrimitiveType.Cylinder, Steel, new Vector3(-2.6f, 1.75f, 0f), new Vector3(0.1f, 0.55f, 0.1f));
+        Part(kit, half, PrimitiveType.Cylinder, Steel, new Vector3(-1.6f, 2.7f, 0f), new Vector3(0.1f, 0.5f, 0.1f));
         // the top of the mast fallen aft over the outboards, the flag hanging off its end
         Part(kit, half, PrimitiveType.Cylinder, Steel, new Vector3(-3.3f, 1.75f, 0.35f), new Vector3(0.09f, 0.8f, 0.09f), new Vector3(15f, 0f, 72f));
         Part(kit, half, PrimitiveType.Box, BoatProps.Danger, new Vector3(-4.05f, 1.3f, 0.55f), new Vector3(0.8f, 0.65f, 0.05f), new Vector3(0f, 20f, -12f));

@@ -40,7 +40,8 @@ public static class BombAftermath
         // high over the bomb's timer, clear of the HUD's buttons and of the lose panel's card
         var word = UiKit.Label(canvas, "Word", WrongWireMoment.Word, 112f, WrongWireMoment.Alarm, UiKit.Top, new Vector2(0f, -215f), new Vector2(840f, 150f));
         word.RaycastTarget = false;
-        return canvas.GameObject.AddComponent(new WrongWireMoment { arc = Arc(), flash = flash, callout = word.RectTransform });
+        var slam = canvas.GameObject.AddComponent(new SlamWord { callout = word.RectTransform });
+        return canvas.GameObject.AddComponent(new WrongWireMoment { arc = Arc(), flash = flash, word = slam });
     }
 
     /// <summary>The wire arcing between the open jaws: sparks spat out in bursts, each with a blue-white glare.</summary>

@@ -16,6 +16,9 @@ internal static class CarScenery
     // she is what the drive is for, so she stands a head taller than life beside the car
     private const float FigureScale = 1.15f;
 
+    // the crash's glare and dust against the bomb's blast
+    private const float ImpactSize = 0.45f;
+
     public static CarModel Car(Transform holder, ShapeKit kit)
     {
         var car = LevelSceneKit.Pivot("Car", holder, Vector3.Zero);
@@ -74,7 +77,8 @@ internal static class CarScenery
     /// </summary>
     public static ParticleSystem Joy(Transform girl)
     {
-        var go = LevelSceneKit.Pivot("Joy", girl, new Vector3(0f, 1.2f + PodiumHeight, 0f));
+        // from over her head and just behind her, so it frames her rather than covering her face
+        var go = LevelSceneKit.Pivot("Joy", girl, new Vector3(0.6f, 2.6f + PodiumHeight, 0f));
         go.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
         return go.AddComponent(new ParticleSystem
         {
@@ -139,16 +143,41 @@ internal static class CarScenery
         });
     }
 
-    private static ParticleSystem Crash(Transform car) => LevelEffects.OneShot(car, "Crash", new Vector3(1.7f, 0.6f, 0f), new Vector3(-30f, -90f, 0f), new ParticleSystem
+    // grey-brown dust kicked up round the wreck at once, swelling and thinning as it hangs
+    private static ParticleSystem Dust() => new()
     {
         Duration = 0.1f,
-        Bursts = [new ParticleBurst(0f, 60)],
-        StartLifetime = new FloatRange(0.6f, 1.2f),
-        StartSpeed = new FloatRange(3f, 7f),
-        StartSize = new FloatRange(0.12f, 0.3f),
-        ConeAngle = 75f,
-        GravityModifier = 1f,
-        Shape = ParticleShape.Cube,
-        StartColorChoices = [Color.FromHex(0xFF5A36), Color.FromHex(0xFFD166), Color.FromHex(0x55606E), Color.White],
-    });
+        Bursts = [new ParticleBurst(0f, 16)],
+        StartLifetime = new FloatRange(0.9f, 1.6f),
+        StartSpeed = new FloatRange(0.8f, 2.2f),
+        StartSize = new FloatRange(0.7f, 1.3f),
+        ConeAngle = 80f,
+        ConeRadius = 0.8f,
+        GravityModifier = -0.04f,
+        StartColorChoices = [Color.FromHex(0xBDB3A4, 0.8f), Color.FromHex(0x8F8A84, 0.75f)],
+        EndSizeMultiplier = 2.2f,
+        EndTint = Color.White.WithAlpha(0f),
+        MaxParticles = 16,
+    };
+
+    // cubes of barrier and bodywork thrown off the nose, in a white glare and a roll of dust
+    private static ParticleSystem Crash(Transform car)
+    {
+        var debris = LevelEffects.OneShot(car, "Crash", new Vector3(1.7f, 0.6f, 0f), new Vector3(-30f, -90f, 0f), new ParticleSystem
+        {
+            Duration = 0.1f,
+            Bursts = [new ParticleBurst(0f, 60)],
+            StartLifetime = new FloatRange(0.6f, 1.2f),
+            StartSpeed = new FloatRange(3f, 7f),
+            StartSize = new FloatRange(0.12f, 0.3f),
+            ConeAngle = 75f,
+            GravityModifier = 1f,
+            Shape = ParticleShape.Cube,
+            StartColorChoices = [Color.FromHex(0xFF5A36), Color.FromHex(0xFFD166), Color.FromHex(0x55606E), Color.White],
+        });
+        var impact = LevelSceneKit.Pivot("Impact", car, new Vector3(2f, 0.8f, 0f));
+        impact.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
+        debris.Companions = [LevelEffects.Layer(impact.Transform, "Glare", BlastLayers.Flash(ImpactSize)), LevelEffects.Layer(impact.Transform, "Dust", Dust())];
+        return debris;
+    }
 }

@@ -46,8 +46,8 @@ internal static class GirlFigure
     {
         foreach (float z in (ReadOnlySpan<float>)[-0.12f, 0.12f])
         {
-            b.Part(PersonShapes.Capsule, DriveCarPalette.Skin, new Vector3(0f, 0.4f, z), new Vector3(0.13f, 0.28f, 0.13f));
-            b.Part(PersonShapes.Cylinder, Sock, new Vector3(0f, 0.17f, z), new Vector3(0.14f, 0.07f, 0.14f));
+            b.Part(PersonShapes.Capsule, DriveCarPalette.Skin, new Vector3(0f, 0.4f, z), new Vector3(0.15f, 0.28f, 0.15f));
+            b.Part(PersonShapes.Cylinder, Sock, new Vector3(0f, 0.17f, z), new Vector3(0.16f, 0.07f, 0.16f));
             b.Part(PersonShapes.Sphere, Shoe, new Vector3(-0.05f, 0.06f, z), new Vector3(0.26f, 0.13f, 0.16f));
         }
     }
@@ -104,8 +104,8 @@ internal static class GirlFigure
         var b = new ShapeBatch();
         b.Part(PersonShapes.Sphere, DriveCarPalette.Dress, new Vector3(0f, -0.05f, side * 0.02f), new Vector3(0.19f, 0.2f, 0.19f));
         b.Part(PersonShapes.Cylinder, Frill, new Vector3(0f, -0.14f, side * 0.02f), new Vector3(0.15f, 0.02f, 0.15f));
-        b.Part(PersonShapes.Capsule, DriveCarPalette.Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0.1f, 0.2f, 0.1f));
-        b.Part(PersonShapes.Bead, DriveCarPalette.Skin, new Vector3(0f, -0.55f, 0f), new Vector3(0.13f, 0.14f, 0.12f));
+        b.Part(PersonShapes.Capsule, DriveCarPalette.Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0.12f, 0.2f, 0.12f));
+        b.Part(PersonShapes.Bead, DriveCarPalette.Skin, new Vector3(0f, -0.55f, 0f), new Vector3(0.15f, 0.16f, 0.14f));
         b.BuildPainted(shoulder.Transform, kit, "Girl arm");
         return shoulder.Transform;
     }

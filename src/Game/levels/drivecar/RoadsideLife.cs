@@ -33,22 +33,41 @@ internal static class RoadsideLife
         }
     }
 
-    // a knot of onlookers behind the fence, two waving flags over them
+    // a knot of onlookers behind the fence cheering the car on, two waving flags over them
     private static void Crowd(ShapeBatch batch, Vector3 at, float side, int seed)
     {
         for (int i = 0; i < 5; i++)
         {
             var foot = at + new Vector3((i - 2) * 0.9f, 0f, side * ((i % 2) * 0.7f));
             float tall = 0.9f + (((i + seed) % 3) * 0.1f);
-            batch.Part(PrimitiveType.Cylinder, Shirts[(i + seed) % Shirts.Length], foot + new Vector3(0f, 0.72f * tall, 0f), new Vector3(0.5f, 0.72f * tall, 0.5f));
-            batch.Part(PrimitiveType.Sphere, DriveCarPalette.Skin, foot + new Vector3(0f, 1.75f * tall, 0f), new Vector3(0.42f));
-            batch.Box(DriveCarPalette.Hair, foot + new Vector3(0.05f, 1.9f * tall, 0f), new Vector3(0.36f, 0.14f, 0.36f));
+            Onlooker(batch, foot, tall, Shirts[(i + seed) % Shirts.Length], (i + seed) % 2 == 0);
         }
         foreach (float dx in (ReadOnlySpan<float>)[-1.6f, 1.8f])
         {
             var pole = at + new Vector3(dx, 0f, side * 0.35f);
             batch.Part(PrimitiveType.Cylinder, DriveCarPalette.White, pole + new Vector3(0f, 1.5f, 0f), new Vector3(0.08f, 1.5f, 0.08f));
             batch.Box(Shirts[(seed + (dx > 0f ? 1 : 3)) % Shirts.Length], pole + new Vector3(0f, 2.65f, -side * 0.5f), new Vector3(0.05f, 0.6f, 0.95f), new Vector3(0f, 0f, dx > 0f ? 6f : -6f));
+        }
+    }
+
+    // legs, a shirt, a head with hair, and arms thrown up in a V, or one arm waving; boxes but for
+    // the body and head, since a few dozen are built with every load
+    private static void Onlooker(ShapeBatch batch, Vector3 foot, float tall, Color shirt, bool bothUp)
+    {
+        foreach (float x in (ReadOnlySpan<float>)[-0.12f, 0.12f])
+        {
+            batch.Box(DriveCarPalette.Glass, foot + new Vector3(x, 0.32f * tall, 0f), new Vector3(0.17f, 0.64f * tall, 0.2f));
+        }
+        batch.Part(PrimitiveType.Cylinder, shirt, foot + new Vector3(0f, 1.02f * tall, 0f), new Vector3(0.5f, 0.42f * tall, 0.42f));
+        batch.Part(PrimitiveType.Sphere, DriveCarPalette.Skin, foot + new Vector3(0f, 1.72f * tall, 0f), new Vector3(0.42f));
+        batch.Box(DriveCarPalette.Hair, foot + new Vector3(0f, 1.88f * tall, 0f), new Vector3(0.38f, 0.14f, 0.38f));
+        foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            float lean = bothUp || x > 0f ? 28f : 160f;
+            var shoulder = foot + new Vector3(x * 0.24f, 1.36f * tall, 0f);
+            var reach = new Vector3(x * MathF.Sin(lean * MathF.PI / 180f), MathF.Cos(lean * MathF.PI / 180f), 0f);
+            batch.Box(shirt, shoulder + (reach * 0.3f), new Vector3(0.14f, 0.6f, 0.14f), new Vector3(0f, 0f, -x * lean));
+            batch.Box(DriveCarPalette.Skin, shoulder + (reach * 0.64f), new Vector3(0.13f, 0.13f, 0.13f), new Vector3(0f, 0f, -x * lean));
         }
     }
 

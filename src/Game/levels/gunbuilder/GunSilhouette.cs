@@ -51,6 +51,12 @@ public sealed class GunSilhouette(GunSilhouette.Layer[] layers)
     /// <summary>Even the fill's corners are this round, so no outline has a sharp step.</summary>
     private const float Round = 0.025f;
 
+    // about a pixel and a half of the table seen from the camera's height
+    private const float Soft = 0.008f;
+
+    // the feathers' colours are in their vertices, the material only makes them blend
+    private static readonly Color SeeThrough = new(1f, 1f, 1f, 0.999f);
+
     private static readonly Vector3[] BoxCorners = Corners();
     private static readonly Vector3[] RoundEnds = Rings(-1f, 1f);
     private static readonly Vector3[] CapsuleEnds = [.. Rings(-0.5f, 0.5f), new(0f, -1f, 0f), new(0f, 1f, 0f)];
@@ -82,12 +88,44 @@ public sealed class GunSilhouette(GunSilhouette.Layer[] layers)
         silhouette.Transform.SetParent(parent, false);
         silhouette.Transform.LocalPosition = at;
         var rim = RoundedHull.Round(RoundedHull.Hull(covered));
+        var feather = new MeshBuilder();
+        var colors = new List<Color>();
         for (int i = 0; i < layers.Length; i++)
         {
+            var layer = layers[i].Shift with { Y = (i + 1) * Step };
             var mesh = RoundedHull.Flat(rim, Round + layers[i].Grow, 0f, name);
-            kit.Part(silhouette.Transform, mesh, name, layers[i].Color, layers[i].Shift with { Y = (i + 1) * Step }, Vector3.One);
+            kit.Part(silhouette.Transform, mesh, name, layers[i].Color, layer, Vector3.One);
+            // a hair under its layer: another part's layer at the same height hides it, the layer below does not
+            Feather(feather, colors, rim, Round + layers[i].Grow, layer - new Vector3(0f, Step * 0.3f, 0f), layers[i].Color);
         }
+        var soft = feather.ToMesh(name);
+        soft.Colors = [.. colors];
+        kit.Part(silhouette.Transform, soft, name, SeeThrough, Vector3.Zero, Vector3.One);
         return silhouette.Transform;
+    }
+
+    /// <summary>
+    /// A thin band round a layer's edge fading from its colour to nothing: without it the window
+    /// draws a slanting edge as a staircase of whole pixels.
+    /// </summary>
+    private static void Feather(MeshBuilder b, List<Color> colors, RoundedHull.Rim[] rim, float radius, Vector3 at, Color color)
+    {
+        int inner = b.VertexCount;
+        foreach (float r in (ReadOnlySpan<float>)[radius, radius + Soft])
+        {
+            foreach (var point in rim)
+            {
+                var p = point.At(r);
+                b.AddVertex(at + new Vector3(p.X, 0f, p.Y), Vector3.UnitY, new Vector2(0.5f, 0.5f));
+                colors.Add(r == radius ? color : color.WithAlpha(0f));
+            }
+        }
+        int n = rim.Length;
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            b.AddQuad(inner + i, inner + j, inner + n + j, inner + n + i, Vector3.UnitY);
+        }
     }
 
     private static Vector3[] Corners()

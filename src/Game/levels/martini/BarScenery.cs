@@ -85,7 +85,7 @@ internal static class BarScenery
         {
             var olive = new GameObject("Olive");
             olive.Transform.Position = start with { Y = height };
-            OliveLook(kit, olive.Transform, 1f);
+            OliveLook(kit, olive.Transform, 1f, 2.5f);
             olive.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.26f });
             olive.AddComponent(new OliveMoveHorizontal { oliveStickCatch = catcher });
         }
@@ -97,7 +97,8 @@ internal static class BarScenery
     /// </summary>
     public static Template ThrowOlive(ShapeKit kit) => new("Thrown Olive", go =>
     {
-        OliveLook(kit, go.Transform, OliveThrow.Size);
+        // its shadow stays on the counter through the toss's top, so the olive reads as up over the bar, not against the shelves
+        OliveLook(kit, go.Transform, OliveThrow.Size, 6f);
         go.AddComponent(new Rigidbody { IsKinematic = true, Mass = 1f });
         go.AddComponent(new SphereCollider { Radius = 0.2f * OliveThrow.Size });
         go.AddComponent(new OliveThrow());
@@ -136,13 +137,13 @@ internal static class BarScenery
     }
 
     /// <summary>A glossy olive: a darker ring round the pimento where it was stoned, and a bright highlight on top.</summary>
-    private static void OliveLook(ShapeKit kit, Transform parent, float size)
+    private static void OliveLook(ShapeKit kit, Transform parent, float size, float shadowFade)
     {
         kit.Part(parent, PrimitiveType.Sphere, "Flesh", OliveGreen, Vector3.Zero, new Vector3(0.42f, 0.38f, 0.38f) * size);
         kit.Part(parent, PrimitiveType.Sphere, "Stone Ring", OliveDark, new Vector3(0f, 0.02f, -0.165f) * size, new Vector3(0.21f, 0.21f, 0.07f) * size);
         kit.Part(parent, PrimitiveType.Sphere, "Pimento", Pimento, new Vector3(0f, 0.02f, -0.16f) * size, new Vector3(0.16f, 0.16f, 0.1f) * size);
         kit.Part(parent, PrimitiveType.Sphere, "Gloss", Color.White.WithAlpha(0.8f), new Vector3(-0.08f, 0.14f, -0.07f) * size, new Vector3(0.11f, 0.05f, 0.08f) * size, new Vector3(0f, 0f, 25f));
-        Grounding.Under(parent.GameObject, 0.3f * size, CounterTop, fadeHeight: 2.5f);
+        Grounding.Under(parent.GameObject, 0.3f * size, CounterTop, fadeHeight: shadowFade);
     }
 
     // dark seams between the counter's boards: the top reads as wood, and the lines running away

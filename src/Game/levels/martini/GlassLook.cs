@@ -24,8 +24,9 @@ internal static class GlassLook
     private static readonly Color InnerTint = Color.FromHex(0xDDF4FF, 0.22f);
     private static readonly Color LipLight = Color.FromHex(0xFFFFFF, 0.8f);
     private static readonly Color Reflection = Color.FromHex(0xFFFFFF, 0.28f);
-    private static readonly Color Drink = Color.FromHex(0xE9F5A1, 0.8f);
-    private static readonly Color DrinkSurface = Color.FromHex(0xF1F8C4, 0.75f);
+    // thin enough that the olives at the bottom show green through it
+    private static readonly Color Drink = Color.FromHex(0xE9F5A1, 0.55f);
+    private static readonly Color DrinkSurface = Color.FromHex(0xF1F8C4, 0.5f);
     private static readonly Color Meniscus = Color.FromHex(0xFBFFE6, 0.9f);
 
     // the foot's and the stem's outline, from the middle of the foot's underside up to the bowl
@@ -36,7 +37,7 @@ internal static class GlassLook
     {
         var body = new ShapeBatch();
         Lathe.Turn(body, GlassTint, Vector3.Zero, Vector3.UnitY, 48, FootAndStem.Length - 1, static (_, v) => Along(FootAndStem, v));
-        Lathe.Turn(body, GlassTint, Vector3.Zero, Vector3.UnitY, Around, 12, static (_, v) => new Vector2(LipRadius * MathF.Pow(v, 0.9f), Apex + ((Lip - Apex) * v)));
+        Lathe.Turn(body, GlassTint, Vector3.Zero, Vector3.UnitY, Around, 12, static (_, v) => new Vector2(BowlRadius(Apex + ((Lip - Apex) * v)), Apex + ((Lip - Apex) * v)));
         // the inside, traced down so it faces in: the far wall shows through the near one and the bowl reads as a bowl
         Lathe.Turn(body, InnerTint, Vector3.Zero, Vector3.UnitY, Around, 12, static (_, v) => new Vector2(LipRadius * 0.985f * MathF.Pow(1f - v, 0.9f), Apex + 0.005f + ((Lip - Apex) * (1f - v))));
         // the lip: a thin round tube, and one soft light down the side the cameras see
@@ -46,7 +47,7 @@ internal static class GlassLook
 
         // the drink fills the bowl from its point, so sloshing raises and lowers its top
         float depth = DrinkTop - Apex;
-        float top = LipRadius * MathF.Pow(depth / (Lip - Apex), 0.9f) * 0.97f;
+        float top = BowlRadius(DrinkTop) * 0.97f;
         var drink = LevelSceneKit.Pivot("Drink", glass, new Vector3(0f, Apex, 0f)).Transform;
         var fill = new ShapeBatch();
         Lathe.Turn(fill, Drink, Vector3.Zero, Vector3.UnitY, Around, 8, (_, v) => new Vector2(top * MathF.Pow(v, 0.9f), depth * v));
@@ -59,6 +60,9 @@ internal static class GlassLook
         face.Build(surface, kit, "Drink Top");
         return (drink, surface);
     }
+
+    /// <summary>The bowl's inner radius at a height over the foot: nothing at its point, flaring out to the lip.</summary>
+    public static float BowlRadius(float height) => LipRadius * MathF.Pow(Math.Clamp((height - Apex) / (Lip - Apex), 0f, 1f), 0.9f);
 
     // the point a share v of the way along a line of points, by their count rather than their lengths
     public static Vector2 Along(Vector2[] line, float v)

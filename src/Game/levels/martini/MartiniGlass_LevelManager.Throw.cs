@@ -74,6 +74,7 @@ public sealed partial class MartiniGlass_LevelManager
         ballRg!.IsKinematic = false;
         ballRg.AddForce(force, ForceMode.Impulse);
         thrown = ballRg;
+        thrownOlive = ballRg.GetComponent<OliveThrow>();
         canThrowToGlass = false;
     }
 

@@ -85,6 +85,10 @@ public sealed partial class MartiniGlass_LevelManager : LevelManager
 
     // the olive last tossed: a miss is marked where it lies
     private Rigidbody? thrown;
+    private OliveThrow? thrownOlive;
+
+    /// <summary>The olive tossed last while it is still in the air: neither in the glass nor down on the table.</summary>
+    internal Transform? Flying => thrownOlive is { done: false, waitRotine: null } && thrown is { IsKinematic: false } ? thrown.Transform : null;
     private Transform? camFrom;
     private Transform? camTo;
 

@@ -20,12 +20,12 @@ public sealed class MartiniSceneBuilder : SceneBuilder
     private const uint Sky = 0x2B2D42;
     private static readonly Vector3 CatchCamPosition = new(0f, 3.4f, -2f);
     private static readonly Vector3 CatchCamEuler = new(25f, 0f, 0f);
-    private static readonly Vector3 ThrowCamPosition = new(-0.34f, 2.8f, -2.09f);
-    private static readonly Vector3 ThrowCamEuler = new(0f, 55f, 0f);
+    private static readonly Vector3 ThrowCamPosition = new(-0.45f, 2.8f, -1.93f);
+    private static readonly Vector3 ThrowCamEuler = new(0f, 58f, 0f);
     private static readonly Vector3 SpawnPoint = new(2f, 1.5f, 0f);
 
     // where the olive to throw stands across the throwing camera's picture
-    private const float OliveOnScreen = 0.33f;
+    private const float OliveOnScreen = 0.36f;
 
     // the glass stands close and the throw is a steep lob: its flight time then grows with the
     // swipe as its speed along does, so swipes from a short flick to a third of the screen all
@@ -75,13 +75,14 @@ public sealed class MartiniSceneBuilder : SceneBuilder
         });
         catcher.levelManager = manager;
         TossScenery.Guide(kit, manager, glass.Transform.Find("Opening")!);
+        TossScenery.Wake(kit, manager);
     }
 
     /// <summary>The hand swipes up from the olive, which the side-on view puts left of the middle, stopping short of the glass so it stays in view.</summary>
     private static SwipeHintImage TossHint()
     {
         var hint = LevelSceneKit.HintHand();
-        hint.moveYRange = new Vector2(-760f, -470f);
+        hint.moveYRange = new Vector2(-650f, -400f);
         var hand = hint.targetImgRect!.RectTransform;
         hand.AnchorMin = hand.AnchorMax = new Vector2(OliveOnScreen, 0.5f);
         return hint;

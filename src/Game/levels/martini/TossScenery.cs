@@ -12,12 +12,14 @@ namespace TinyTrials.Game.Levels.Martini;
 internal static class TossScenery
 {
     private const int GuideDots = 14;
+    private const int WakeDots = 12;
 
     private static readonly Color GuideColor = Color.FromHex(0xFFFFFF);
     private static readonly Color EndColor = Color.FromHex(0xFFD23F, 0.95f);
     private static readonly Color MissRed = Color.FromHex(0xFF3B3B);
     // the drink splashed on the wood, pale and wet, so it reads as a spill and not as a wound
-    private static readonly Color Spill = Color.FromHex(0xEAF4B0, 0.55f);
+    private static readonly Color Spill = Color.FromHex(0xEAF4B0, 0.45f);
+    private static readonly Color SpillShine = Color.FromHex(0xFFFFFF, 0.35f);
     private static readonly Color[] DropColors = [Color.FromHex(0xD9EC7C, 0.92f), Color.FromHex(0xE9F5A1, 0.92f), Color.FromHex(0xF6FBD8, 0.9f)];
 
     public static TossGuide Guide(ShapeKit kit, MartiniGlass_LevelManager level, Transform target)
@@ -32,11 +34,24 @@ internal static class TossScenery
         return root.AddComponent(new TossGuide { level = level, target = target, dots = dots });
     }
 
+    public static TossWake Wake(ShapeKit kit, MartiniGlass_LevelManager level)
+    {
+        var root = new GameObject("Toss Wake");
+        var dots = new Transform[WakeDots];
+        for (int i = 0; i < dots.Length; i++)
+        {
+            dots[i] = kit.Part(root.Transform, PrimitiveType.Sphere, "Wake Dot", GuideColor, Vector3.Zero, Vector3.One).Transform;
+        }
+        return root.AddComponent(new TossWake { level = level, dots = dots });
+    }
+
     public static MissMarker Miss(ShapeKit kit, float counterTop)
     {
         var root = new GameObject("Miss Marker");
         var splash = LevelSceneKit.Pivot("Miss Splash", root.Transform, Vector3.Zero).Transform;
         kit.Part(splash, PrimitiveType.Cylinder, "Splash", Spill, Vector3.Zero, new Vector3(0.75f, 0.004f, 0.75f));
+        // the light lying on the wet
+        kit.Part(splash, PrimitiveType.Cylinder, "Shine", SpillShine, new Vector3(-0.12f, 0.002f, 0.14f), new Vector3(0.3f, 0.004f, 0.14f), new Vector3(0f, 30f, 0f));
         foreach (var drop in (ReadOnlySpan<Vector2>)[new(0.5f, 0.1f), new(-0.35f, 0.4f), new(0.1f, -0.52f), new(-0.42f, -0.3f)])
         {
             kit.Part(splash, PrimitiveType.Cylinder, "Drop", Spill, new Vector3(drop.X, 0f, drop.Y), new Vector3(0.14f, 0.004f, 0.14f));

@@ -133,22 +133,41 @@ public sealed class BoatAttackTests
         Assert.Equal(Enumerable.Repeat(BoatAttack_LevelManager.RamVibration, 3), h.Vibrator.Requests);
         Assert.Equal(0, level.sunkBoats);
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 2f, "the lose panel");
+        // over the lost level the last rammer stays looming on the bow, and the word stays up
+        h.Wait(EnemyBoat.PinnedFor + 1f);
+        Assert.Contains(h.HandedOut(), b => b.pinnedTime >= 0f && b.whole.ActiveSelf);
+        Assert.True(level.rammed!.callout.GameObject.ActiveSelf, RamMoment.Word);
+        Assert.False(h.FindInLevel<RaiderTally>().Single().panel.GameObject.ActiveSelf, "the tally gone from over the panel");
     }
 
     /// <summary>
-    /// A raider that rams breaks up ahead of the bow and goes down slowly, burning, in the player's
-    /// path; the player's boat runs on over it without riding up on the sunken hull.
+    /// A raider that rams swings round and comes in bow on; its blow breaks the player's bow rail
+    /// and puts the word on the screen, and it is carried along on the bow a moment. As play goes
+    /// on it breaks up ahead and goes down slowly, burning, in the player's path; the player's boat
+    /// runs on over it without riding up on the sunken hull.
     /// </summary>
     [Fact]
-    public void ARammedRaiderGoesDownBrokenAheadAndThePlayersBoatRunsOverItLevel()
+    public void ARammedRaiderStrikesBowOnThenGoesDownBrokenAheadAndThePlayersBoatRunsOverItLevel()
     {
         using var h = BoatPlay.Boot();
         h.Begin();
+        var level = h.Boats();
         EnemyBoat? rammer = null;
         h.StepUntil(() => (rammer = h.HandedOut().FirstOrDefault(b => b.ramming)) is not null, 20f, "a raider turning in");
+        Assert.False(level.rammed!.bow.Broken);
         h.StepUntil(() => !rammer!.move, 5f, "the ram");
-        Assert.False(rammer!.whole.ActiveSelf);
+        Assert.Equal(180f, rammer!.heading);
+        Assert.True(rammer.whole.ActiveSelf, "whole as it strikes");
+        Assert.True(level.rammed.bow.Broken);
+        Assert.True(level.rammed.callout.GameObject.ActiveSelf, RamMoment.Word);
+        Assert.True(h.Aim().joltTime >= 0f, "the view shakes");
+        h.Wait(EnemyBoat.PinnedFor * 0.5f);
+        Assert.True(rammer.whole.ActiveSelf, "still on the bow");
+        // carried along: a frame's run of the course at most from its place on the bow
+        Assert.InRange(Vector3.Distance(level.playerBoatTransform.Position + rammer.offset, rammer.Transform.Position), 0f, 0.5f);
+        h.StepUntil(() => !rammer.whole.ActiveSelf, EnemyBoat.PinnedFor, "the rammer breaking up");
         Assert.True(rammer.wreck.GameObject.ActiveInHierarchy, "the broken boat is shown in its place");
+        Assert.False(level.rammed.callout.GameObject.ActiveSelf, "the word gone as play goes on");
         var hull = h.Boats().playerBoatTransform.GetChild(0);
         float wreckX = rammer.Transform.Position.X;
         float highest = float.MinValue;
@@ -161,8 +180,7 @@ public sealed class BoatAttackTests
             return hull.Position.X > wreckX + 15f;
         }, 10f, "the player's boat past the wreck");
         Assert.True(highest < 0.3f, $"the player's boat rose to {highest} over the wreck");
-        h.Wait(4f);
-        Assert.True(rammer.hull.Position.Y < -10f, $"gone under by then: {rammer.hull.Position.Y}");
+        h.StepUntil(() => rammer.hull.Position.Y < -10f, 5f, "the wreck gone under");
     }
 
     [Fact]

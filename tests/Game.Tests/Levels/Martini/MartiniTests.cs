@@ -74,8 +74,17 @@ public sealed class MartiniTests
         {
             var local = o.Transform.Position - glass.Position;
             Assert.InRange(local.Y, 0.8f, BarScenery.RimHeight - 0.05f);
-            Assert.InRange(MathF.Sqrt((local.X * local.X) + (local.Z * local.Z)), 0f, 0.25f);
+            AssertInsideTheBowl(local, OliveRadius(o));
         });
+        // and none passes into another
+        for (int i = 0; i < inGlass.Count; i++)
+        {
+            for (int j = i + 1; j < inGlass.Count; j++)
+            {
+                float apart = Vector3.Distance(inGlass[i].Transform.Position, inGlass[j].Transform.Position);
+                Assert.True(apart >= OliveRadius(inGlass[i]) + OliveRadius(inGlass[j]) - 0.002f, $"olives {i} and {j} overlap: {apart} apart");
+            }
+        }
         h.Swipe(h.SwipeIntoGlass());
         Assert.True(h.Martini().ballRg!.IsKinematic);
         h.StepUntil(() => h.Hud.winPanelParent.ActiveSelf, what: "the win panel");
@@ -259,5 +268,20 @@ public sealed class MartiniTests
     }
 
     // the level makes its olives before play; those not yet put out wait switched off
+    // the olive's flesh at its widest, taken as a ball
+    private static float OliveRadius(OliveThrow olive) => olive.Transform.Find("Flesh")!.LocalScale.X / 2f;
+
+    // every slice of the ball, from its bottom to its top, lies within the bowl at that height
+    private static void AssertInsideTheBowl(Vector3 local, float radius)
+    {
+        float fromAxis = MathF.Sqrt((local.X * local.X) + (local.Z * local.Z));
+        for (int k = 0; k <= 20; k++)
+        {
+            float dy = radius * ((k / 10f) - 1f);
+            float reach = fromAxis + MathF.Sqrt(MathF.Max(0f, (radius * radius) - (dy * dy)));
+            Assert.True(reach <= GlassLook.BowlRadius(local.Y + dy) + 0.002f, $"an olive at {local} passes through the glass {local.Y + dy:0.000} over its foot");
+        }
+    }
+
     private static List<OliveThrow> ThrownOlives(GameHarness h) => h.FindInLevel<OliveThrow>().FindAll(o => o.GameObject.ActiveInHierarchy);
 }
