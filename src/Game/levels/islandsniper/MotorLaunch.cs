@@ -107,7 +107,7 @@ public sealed class MotorLaunch(ShapeKit kit, Transform root)
         {
             var rail = LaunchHull.Sheer(u, 1f);
             var fender = rail + new Vector3(0f, -0.62f, 0.2f);
-            batch.Part(PrimitiveType.Capsule, Fender, fender, new Vector3(0.22f, 0.26f, 0.22f));
+            batch.Part(SheetShapes.Ball, Fender, fender, new Vector3(0.22f, 0.5f, 0.22f));
             batch.Part(PrimitiveType.Cylinder, Line, (rail + fender) / 2f + new Vector3(0f, 0.1f, 0.1f), new Vector3(0.025f, 0.2f, 0.025f));
         }
     }
