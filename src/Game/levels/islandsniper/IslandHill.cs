@@ -80,8 +80,8 @@ public sealed class IslandHill(ShapeKit kit)
             var foot = Ground(x, z);
             var canopy = ((int)x & 1) == 0 ? Wood : Leaves;
             batch.Part(PrimitiveType.Cylinder, StreetScenery.Bark, foot + new Vector3(0f, 1f * size, 0f), new Vector3(0.5f, 1f, 0.5f) * size);
-            batch.Part(PrimitiveType.Sphere, canopy, foot + new Vector3(0f, 2.8f * size, 0f), new Vector3(3.2f, 2.6f, 3.2f) * size);
-            batch.Part(PrimitiveType.Sphere, canopy, foot + new Vector3(0.9f, 2.2f, -0.6f) * size, new Vector3(2.2f, 1.9f, 2.2f) * size);
+            batch.Part(SheetShapes.Ball, canopy, foot + new Vector3(0f, 2.8f * size, 0f), new Vector3(3.2f, 2.6f, 3.2f) * size);
+            batch.Part(SheetShapes.Ball, canopy, foot + new Vector3(0.9f, 2.2f, -0.6f) * size, new Vector3(2.2f, 1.9f, 2.2f) * size);
         }
     }
 
@@ -93,8 +93,8 @@ public sealed class IslandHill(ShapeKit kit)
             (31f, 204f, 1.5f), (38f, 215f, 1.2f), (-10f, 202f, 1.2f), (-1f, 222f, 0.8f), (-44f, 214f, 1.4f)])
         {
             var at = Ground(x, z) + new Vector3(0f, 0.2f * size, 0f);
-            batch.Part(PrimitiveType.Sphere, Stone, at, new Vector3(1.7f, 1f, 1.3f) * size, new Vector3(0f, x * 7f, 8f));
-            batch.Part(PrimitiveType.Sphere, Stone, at + new Vector3(0.9f, -0.15f, 0.4f) * size, new Vector3(1f, 0.7f, 0.9f) * size, new Vector3(0f, z * 5f, 0f));
+            batch.Part(SheetShapes.Ball, Stone, at, new Vector3(1.7f, 1f, 1.3f) * size, new Vector3(0f, x * 7f, 8f));
+            batch.Part(SheetShapes.Ball, Stone, at + new Vector3(0.9f, -0.15f, 0.4f) * size, new Vector3(1f, 0.7f, 0.9f) * size, new Vector3(0f, z * 5f, 0f));
         }
     }
 

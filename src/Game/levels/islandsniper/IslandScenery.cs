@@ -44,7 +44,6 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     public static readonly Color Sea = new(0.18f, 0.52f, 0.72f);
     public static readonly Color Sand = new(0.95f, 0.86f, 0.62f);
     public static readonly Color Grass = new(0.4f, 0.7f, 0.32f);
-    public static readonly Color Palm = new(0.26f, 0.62f, 0.3f);
     public static readonly Color Plank = new(0.62f, 0.44f, 0.26f);
     public static readonly Color Seam = new(0.4f, 0.27f, 0.15f);
     public static readonly Color Thatch = new(0.85f, 0.68f, 0.38f);
@@ -65,10 +64,12 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         new IslandHill(kit).Build();
         Dock();
         Watchtower();
+        var palms = new ShapeBatch();
         foreach (var spot in (ReadOnlySpan<Vector3>)[new(-30f, 0f, -18f), new(-15f, 0f, -22f), new(15f, 0f, -21f), new(32f, 0f, -8f), new(-34f, 0f, 2f), new(-2f, 0f, -24f), new(-13f, 0f, -6f)])
         {
-            PalmTree(Centre + spot);
+            IslandPalm.Build(palms, Centre + spot, spot.X * 3f);
         }
+        palms.Build(new GameObject("Palms").Transform, kit, "Palms mesh");
         Waters();
         Hut(HutWest);
         Hut(HutEast);
@@ -79,8 +80,8 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         // low over the far sea, so they show in the strip of sky over the ridge
         foreach (var (x, y, z) in (ReadOnlySpan<(float, float, float)>)[(-70f, 10f, 620f), (-8f, 14f, 700f), (60f, 9f, 600f), (120f, 16f, 720f)])
         {
-            kit.Part(null, PrimitiveType.Sphere, "Cloud", Color.White, new Vector3(x, y, z), new Vector3(44f, 9f, 20f));
-            kit.Part(null, PrimitiveType.Sphere, "Cloud", Color.White, new Vector3(x + 14f, y + 3f, z), new Vector3(26f, 9f, 16f));
+            kit.Part(null, SheetShapes.Ball, "Cloud", Color.White, new Vector3(x, y, z), new Vector3(44f, 9f, 20f));
+            kit.Part(null, SheetShapes.Ball, "Cloud", Color.White, new Vector3(x + 14f, y + 3f, z), new Vector3(26f, 9f, 16f));
         }
     }
 
@@ -152,31 +153,53 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
         Solid(PrimitiveType.Box, "Tower deck", Plank, Tower + new Vector3(0f, TowerDeck - 0.15f, 0f), new Vector3(3.6f, 0.3f, 3.6f));
         kit.Box(null, "Tower rail", Plank, Tower + new Vector3(0f, TowerDeck + 0.5f, -1.75f), new Vector3(3.6f, 0.12f, 0.12f));
         // the roof stands high enough that the red pointer over the guard shows under it
-        kit.Part(null, PrimitiveType.Cone, "Tower roof", Thatch, Tower + new Vector3(0f, TowerDeck + 4.9f, 0f), new Vector3(5f, 1.8f, 5f));
+        SurfacePatterns.Cover(kit.Part(null, PrimitiveType.Cone, "Tower roof", Thatch, Tower + new Vector3(0f, TowerDeck + 4.9f, 0f), new Vector3(5f, 1.8f, 5f)), SurfacePatterns.Furrows, 10f, 1f);
         for (int i = 0; i < 2; i++)
         {
             kit.Box(null, "Roof post", Plank, Tower + new Vector3(i == 0 ? -1.6f : 1.6f, TowerDeck + 2f, 1.6f), new Vector3(0.15f, 4f, 0.15f));
         }
+        TowerBracing();
     }
 
-    private void PalmTree(Vector3 foot)
+    /// <summary>Crossed braces between the tower's legs, a tie under the deck and a ladder up its front.</summary>
+    private void TowerBracing()
     {
-        for (int i = 0; i < 4; i++)
+        foreach (float face in (ReadOnlySpan<float>)[-1.4f, 1.4f])
         {
-            kit.Part(null, PrimitiveType.Cylinder, "Palm trunk", Bark, foot + new Vector3(i * 0.35f, 1f + (i * 2f), 0f), new Vector3(0.6f - (i * 0.06f), 1f, 0.6f - (i * 0.06f)), new Vector3(0f, 0f, -8f));
+            foreach (float lean in (ReadOnlySpan<float>)[45f, -45f])
+            {
+                kit.Box(null, "Tower brace", Seam, Tower + new Vector3(0f, 2f, face), new Vector3(3.9f, 0.14f, 0.1f), new Vector3(0f, 0f, lean));
+                kit.Box(null, "Tower brace", Seam, Tower + new Vector3(face, 2f, 0f), new Vector3(0.1f, 0.14f, 3.9f), new Vector3(lean, 0f, 0f));
+            }
+            kit.Box(null, "Tower tie", Plank, Tower + new Vector3(0f, 4.1f, face), new Vector3(2.9f, 0.16f, 0.12f));
         }
-        var top = foot + new Vector3(1.4f, 8f, 0f);
-        for (int i = 0; i < 5; i++)
+        var ladder = new ShapeBatch();
+        foreach (float x in (ReadOnlySpan<float>)[0.5f, 1.2f])
         {
-            kit.Box(null, "Frond", Palm, top, new Vector3(5f, 0.15f, 1.1f), new Vector3(0f, i * 72f, -18f));
+            ladder.Box(Plank, Tower + new Vector3(x, TowerDeck / 2f, -2.3f), new Vector3(0.1f, TowerDeck + 0.4f, 0.1f), new Vector3(-10f, 0f, 0f));
         }
+        for (float y = 0.6f; y < TowerDeck; y += 0.6f)
+        {
+            ladder.Box(Plank, Tower + new Vector3(0.85f, y, -2.3f - ((TowerDeck / 2f) - y) * 0.176f), new Vector3(0.7f, 0.07f, 0.07f));
+        }
+        ladder.Build(new GameObject("Tower ladder").Transform, kit, "Tower ladder mesh");
     }
 
+    /// <summary>A reed-walled hut under a two-tier thatch, with a framed door and a shuttered window either side.</summary>
     private void Hut(Vector3 foot)
     {
-        Solid(PrimitiveType.Box, "Hut", Thatch, foot + new Vector3(0f, 1.6f, 0f), new Vector3(5f, 3.2f, 4f));
-        kit.Part(null, PrimitiveType.Cone, "Hut roof", Plank, foot + new Vector3(0f, 4.4f, 0f), new Vector3(7f, 2.6f, 6f));
+        SurfacePatterns.Cover(Solid(PrimitiveType.Box, "Hut", Thatch, foot + new Vector3(0f, 1.6f, 0f), new Vector3(5f, 3.2f, 4f)), SurfacePatterns.Furrows, 3f, 1f);
+        SurfacePatterns.Cover(kit.Part(null, PrimitiveType.Cone, "Hut roof", Plank, foot + new Vector3(0f, 4.4f, 0f), new Vector3(7f, 2.6f, 6f)), SurfacePatterns.Furrows, 12f, 1f);
+        kit.Part(null, PrimitiveType.Cone, "Hut roof top", Seam, foot + new Vector3(0f, 5.6f, 0f), new Vector3(3f, 1.3f, 2.6f));
         kit.Box(null, "Door", StreetBlocks.WindowDark, foot + new Vector3(0f, 1.1f, -2.01f), new Vector3(1.1f, 2.2f, 0.05f));
+        kit.Box(null, "Door frame", Seam, foot + new Vector3(0f, 2.25f, -2.03f), new Vector3(1.4f, 0.16f, 0.06f));
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var window = foot + new Vector3(side * 1.65f, 1.7f, -2.02f);
+            kit.Box(null, "Hut window", StreetBlocks.WindowDark, window, new Vector3(0.8f, 0.7f, 0.05f));
+            kit.Box(null, "Shutter", SniperProps.BarrelRed, window + new Vector3(side * 0.55f, 0f, -0.01f), new Vector3(0.3f, 0.8f, 0.05f));
+            kit.Box(null, "Corner post", Seam, foot + new Vector3(side * 2.55f, 1.6f, -2.05f), new Vector3(0.22f, 3.2f, 0.22f));
+        }
     }
 
     /// <summary>A beach umbrella on its pole.</summary>
@@ -187,6 +210,4 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     }
 
     private void Towel(Vector3 at, Color color) => kit.Box(null, "Towel", color, at + new Vector3(0f, 0.02f, 0f), new Vector3(1f, 0.04f, 2f));
-
-    private static Color Bark => StreetScenery.Bark;
 }

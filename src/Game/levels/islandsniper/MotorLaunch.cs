@@ -17,7 +17,7 @@ public sealed class MotorLaunch(ShapeKit kit, Transform root)
 {
     private static readonly Color Cushion = new(0.16f, 0.42f, 0.7f);
     private static readonly Color Engine = new(0.16f, 0.17f, 0.19f);
-    private static readonly Color Glass = new(0.22f, 0.34f, 0.44f);
+    private static readonly Color Glass = new(0.42f, 0.58f, 0.68f);
     private static readonly Color Chrome = new(0.78f, 0.8f, 0.84f);
     private static readonly Color Line = new(0.9f, 0.82f, 0.6f);
     private static readonly Color Fender = new(0.95f, 0.95f, 0.97f);
@@ -53,6 +53,7 @@ public sealed class MotorLaunch(ShapeKit kit, Transform root)
         Seats();
         Outboard();
         Fenders();
+        BowRail();
         MooringLine(new Vector3(LaunchHull.Length / 2f - 0.55f, 1.45f, 0.15f), Local(bollards.Bow), 0.35f);
         MooringLine(new Vector3((-LaunchHull.Length / 2f) + 0.3f, 1.2f, LaunchHull.HalfBeam - 0.25f), Local(bollards.Stern), 0.9f);
         Ripples();
@@ -88,16 +89,31 @@ public sealed class MotorLaunch(ShapeKit kit, Transform root)
         batch.Box(Cushion, new Vector3(-3.45f, 1.32f, 0f), new Vector3(0.14f, 0.45f, 2f));
     }
 
-    /// <summary>The outboard hung on the transom: a white cowl with a red band over a dark pan, its leg down into the water.</summary>
+    /// <summary>The outboard hung on the transom: a dark cowl with a white band, its leg down into the water.</summary>
     private void Outboard()
     {
         float back = -LaunchHull.Length / 2f;
         batch.Box(Engine, new Vector3(back - 0.08f, 1.05f, 0f), new Vector3(0.16f, 0.35f, 0.3f));
-        batch.Box(Engine, new Vector3(back - 0.4f, 1.22f, 0f), new Vector3(0.42f, 0.3f, 0.34f));
-        batch.Part(PrimitiveType.Capsule, LaunchHull.Topsides, new Vector3(back - 0.42f, 1.55f, 0f), new Vector3(0.52f, 0.3f, 0.42f));
-        batch.Box(SniperProps.BarrelRed, new Vector3(back - 0.42f, 1.5f, 0f), new Vector3(0.5f, 0.08f, 0.43f));
+        batch.Box(Engine, new Vector3(back - 0.42f, 1.42f, 0f), new Vector3(0.5f, 0.5f, 0.42f));
+        batch.Part(SheetShapes.Ball, Engine, new Vector3(back - 0.42f, 1.66f, 0f), new Vector3(0.5f, 0.3f, 0.42f));
+        batch.Box(LaunchHull.Topsides, new Vector3(back - 0.42f, 1.5f, 0f), new Vector3(0.52f, 0.07f, 0.44f));
         batch.Box(Engine, new Vector3(back - 0.36f, 0.55f, 0f), new Vector3(0.2f, 1.1f, 0.14f));
         batch.Box(Engine, new Vector3(back - 0.36f, 0.22f, 0f), new Vector3(0.5f, 0.04f, 0.34f));
+    }
+
+    /// <summary>A bright rail on short posts round the foredeck, its two sides meeting over the stem.</summary>
+    private void BowRail()
+    {
+        const float From = LaunchHull.Foredeck + 0.04f;
+        var lift = new Vector3(0f, 0.3f, 0f);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            SheetShapes.Rope(batch, Chrome, u => LaunchHull.Sheer(From + (u * (0.99f - From)), side * 0.9f) + lift, 0.03f);
+            foreach (float u in (ReadOnlySpan<float>)[From, 0.86f])
+            {
+                batch.Box(Chrome, LaunchHull.Sheer(u, side * 0.9f) + (lift / 2f), new Vector3(0.04f, 0.3f, 0.04f));
+            }
+        }
     }
 
     /// <summary>Three fenders hung on short lines over the side toward the dock.</summary>
@@ -107,7 +123,7 @@ public sealed class MotorLaunch(ShapeKit kit, Transform root)
         {
             var rail = LaunchHull.Sheer(u, 1f);
             var fender = rail + new Vector3(0f, -0.62f, 0.2f);
-            batch.Part(PrimitiveType.Capsule, Fender, fender, new Vector3(0.22f, 0.26f, 0.22f));
+            batch.Part(SheetShapes.Ball, Fender, fender, new Vector3(0.22f, 0.5f, 0.22f));
             batch.Part(PrimitiveType.Cylinder, Line, (rail + fender) / 2f + new Vector3(0f, 0.1f, 0.1f), new Vector3(0.025f, 0.2f, 0.025f));
         }
     }

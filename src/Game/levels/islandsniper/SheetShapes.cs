@@ -13,6 +13,9 @@ public static class SheetShapes
 {
     private const float Step = 1e-3f;
 
+    /// <summary>A ball one unit across in few facets, for the many far round things of the island: a tenth of a smooth sphere's triangles.</summary>
+    public static Mesh Ball { get; } = FacetedBall();
+
     /// <summary>A sheet through <paramref name="at"/>(u, v), lit on the side that looks toward <paramref name="outward"/>.</summary>
     public static void Sheet(ShapeBatch batch, Color color, int columns, int rows, Func<float, float, Vector3> at, Vector3 outward) =>
         batch.Surface(color, columns, rows, (u, v) => (at(u, v), NormalAt(at, u, v, outward)));
@@ -37,6 +40,18 @@ public static class SheetShapes
             var reach = size + new Vector2(v * width);
             return (centre + new Vector3(MathF.Cos(turn) * reach.X, 0f, MathF.Sin(turn) * reach.Y), Vector3.UnitY);
         });
+
+    private static Mesh FacetedBall()
+    {
+        var builder = new MeshBuilder();
+        builder.AddGrid(9, 6, static (u, v) =>
+        {
+            float around = u * MathF.Tau, up = (v - 0.5f) * MathF.PI;
+            var n = new Vector3(MathF.Cos(around) * MathF.Cos(up), MathF.Sin(up), MathF.Sin(around) * MathF.Cos(up));
+            return (n * 0.5f, n);
+        });
+        return builder.ToMesh("Faceted ball");
+    }
 
     private static Vector3 NormalAt(Func<float, float, Vector3> at, float u, float v, Vector3 outward)
     {
