@@ -121,18 +121,19 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             recoil = recoil,
             cannonSound = cannon.GameObject.AddComponent(new AudioSource { Clip = GameSounds.CannonShot, Volume = 0.5f }),
         });
-        level.rammed = Rammed(LevelCanvas(level, pool), aim, bow);
+        // the words that say why a level was lost, over the HUD and its dimming
+        var overHud = RectTransform.Create("Loss Words");
+        overHud.GameObject.AddComponent(new Canvas { SortingOrder = OverTheHud });
+        level.rammed = Rammed(LevelCanvas(level, pool, overHud), overHud, aim, bow);
     }
 
     /// <summary>The ram's flash over the level and its word on a canvas over the HUD, low over the sea, then over the lose panel's card.</summary>
-    private static RamMoment Rammed(RectTransform levelCanvas, BoatCameraController view, BowDamage bow)
+    private static RamMoment Rammed(RectTransform levelCanvas, RectTransform canvas, BoatCameraController view, BowDamage bow)
     {
         var flash = ScreenFlash.Over(levelCanvas);
         flash.riseTime = 0.03f;
         flash.fadeTime = 0.16f;
         flash.peak = 0.45f;
-        var canvas = RectTransform.Create("Rammed");
-        canvas.GameObject.AddComponent(new Canvas { SortingOrder = OverTheHud });
         var word = Label(canvas, "Word", RamMoment.Word, 150f, RamMoment.Alarm, Center, new Vector2(0f, -330f), new Vector2(900f, 190f));
         word.RaycastTarget = false;
         var slam = canvas.GameObject.AddComponent(new SlamWord
@@ -208,7 +209,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
     /// The level's own canvas: the aiming ring, the arrows toward boats out of sight and the course
     /// left to the harbour gate. Nothing on it takes a touch.
     /// </summary>
-    private static RectTransform LevelCanvas(BoatAttack_LevelManager level, GameObject pool)
+    private static RectTransform LevelCanvas(BoatAttack_LevelManager level, GameObject pool, RectTransform overHud)
     {
         var canvas = LevelSceneKit.LevelCanvas();
         var camera = level.mainCamera;
@@ -224,7 +225,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         }
         canvas.GameObject.AddComponent(new EnemyBoatMarkers { view = camera, canvas = canvas, markers = markers, boatPool = pool, alarm = BoatProps.Danger });
         Tally(canvas, level);
-        CourseSign(canvas, level);
+        CourseSign(canvas, overHud, level);
         return canvas;
     }
 
@@ -247,22 +248,21 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         canvas.GameObject.AddComponent(new RaiderTally { level = level, panel = panel, underRibbon = new Vector2(0f, -600f), count = count, marks = marks });
     }
 
-    /// <summary>Under the tally: the bar of distance left to the gate; over the view, why the level ended there.</summary>
-    private static void CourseSign(RectTransform canvas, BoatAttack_LevelManager level)
+    /// <summary>Under the tally: the bar of distance left to the gate; over the view and then over the lose panel's card, why the level ended there.</summary>
+    private static void CourseSign(RectTransform canvas, RectTransform overHud, BoatAttack_LevelManager level)
     {
         var label = Label(canvas, "Course Left Label", "SINK THEM BEFORE THE GATE!", 36f, Color.White, Top, new Vector2(0f, -505f), new Vector2(720f, 48f));
         var bar = Bar(canvas, "Course Left", Top, new Vector2(0f, -555f), new Vector2(520f, 30f), Color.White);
-        var over = Rect(canvas, "Course Over", Center, new Vector2(0f, 360f), new Vector2(1000f, 220f));
-        Label(over, "Course Over Title", "OUT OF COURSE!", 96f, BoatProps.Danger, Top, Vector2.Zero, new Vector2(1000f, 120f));
-        Label(over, "Course Over Reason", "You reached the gate before sinking 5 raiders", 44f, Color.White, Bottom, Vector2.Zero, new Vector2(1000f, 80f));
-        over.GameObject.SetActive(false);
+        var over = Rect(overHud, "Course Over", Center, new Vector2(0f, 360f), new Vector2(1000f, 220f));
+        Label(over, "Course Over Title", "OUT OF COURSE!", 96f, BoatProps.Danger, Top, Vector2.Zero, new Vector2(1000f, 120f)).RaycastTarget = false;
+        Label(over, "Course Over Reason", "You reached the gate before sinking 5 raiders", 44f, Color.White, Bottom, Vector2.Zero, new Vector2(1000f, 80f)).RaycastTarget = false;
         canvas.GameObject.AddComponent(new CourseLeftSign
         {
             level = level,
             bar = bar,
             fill = bar.FillRect!.GameObject.GetComponent<Image>()!,
             label = label,
-            courseOver = over.GameObject,
+            courseOver = overHud.GameObject.AddComponent(new SlamWord { callout = over, slamScale = 1.5f, shake = 0f, overPanel = new Vector2(0f, 680f) }),
             alarm = BoatProps.Danger,
         });
     }

@@ -246,19 +246,21 @@ public sealed class BoatAttackTests
         Assert.Equal(sign.calm, sign.fill.Color);
         h.Wait(BoatAttackSceneBuilder.CourseTime * 0.4f);
         Assert.Equal(sign.alarm, sign.fill.Color);
-        Assert.False(sign.courseOver.ActiveSelf);
+        Assert.False(sign.courseOver.callout.GameObject.ActiveSelf);
 
         h.StepUntil(() => !level.isPlaying, BoatAttackSceneBuilder.CourseTime, "the end of the course");
         Assert.True(level.currentMoveTime >= 1f);
         h.Step();
         Assert.Equal(0f, sign.bar.Value);
-        Assert.True(sign.courseOver.ActiveInHierarchy, "the level says why it ended");
+        Assert.True(sign.courseOver.callout.GameObject.ActiveInHierarchy, "the level says why it ended");
         var end = level.endPoint.Position;
         Assert.Equal(end, level.playerBoatTransform.Position);
         h.Wait(1.2f);
         Assert.False(h.Hud.losePanel.ActiveSelf, "the reason is read before the lose panel comes");
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 3f, "the lose panel");
         Assert.Equal(end, level.playerBoatTransform.Position);
+        h.Step();
+        Assert.True(sign.courseOver.callout.GameObject.ActiveInHierarchy, "and says it over the lose panel");
         Assert.False(h.Hud.winPanelParent.ActiveSelf);
     }
 
