@@ -69,6 +69,28 @@ public sealed class BoatAttack_LevelManager : LevelManager
 
     private readonly WaitForSeconds spawnWait = new(0f);
 
+    /// <summary>The raider turning in to ram, or locked on the bow after its ram; none if the bow is clear.</summary>
+    public EnemyBoat? OnTheBow { get; private set; }
+
+    /// <summary>Gives the bow to <paramref name="boat"/> if no other raider has it, so rams come one at a time.</summary>
+    public bool TakeTheBow(EnemyBoat boat)
+    {
+        if (OnTheBow is { } other && other != boat && other.IsAlive)
+        {
+            return false;
+        }
+        OnTheBow = boat;
+        return true;
+    }
+
+    public void LeaveTheBow(EnemyBoat boat)
+    {
+        if (OnTheBow == boat)
+        {
+            OnTheBow = null;
+        }
+    }
+
     public override void StartLevelPlaying()
     {
         isPlaying = true;

@@ -12,9 +12,9 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 
 /// <summary>
 /// An enemy boat: it races up to a point ahead of the player's boat and keeps pace there. Left
-/// alongside for <see cref="ramAfter"/> seconds it swings round bow on and rams, and holds its bow
-/// in the player's a moment before it breaks up; a shot leaves it a burning wreck at once. A wreck
-/// sinks where it stopped.
+/// alongside for <see cref="ramAfter"/> seconds it swings round bow on and rams, one raider at a
+/// time, and is carried on the player's bow a moment before it breaks up and goes down there
+/// quickly; a shot leaves it a burning wreck at once, which sinks slowly where it stopped.
 /// </summary>
 public sealed class EnemyBoat : Component, IObjectPoolObjects
 {
@@ -28,7 +28,7 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
     private const float RamAside = 1f;
 
     /// <summary>How long a raider that has rammed stays locked on the player's bow before it breaks up, while the level goes on.</summary>
-    public const float PinnedFor = 1.6f;
+    public const float PinnedFor = 1.2f;
 
     // from its middle to its stem, so the stem meets the player's bow
     private const float RamReach = 25f;
@@ -50,6 +50,9 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
 
     // under this the fire and the smoke are drowned
     private const float DrownedAt = 6f;
+
+    // a rammer's wreck goes under on the bow in a couple of seconds, clearing the way for the next
+    private const float RammerSinksFaster = 10f;
 
     public float movingSpeed = 1f;
     public Transform? PlayerTrnsform;
@@ -77,6 +80,9 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
 
     /// <summary>Seconds since it rammed, while it holds its bow in the player's; below 0 otherwise.</summary>
     public float pinnedTime = -1f;
+
+    /// <summary>Whether it is carried along on the player's bow: from its ram until its wreck is under.</summary>
+    public bool carried;
 
     /// <summary>Degrees it is turned from the course, about the vertical: 180 is bow on to the player.</summary>
     public float heading;
@@ -128,6 +134,10 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         {
             Sink(Time.DeltaTime);
         }
+        if (carried && PlayerTrnsform is not null)
+        {
+            Transform.Position = PlayerTrnsform.Position + offset;
+        }
         if (pinnedTime >= 0f)
         {
             Pinned(Time.DeltaTime);
@@ -166,7 +176,8 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         alongsideTime += dt;
         float period = Mathx.Lerp(BlinkSlow, BlinkFast, alongsideTime / ramAfter);
         warningLight.Enabled = Mathx.Repeat(alongsideTime, period) < period * 0.5f;
-        if (alongsideTime >= ramAfter)
+        // one at a time: a raider whose time is up waits, lamp racing, while another is on the bow
+        if (alongsideTime >= ramAfter && LevelManager.Current is BoatAttack_LevelManager level && level.TakeTheBow(this))
         {
             ramming = true;
             warningLight.Enabled = true;
@@ -187,16 +198,16 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         heading = BowOn;
         Face(Quaternion.Identity);
         pinnedTime = 0f;
+        carried = true;
+        // its fire and smoke go along with it, and do not trail back over the gunner
+        fire.SimulationSpace = SimulationSpace.Local;
+        smoke.SimulationSpace = SimulationSpace.Local;
         LevelManager.Current?.OnLevelAction(false);
     }
 
-    /// <summary>Locked on the player's bow, carried along with it; it breaks up once the level goes on without it, and stays looming over a lost one.</summary>
+    /// <summary>Locked on the player's bow; it breaks up once the level goes on without it, and stays looming over a lost one.</summary>
     private void Pinned(float dt)
     {
-        if (PlayerTrnsform is not null)
-        {
-            Transform.Position = PlayerTrnsform.Position + offset;
-        }
         if (LevelManager.Current is not { isPlaying: true })
         {
             return;
@@ -218,6 +229,11 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
 
     private void Wreck()
     {
+        // a rammer's wreck keeps the bow until it is under
+        if (!carried)
+        {
+            LeaveTheBow();
+        }
         ramming = false;
         pinnedTime = -1f;
         warningLight.Enabled = false;
@@ -240,7 +256,7 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
     {
         wreckTime += dt;
         float settled = MathF.Max(0f, wreckTime - SinkDelay);
-        float depth = MathF.Min(SinkDepth, SinkRate * settled * settled);
+        float depth = MathF.Min(SinkDepth, (carried ? SinkRate * RammerSinksFaster : SinkRate) * settled * settled);
         floating.waterLevel = waterLevel - depth;
         Face(Rotations.Euler(WreckTilt * Mathx.SmoothStep(0f, 1f, wreckTime / TiltTime)));
         wreck.Pose(wreckTime);
@@ -248,22 +264,36 @@ public sealed class EnemyBoat : Component, IObjectPoolObjects
         {
             fire.Stop();
             smoke.Stop();
+            LeaveTheBow();
         }
         if (depth >= SinkDepth)
         {
             wreckTime = -1f;
+            carried = false;
             churn.Stop();
+        }
+    }
+
+    private void LeaveTheBow()
+    {
+        if (LevelManager.Current is BoatAttack_LevelManager level)
+        {
+            level.LeaveTheBow(this);
         }
     }
 
     /// <summary>A copy the pool hands out again may still be the wreck it left, so it is made whole.</summary>
     private void Refit()
     {
+        LeaveTheBow();
         alongsideTime = 0f;
         ramming = false;
         warningLight.Enabled = false;
         wreckTime = -1f;
         pinnedTime = -1f;
+        carried = false;
+        fire.SimulationSpace = SimulationSpace.World;
+        smoke.SimulationSpace = SimulationSpace.World;
         heading = 0f;
         hullCollider.IsTrigger = false;
         floating.waterLevel = waterLevel;

@@ -52,7 +52,7 @@ public static class RaiderHull
     public static float Along(float x) => (x - Stern) / (Stem - Stern);
 
     /// <summary>The gunwale's height over the look's origin at <paramref name="t"/> along the hull.</summary>
-    public static float Sheer(float t) => 0.95f + (0.5f * Fore(t) * Fore(t));
+    public static float Sheer(float t) => 0.95f + (0.35f * Fore(t) * Fore(t));
 
     /// <summary>The half-beam at the gunwale at <paramref name="t"/> along the hull.</summary>
     public static float Beam(float t)

@@ -16,7 +16,7 @@ public sealed class RamMoment : Component
     public static readonly Color Alarm = new(1f, 0.14f, 0.1f);
 
     /// <summary>How long the word stays when the level goes on.</summary>
-    public const float WordFor = 1.4f;
+    public const float WordFor = 1.1f;
 
     private const int Flashes = 2;
 

@@ -143,11 +143,10 @@ public sealed class BoatAttackTests
     /// <summary>
     /// A raider that rams swings round and comes in bow on; its blow breaks the player's bow rail
     /// and puts the word on the screen, and it is carried along on the bow a moment. As play goes
-    /// on it breaks up ahead and goes down slowly, burning, in the player's path; the player's boat
-    /// runs on over it without riding up on the sunken hull.
+    /// on it breaks up there and goes down burning, still ahead, and leaves the bow to the next.
     /// </summary>
     [Fact]
-    public void ARammedRaiderStrikesBowOnThenGoesDownBrokenAheadAndThePlayersBoatRunsOverItLevel()
+    public void ARammedRaiderStrikesBowOnThenGoesDownBrokenOnTheBow()
     {
         using var h = BoatPlay.Boot();
         h.Begin();
@@ -168,19 +167,33 @@ public sealed class BoatAttackTests
         h.StepUntil(() => !rammer.whole.ActiveSelf, EnemyBoat.PinnedFor, "the rammer breaking up");
         Assert.True(rammer.wreck.GameObject.ActiveInHierarchy, "the broken boat is shown in its place");
         Assert.False(level.rammed.callout.GameObject.ActiveSelf, "the word gone as play goes on");
-        var hull = h.Boats().playerBoatTransform.GetChild(0);
-        float wreckX = rammer.Transform.Position.X;
-        float highest = float.MinValue;
-        h.Wait(2f);
-        Assert.True(rammer.fire.IsEmitting, "still burning two seconds on");
-        Assert.True(rammer.hull.Position.Y > -3f, $"still afloat, low in the water, two seconds on: {rammer.hull.Position.Y}");
+        Assert.Same(rammer, level.OnTheBow);
+        // it goes down burning on the bow, kept ahead of the player's boat, never run into
+        float nearest = float.MaxValue;
         h.StepUntil(() =>
         {
-            highest = MathF.Max(highest, hull.Position.Y);
-            return hull.Position.X > wreckX + 15f;
-        }, 10f, "the player's boat past the wreck");
-        Assert.True(highest < 0.3f, $"the player's boat rose to {highest} over the wreck");
-        h.StepUntil(() => rammer.hull.Position.Y < -10f, 5f, "the wreck gone under");
+            nearest = MathF.Min(nearest, rammer.Transform.Position.X - level.playerBoatTransform.Position.X);
+            return level.OnTheBow is null;
+        }, 4f, "the bow clear again");
+        Assert.True(nearest > RaiderBoat.Length * BoatProps.RaiderScale * 0.5f, $"the wreck came within {nearest} of the player's boat");
+        Assert.True(rammer.floating.waterLevel < -5f, $"going under by the time the bow is clear: {rammer.floating.waterLevel}");
+        Assert.False(rammer.fire.IsEmitting);
+    }
+
+    /// <summary>Raiders that came alongside while the instruction was read all run out of time together, but ram one after another.</summary>
+    [Fact]
+    public void RaidersWhoseTimeIsUpTogetherRamOneAtATime()
+    {
+        using var h = BoatPlay.Boot();
+        h.StepUntil(() => h.HandedOut().Count(b => b.move && b.Transform.Position == b.PlayerTrnsform!.Position + b.offset) >= 2, 20f, "two raiders alongside");
+        h.Begin();
+        int lives = h.Hud.currentLivesCount, most = 0;
+        h.StepUntil(() =>
+        {
+            most = Math.Max(most, h.HandedOut().Count(b => b.ramming || b.pinnedTime >= 0f));
+            return h.Hud.currentLivesCount <= lives - 2;
+        }, 20f, "two rams");
+        Assert.Equal(1, most);
     }
 
     [Fact]
