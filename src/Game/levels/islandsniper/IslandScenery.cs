@@ -57,7 +57,10 @@ public sealed class IslandScenery(ShapeKit kit, int targetLayer)
     {
         SurfacePatterns.Cover(kit.Box(null, "Sea", Sea, new Vector3(0f, -0.5f, 300f), new Vector3(1400f, 1f, 1000f)), SurfacePatterns.Ripples, 140f, 100f);
         // a cylinder stands two units high in its own frame: the sand's box is made as tall, so the fallen lie on it, not in it
-        Solid(PrimitiveType.Cylinder, "Beach", Sand, Centre + new Vector3(0f, BeachTop - 0.6f, 0f), new Vector3(84f, 0.6f, 70f)).GetComponent<BoxCollider>()!.Size = new Vector3(1f, 2f, 1f);
+        var beach = Solid(PrimitiveType.Cylinder, "Beach", Sand, Centre + new Vector3(0f, BeachTop - 0.6f, 0f), new Vector3(84f, 0.6f, 70f));
+        beach.GetComponent<BoxCollider>()!.Size = new Vector3(1f, 2f, 1f);
+        // soft drifts, so the sand reads as sand and not as a painted floor
+        SurfacePatterns.Cover(beach, SurfacePatterns.Meadow, 5f, 5f);
         kit.Part(null, PrimitiveType.Cylinder, "Surf", Foam, Centre + new Vector3(0f, (BeachTop / 2f) - 0.4f, 0f), new Vector3(88f, 0.4f, 74f));
         // pale shallows round the island, between the surf and the deep blue
         SurfacePatterns.Cover(kit.Part(null, PrimitiveType.Cylinder, "Shallows", Shallows, Centre + new Vector3(0f, -0.2f, 0f), new Vector3(104f, 0.25f, 90f)), SurfacePatterns.Ripples, 10f, 9f);
