@@ -170,11 +170,13 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             BoatSea.Island(kit, far, crowns, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
         }
         Horizon(kit, far, crowns);
+        var clouds = new PuffyClouds(far);
         for (int i = 0; i < 24; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
-            BoatSea.Cloud(far, new Vector3(-200f + (i * 60f), 60f + ((i * 23) % 50), side * (120f + ((i * 41) % 200))), 0.8f + ((i % 4) * 0.25f));
+            clouds.Add(new Vector3(-200f + (i * 60f), 60f + ((i * 23) % 50), side * (120f + ((i * 41) % 200))), 9f + ((i % 4) * 2.5f), i);
         }
+        clouds.Build(kit);
         BoatSea.Whitecaps(kit, 160);
         for (int i = 0; i < 28; i++)
         {
