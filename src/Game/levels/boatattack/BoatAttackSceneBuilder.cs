@@ -174,7 +174,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             BoatSea.Island(kit, far, crowns, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
         }
         Horizon(kit, far, crowns);
-        var clouds = new PuffyClouds(far);
+        var clouds = new PuffyClouds();
         for (int i = 0; i < 24; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;

@@ -9,8 +9,9 @@ namespace TinyTrials.Game.Levels.BoatAttack;
 /// The sky's clouds: each a heap of round puffs over a flattened, shaded underside, so from the
 /// sea they read as cumulus rather than plates; all of them one mesh a colour.
 /// </summary>
-public sealed class PuffyClouds(FarSphere far)
+public sealed class PuffyClouds
 {
+    // coarser still than the far sphere: a puff is a hundred units out and one of many
     private static readonly Color Puff = Color.FromHex(0xFFFFFF);
     private static readonly Color Belly = Color.FromHex(0xD3E1EE);
 
@@ -26,6 +27,7 @@ public sealed class PuffyClouds(FarSphere far)
         new(1.95f, -0.05f, 0.2f, 0.42f),
     ];
 
+    private readonly Mesh puff = FarSphere.Build(10, 6, "Cloud Puff");
     private readonly ShapeBatch batch = new();
 
     /// <summary>A cloud centred at <paramref name="at"/>, <paramref name="size"/> units to a puff's radius; <paramref name="seed"/> varies its heap.</summary>
@@ -37,10 +39,10 @@ public sealed class PuffyClouds(FarSphere far)
             var p = Puffs[i];
             float wobble = 1f + ((((seed * 7) + (i * 3)) % 5) - 2) * 0.06f;
             var offset = new Vector3(p.X * flip, p.Y, p.Z) * size;
-            batch.Part(far.Mesh, Puff, at + offset, new Vector3(2.2f, 1.9f, 2f) * (p.W * size * wobble));
+            batch.Part(puff, Puff, at + offset, new Vector3(2.2f, 1.9f, 2f) * (p.W * size * wobble));
         }
         // the flat, shadowed base the heap sits on
-        batch.Part(far.Mesh, Belly, at + new Vector3(0f, -0.25f * size, 0f), new Vector3(4.6f, 0.7f, 2.4f) * size);
+        batch.Part(puff, Belly, at + new Vector3(0f, -0.25f * size, 0f), new Vector3(4.6f, 0.7f, 2.4f) * size);
     }
 
     /// <summary>All the clouds added, as one child a colour under a still "Clouds" object.</summary>
