@@ -104,7 +104,7 @@ public sealed class LaserLockTests
         h.Step();
 
         // the second before the lose panel says why: red flash, alarm, banner
-        Assert.True(timeUp.banner.GameObject.ActiveInHierarchy);
+        Assert.True(timeUp.banner.callout.GameObject.ActiveInHierarchy);
         Assert.True(timeUp.beacon.Sounding);
         Assert.True(timeUp.flash.image.Enabled);
         Assert.False(h.Hud.losePanel.ActiveSelf);
