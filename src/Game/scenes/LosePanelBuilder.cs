@@ -36,11 +36,12 @@ internal static class LosePanelBuilder
         fill.FillOrigin = FillOrigin.Top;
         fill.RaycastTarget = false;
         // the ring says what it counts down to: the same level again
-        Label(ring, "Caption", "AUTO RETRY", 44f, HudPalette.Soft, Center, new Vector2(0f, 88f), new Vector2(300f, 60f));
+        // narrow enough to sit inside the ring's hole at that height
+        Label(ring, "Caption", "AUTO RETRY", 40f, HudPalette.Soft, Center, new Vector2(0f, 80f), new Vector2(196f, 54f));
         seconds = Label(ring, "Seconds", "7", 140f, Color.White, Center, new Vector2(0f, -26f), new Vector2(260f, 170f));
         return fill;
     }
 
     private static GameObject BuildNoThanks(RectTransform card, SecondChancePanel chance) =>
-        Button(card, "No Thanks", "TRY AGAIN", (HudPalette.Green, HudPalette.GreenDark), Bottom, new Vector2(0f, 45f), new Vector2(520f, 130f), chance.OnNoThanksBttonPressed).GameObject;
+        Button(card, "No Thanks", "TRY AGAIN", (HudPalette.Green, HudPalette.GreenDark), Bottom, new Vector2(0f, 50f), new Vector2(620f, 150f), chance.OnNoThanksBttonPressed).GameObject;
 }

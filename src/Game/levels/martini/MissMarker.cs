@@ -4,13 +4,15 @@ using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Effects;
 
 namespace TinyTrials.Game.Levels.Martini;
 
 /// <summary>
 /// What a missed toss leaves: a splash of the drink on the counter round the olive that fell short, a red
 /// cross over it and "MISSED!" popping up on the screen, so a lost life (and a lost level) shows
-/// where the olive went.
+/// where the olive went. The miss that loses the level slams the word on high instead, where it
+/// stays over the lose panel, above its card.
 /// </summary>
 public sealed class MissMarker : Component
 {
@@ -29,6 +31,9 @@ public sealed class MissMarker : Component
     /// <summary>The word on the level's canvas.</summary>
     public Text? word;
 
+    /// <summary>The word for the miss that loses the level.</summary>
+    public SlamWord? lost;
+
     public float counterTop;
 
     private float clock = float.MaxValue;
@@ -45,6 +50,10 @@ public sealed class MissMarker : Component
         cross!.Position = olive with { Y = MathF.Max(olive.Y, counterTop) + CrossHeight };
         SetShown(true);
         Pop(0f);
+        if (last)
+        {
+            lost?.Play();
+        }
     }
 
     protected override void Awake() => SetShown(false);
@@ -82,6 +91,7 @@ public sealed class MissMarker : Component
     {
         splash?.GameObject.SetActive(shown);
         cross?.GameObject.SetActive(shown);
-        word?.GameObject.SetActive(shown);
+        // once the slam has it, the word is said once
+        word?.GameObject.SetActive(shown && !(lasting && lost is not null));
     }
 }

@@ -4,6 +4,7 @@ using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
+using TinyTrials.Game.Effects;
 using TinyTrials.Game.Scenes;
 
 namespace TinyTrials.Game.Levels.Martini;
@@ -61,7 +62,7 @@ internal static class TossScenery
         {
             kit.Part(cross, PrimitiveType.Box, "Bar", MissRed, Vector3.Zero, new Vector3(0.08f, 0.42f, 0.05f), new Vector3(0f, 0f, turn));
         }
-        var marker = root.AddComponent(new MissMarker { splash = splash, cross = cross, word = Word(), counterTop = counterTop });
+        var marker = root.AddComponent(new MissMarker { splash = splash, cross = cross, word = Word(), lost = LossWord.Build(MissMarker.Word, MissRed), counterTop = counterTop });
         return marker;
     }
 

@@ -4,6 +4,7 @@ using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Effects;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Toolkit;
 using TinyTrials.Game.UI;
@@ -14,7 +15,8 @@ namespace TinyTrials.Game.Levels.Sniper;
 /// A red ring round each bystander who went down, a cross badge on its rim and "CIVILIAN!" over it,
 /// kept on them through the scope and the overview alike, so a lost life says whom it was lost
 /// on while the fallen person shows inside the ring. It sits over the scope's glass and the
-/// popups, under the HUD, so the lose panel still covers it.
+/// popups, under the HUD, so the lose panel still covers it; when the bystanders have cost the
+/// last life the word slams on again over the panel, above its card.
 /// </summary>
 public sealed class CivilianMark : Component
 {
@@ -39,6 +41,9 @@ public sealed class CivilianMark : Component
     public RectTransform[] crosses = [];
     public Text[] words = [];
 
+    /// <summary>The word over the lose panel.</summary>
+    public SlamWord lost = null!;
+
     private readonly Transform?[] marked = new Transform?[Slots];
     private readonly float[] clocks = new float[Slots];
     private int next;
@@ -61,7 +66,7 @@ public sealed class CivilianMark : Component
             crosses[i].GameObject.SetActive(false);
             words[i].GameObject.SetActive(false);
         }
-        return canvas.GameObject.AddComponent(new CivilianMark { view = view, canvas = canvas, crosses = crosses, words = words });
+        return canvas.GameObject.AddComponent(new CivilianMark { view = view, canvas = canvas, crosses = crosses, words = words, lost = LossWord.Build(Word, Red) });
     }
 
     /// <summary>The bystander now marked in each slot; empty slots are null.</summary>
@@ -82,7 +87,13 @@ public sealed class CivilianMark : Component
     protected override void LateUpdate()
     {
         // the lose panel tells the rest: a cross half seen behind it reads as a leftover
-        bool panelUp = UIManager.Current is { losePanel.ActiveInHierarchy: true };
+        var hud = UIManager.Current;
+        bool panelUp = hud is { losePanel.ActiveInHierarchy: true };
+        // only bystanders cost lives here, so a level lost with none left was lost on them
+        if (panelUp && hud!.currentLivesCount <= 0 && !lost.Played)
+        {
+            lost.Play();
+        }
         for (int i = 0; i < Slots; i++)
         {
             bool shown = !panelUp && marked[i] is { } person && Place(i, person.Position + OverHips);

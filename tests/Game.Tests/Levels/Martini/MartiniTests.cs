@@ -1,5 +1,6 @@
 using System.Numerics;
 using TinyTrials.Engine.Rendering;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Levels.Martini;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Tests.Harness;
@@ -104,8 +105,9 @@ public sealed class MartiniTests
             h.Swipe(new Vector3(0f, 1.5f, 2.2f));
             h.StepUntil(() => h.Hud.currentLivesCount == 3 - miss, 5f, "miss " + miss);
             Assert.Equal(0, h.Martini().doneBalls);
-            // each miss is marked where its olive fell, the word up with it
-            Assert.True(marker.word.GameObject.ActiveSelf);
+            // each miss is marked where its olive fell, the word up with it; the last one's word is slammed on instead
+            Assert.Equal(miss < 3, marker.word.GameObject.ActiveSelf);
+            Assert.Equal(miss == 3, marker.lost!.Played && marker.lost.callout.GameObject.ActiveInHierarchy);
             Assert.Equal(MissMarker.Word, marker.word.Value);
             Assert.True(Vector2.Distance(new Vector2(olive.Position.X, olive.Position.Z), new Vector2(marker.splash!.Position.X, marker.splash.Position.Z)) < 0.05f, "the splash lies under the olive that missed");
             if (miss < 3)
@@ -115,6 +117,11 @@ public sealed class MartiniTests
         }
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, what: "the lose panel");
         Assert.True(marker.splash!.GameObject.ActiveSelf, "the miss that lost the level stays marked");
+        // and says why over the panel, settled to full size
+        h.Wait(0.5f);
+        Assert.True(marker.lost!.callout.GameObject.ActiveInHierarchy);
+        Assert.Equal(Vector3.One, marker.lost.callout.LocalScale);
+        Assert.Equal(MissMarker.Word, marker.lost.callout.GetComponent<Text>()!.Value);
         Assert.Equal([250, 250, 250], h.Vibrator.Requests);
     }
 

@@ -57,7 +57,13 @@ public sealed class SniperWinLoseTests
         Assert.False(play.Level.isPlaying);
         play.Game.StepUntil(() => play.Game.Hud.losePanel.ActiveSelf, 5f, "the lose panel");
         play.Game.Step();
+        // the scene's rings give way to the word over the panel, above its card
         Assert.Equal(0, Shown(play.Level.civilianMark!));
+        var word = play.Level.civilianMark!.lost;
+        play.Game.Wait(0.5f);
+        Assert.True(word.Played && word.callout.GameObject.ActiveInHierarchy);
+        Assert.Equal(System.Numerics.Vector3.One, word.callout.LocalScale);
+        Assert.Equal(CivilianMark.Word, word.callout.GetComponent<Text>()!.Value);
 
         int vibrations = play.Game.Vibrator.Requests.Count;
         var villain = play.People(villains: true)[0];
