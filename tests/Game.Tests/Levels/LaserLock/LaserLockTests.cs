@@ -114,6 +114,12 @@ public sealed class LaserLockTests
         h.Aim(pieces[11].Transform.Position);
         Assert.Equal(11, level.currentCount);
         Assert.False(level.endParticles.IsPlaying);
+
+        // the reason stays up once the lose panel is over the level, lifted above its card
+        h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 10f, "the lose panel");
+        h.Step();
+        Assert.True(timeUp.banner.callout.GameObject.ActiveInHierarchy);
+        Assert.Equal(timeUp.banner.overPanel, timeUp.banner.callout.AnchoredPosition);
     }
 
     [Fact]
