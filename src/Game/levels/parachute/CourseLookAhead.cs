@@ -7,17 +7,17 @@ using TinyTrials.Engine.Timing;
 namespace TinyTrials.Game.Levels.Parachute;
 
 /// <summary>
-/// Before the first press the camera turns down the course and widens, so the parachutist stands
-/// at the near edge with the dangers and the far finish beside him: the player sees what the jet
+/// Before the first press the camera widens, so the parachutist stands near the middle with the
+/// dangers and the far finish beside him, out to the far edge: the player sees what the jet
 /// is for before using it. The first press, or the run-up nearing the first danger, swings it back
 /// to the flying view. Only the camera's turn and view change; the follow still places it.
 /// </summary>
 public sealed class CourseLookAhead : Component
 {
     private const float SwingBackTime = 0.7f;
-    // more room on the near side, where the body stands up from its feet toward the camera
-    private const float NearMargin = 4f;
-    private const float FarMargin = 1f;
+    // how far the middle of the view turns from the parachutist toward the finish, in degrees
+    private const float Lead = 3f;
+    private const float FarMargin = 1.5f;
     private const float MaxFieldOfView = 86f;
 
     public PrachoutCharacter character = null!;
@@ -70,10 +70,10 @@ public sealed class CourseLookAhead : Component
         var near = Flat(character.Transform.Position - eye);
         var away = Flat(far - eye);
         float span = Mathx.Angle(near, away);
-        float half = (span + NearMargin + FarMargin) * 0.5f;
+        float half = span - Lead + FarMargin;
         float fieldOfView = MathF.Min(MaxFieldOfView, 2f * MathF.Atan(MathF.Tan(half * Mathx.Deg2Rad) / view.Aspect) * Mathx.Rad2Deg);
-        // from the near side, turned through half the span and its margins toward the far one
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.Sign(Vector3.Cross(near, away).Y) * -(half - NearMargin) * Mathx.Deg2Rad);
+        // from the parachutist, turned a little toward the far end
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Sign(Vector3.Cross(near, away).Y) * Lead * Mathx.Deg2Rad);
         var middle = Vector3.Transform(near, turn);
         var ahead = Rotations.LookRotation(middle - new Vector3(0f, MathF.Tan(pitch * Mathx.Deg2Rad), 0f));
         Transform.Rotation = Mathx.Slerp(flying, ahead, e);

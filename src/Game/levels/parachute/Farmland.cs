@@ -22,6 +22,9 @@ public sealed class Farmland
     private const float FieldGap = 2.5f;
     private const float HouseStep = 38f;
     private const float SignStep = 50f;
+    private const float StartBoardScale = 2.6f;
+    private const float StartBoardYaw = 60f;
+    private const float StartBoardShift = 8f;
     private const float Flat = 0.02f;
 
     private static readonly Color Asphalt = Color.FromHex(0x60646C);
@@ -65,9 +68,14 @@ public sealed class Farmland
         {
             House(new Vector3(-17f - ((i % 2) * 3f), ground, fromZ + 10f + (i * HouseStep)), Walls[i % Walls.Length]);
         }
+        Transform? first = null;
         for (float metres = SignStep; finishZ - metres > fromZ + 20f; metres += SignStep)
         {
-            Sign(finishZ - metres, (int)metres);
+            first = Sign(finishZ - metres, (int)metres);
+        }
+        if (first is not null)
+        {
+            StartBoard(first);
         }
     }
 
@@ -132,7 +140,7 @@ public sealed class Farmland
     }
 
     /// <summary>A green roadside sign facing the camera with the metres left to the finish.</summary>
-    private void Sign(float z, int metres)
+    private Transform Sign(float z, int metres)
     {
         var sign = new GameObject("Distance Sign");
         sign.Transform.Position = new Vector3(RoadX + 2.4f, ground, z);
@@ -145,5 +153,14 @@ public sealed class Farmland
         text.Transform.LocalPosition = new Vector3(0.07f, 2.1f, 0f);
         text.Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
         text.AddComponent(new TextMesh { Text = metres + " m", FontSize = 10, CharacterSize = 0.62f, Color = Paint });
+        return s;
+    }
+
+    // the sign nearest the start, blown up and turned to the camera, so the first look says how far the finish is
+    private static void StartBoard(Transform sign)
+    {
+        sign.Position += new Vector3(StartBoardShift, 0f, 0f);
+        sign.LocalScale = new Vector3(StartBoardScale);
+        sign.Rotation = Rotations.Euler(0f, StartBoardYaw, 0f);
     }
 }

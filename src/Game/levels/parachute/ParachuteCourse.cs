@@ -23,6 +23,9 @@ public static class ParachuteCourse
     /// <summary>Storm clouds reach above the jet's ceiling, so none can be flown over.</summary>
     public const float CloudTop = 72f;
 
+    // the cloud as drawn stops lower, still over the jet's ceiling and the body, so it stays under the HUD
+    private const float CloudLookTop = 68f;
+
     public const float FinishDepth = 2f;
 
     private const float HitMargin = 0.1f;
@@ -97,7 +100,7 @@ public static class ParachuteCourse
         var cloud = new GameObject("Storm Cloud");
         cloud.Transform.Position = new Vector3(0f, bottom, z);
         float height = CloudTop - bottom;
-        StormCloudModel.Build(kit, cloud.Transform, height);
+        StormCloudModel.Build(kit, cloud.Transform, CloudLookTop - bottom);
         Solid(cloud, new Vector3(0f, height * 0.5f, 0f), new Vector3(3f, height, CloudLength));
     }
 

@@ -27,7 +27,7 @@ public sealed class ParachuteFraming : Component
     public ParachutistLook look = null!;
     public Camera view = null!;
     public float groundTop;
-    public float crashFieldOfView = 30f;
+    public float crashFieldOfView = 40f;
     public float finishFieldOfView = 56f;
     public float underPanelFieldOfView = 48f;
 

@@ -38,9 +38,10 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
     // the camera looks down the course until the run-up is this close to the first mast
     private const float LookAheadLead = 40f;
 
-    private static readonly Vector3 CameraOffset = new(12f, 3f, -18f);
-    // looking a little over the parachutist keeps it below the middle, clear of the win title at the finish
-    private static readonly Vector3 LookOffset = new(0f, 2f, 8f);
+    // far enough back that the body and the open canopy are whole, and behind enough that the way ahead is in view
+    private static readonly Vector3 CameraOffset = new(9f, 3.5f, -24f);
+    // at the middle of body and canopy, a little ahead, so the next danger shows beside them
+    private static readonly Vector3 LookOffset = new(0f, 3.5f, 2f);
     // the win shot looks at a point over the landing spot and toward the gate, between the parachutist and the sign
     private static readonly Vector3 WinLook = new(-1.5f, 4.6f, 1f);
 
@@ -103,6 +104,7 @@ public sealed class ParachuteSceneBuilder : SceneBuilder
             endLine = endLine,
             cameraFollow = follow,
             endParticles = LevelEffects.Confetti(null, endLine.Position),
+            crashedWord = CrashWord.Build(),
         });
     }
 

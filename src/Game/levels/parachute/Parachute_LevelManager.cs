@@ -5,6 +5,7 @@ using TinyTrials.Engine.Input;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Timing;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Effects;
 using TinyTrials.Game.Flow;
 using TinyTrials.Game.UI;
 
@@ -34,6 +35,7 @@ public sealed class Parachute_LevelManager : LevelManager
     public float distanceToTarget;
     public float currentDistance;
     public UIManager? uIManager;
+    public SlamWord? crashedWord;
 
     private readonly WaitForSeconds endWaitTime = new(0.75f);
     private readonly Sequence endWait;
@@ -65,6 +67,10 @@ public sealed class Parachute_LevelManager : LevelManager
         LevelFeedback.Vibrate(CrashVibration);
         uIManager?.OnLoseLevel();
         LevelFeedback.BadEmoji();
+        if (crashedWord is { Played: false })
+        {
+            crashedWord.Play();
+        }
     }
 
     public override void LevelCompleted()

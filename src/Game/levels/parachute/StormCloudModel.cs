@@ -23,6 +23,8 @@ public static class StormCloudModel
     private static readonly Color Underside = Color.FromHex(0x1F222B);
     private static readonly Color Rain = Color.FromHex(0xA9B8CC).WithAlpha(0.5f);
     private static readonly Color Bolt = Color.FromHex(0xFFEA3D);
+    private static readonly Color BoltCore = Color.FromHex(0xFFFDE8);
+    private static readonly Color BoltGlow = Color.FromHex(0xFFF27A).WithAlpha(0.35f);
     private static readonly Color Flash = Color.FromHex(0xDCD6F0).WithAlpha(0.55f);
 
     /// <summary>Builds the cloud's anvil, rain, base and bolt under <paramref name="cloud"/>, <paramref name="height"/> tall.</summary>
@@ -116,7 +118,7 @@ public static class StormCloudModel
         return v - MathF.Floor(v);
     }
 
-    /// <summary>A forked zigzag in the front of the rain, just above the base.</summary>
+    /// <summary>A forked zigzag in the front of the rain, just above the base: a white-hot core in a yellow stroke inside a soft glow.</summary>
     private static MeshRenderer[] Lightning(ShapeKit kit, Transform strike)
     {
         ReadOnlySpan<(Vector3 At, float Length, float Tilt)> legs =
@@ -126,12 +128,20 @@ public static class StormCloudModel
             (new(1.75f, 2.75f, 0.05f), 0.8f, 24f),
             (new(1.75f, 3.4f, -0.35f), 0.5f, 50f),
         ];
-        var bolt = new MeshRenderer[legs.Length];
+        var bolt = new MeshRenderer[legs.Length * 3];
         for (int i = 0; i < legs.Length; i++)
         {
-            var leg = kit.Box(strike, "Bolt", Bolt, legs[i].At, new Vector3(0.16f, legs[i].Length, 0.26f), new Vector3(legs[i].Tilt, 0f, 0f));
-            bolt[i] = leg.GetComponent<MeshRenderer>()!;
+            var tilt = new Vector3(legs[i].Tilt, 0f, 0f);
+            float length = legs[i].Length;
+            bolt[i * 3] = Stroke(kit, strike, "Bolt Glow", BoltGlow, legs[i].At, new Vector3(0.12f, length + 0.25f, 0.75f), tilt);
+            bolt[(i * 3) + 1] = Stroke(kit, strike, "Bolt", Bolt, legs[i].At + new Vector3(0.08f, 0f, 0f), new Vector3(0.16f, length + 0.04f, 0.34f), tilt);
+            bolt[(i * 3) + 2] = Stroke(kit, strike, "Bolt Core", BoltCore, legs[i].At + new Vector3(0.14f, 0f, 0f), new Vector3(0.08f, length, 0.12f), tilt);
         }
         return bolt;
+    }
+
+    private static MeshRenderer Stroke(ShapeKit kit, Transform strike, string name, Color color, Vector3 at, Vector3 size, Vector3 tilt)
+    {
+        return kit.Box(strike, name, color, at, size, tilt).GetComponent<MeshRenderer>()!;
     }
 }
