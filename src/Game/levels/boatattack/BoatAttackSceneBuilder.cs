@@ -133,7 +133,11 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
         var flash = ScreenFlash.Over(levelCanvas);
         flash.riseTime = 0.03f;
         flash.fadeTime = 0.16f;
-        flash.peak = 0.45f;
+        flash.peak = 0.32f;
+        // red burning in from the edges outlasts the flash, so the hit reads hot rather than the
+        // whole sea greyed over
+        var rim = Fill(levelCanvas, "Ram Rim");
+        var edge = rim.GameObject.AddComponent(new ScreenFlash { image = Paint(rim, Color.Clear, HudSprites.Rim, 0.3f), riseTime = 0.04f, fadeTime = 0.9f, peak = 0.95f });
         var word = Label(canvas, "Word", RamMoment.Word, 150f, RamMoment.Alarm, Center, new Vector2(0f, -330f), new Vector2(900f, 190f));
         word.RaycastTarget = false;
         var slam = canvas.GameObject.AddComponent(new SlamWord
@@ -146,7 +150,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             showFor = RamMoment.WordFor,
             overPanel = new Vector2(0f, 690f),
         });
-        return canvas.GameObject.AddComponent(new RamMoment { flash = flash, view = view, bow = bow, word = slam });
+        return canvas.GameObject.AddComponent(new RamMoment { flash = flash, edge = edge, view = view, bow = bow, word = slam });
     }
 
     /// <summary>Two fountains from the lower corners of the view, so the last raider going down between them stays in sight.</summary>
@@ -170,11 +174,13 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             BoatSea.Island(kit, far, crowns, new Vector3(x, -0.8f, side * (130f + ((i * 37) % 60))), 1f + ((i % 3) * 0.4f));
         }
         Horizon(kit, far, crowns);
+        var clouds = new PuffyClouds(far);
         for (int i = 0; i < 24; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
-            BoatSea.Cloud(far, new Vector3(-200f + (i * 60f), 60f + ((i * 23) % 50), side * (120f + ((i * 41) % 200))), 0.8f + ((i % 4) * 0.25f));
+            clouds.Add(new Vector3(-200f + (i * 60f), 60f + ((i * 23) % 50), side * (120f + ((i * 41) % 200))), 9f + ((i % 4) * 2.5f), i);
         }
+        clouds.Build(kit);
         BoatSea.Whitecaps(kit, 160);
         for (int i = 0; i < 28; i++)
         {

@@ -199,6 +199,7 @@ public static class BoatProps
         var slide = new GameObject("Cannon Barrel").Transform;
         slide.SetParent(elevation, false);
         Barrel().Build(slide, kit, "Cannon Part");
+        Housing(kit, elevation);
         recoil = slide.GameObject.AddComponent(new CannonRecoil { barrel = slide });
         muzzle = new GameObject("Firing Point").Transform;
         muzzle.SetParent(elevation, false);
@@ -219,10 +220,44 @@ public static class BoatProps
         {
             batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(x, 0f, 0f), new Vector3(0.42f, 0.07f, 0.42f), along);
         }
-        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(BarrelLength - 0.14f, 0f, 0f), new Vector3(0.46f, 0.14f, 0.46f), along);
-        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(BarrelLength - 0.34f, 0f, 0f), new Vector3(0.4f, 0.06f, 0.4f), along);
-        batch.Part(PrimitiveType.Cylinder, GunDark, new Vector3(BarrelLength + 0.01f, 0f, 0f), new Vector3(0.22f, 0.02f, 0.22f), along);
+        MuzzleBrake(batch, along);
         return batch;
+    }
+
+    /// <summary>A slotted block at the muzzle that throws the blast to the sides.</summary>
+    private static void MuzzleBrake(ShapeBatch batch, Vector3 along)
+    {
+        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(BarrelLength - 0.62f, 0f, 0f), new Vector3(0.36f, 0.05f, 0.36f), along);
+        batch.Box(Steel, new Vector3(BarrelLength - 0.26f, 0f, 0f), new Vector3(0.52f, 0.36f, 0.3f));
+        batch.Box(Shine, new Vector3(BarrelLength - 0.26f, 0f, 0.151f), new Vector3(0.48f, 0.24f, 0.02f));
+        foreach (float x in (ReadOnlySpan<float>)[-0.4f, -0.16f])
+        {
+            batch.Box(GunDark, new Vector3(BarrelLength + x, 0f, 0f), new Vector3(0.08f, 0.4f, 0.22f));
+        }
+        batch.Part(PrimitiveType.Cylinder, GunDark, new Vector3(BarrelLength + 0.01f, 0f, 0f), new Vector3(0.18f, 0.02f, 0.18f), along);
+    }
+
+    /// <summary>
+    /// The housing round the barrel's root, riding the cradle so it tips with the barrel but stays
+    /// put as the barrel recoils through it; painted in the boat's blue so the gun reads two-tone.
+    /// </summary>
+    private static void Housing(ShapeKit kit, Transform cradle)
+    {
+        var housing = new ShapeBatch();
+        housing.Box(Stripe, new Vector3(1.45f, 0f, 0f), new Vector3(1.3f, 0.58f, 0.46f));
+        // a sloped nose plate and a dark collar where the barrel leaves it
+        housing.Box(Stripe, new Vector3(2.16f, 0f, 0.06f), new Vector3(0.3f, 0.54f, 0.3f), new Vector3(0f, 35f, 0f));
+        housing.Box(Shine, new Vector3(1.4f, 0f, 0.235f), new Vector3(1.1f, 0.4f, 0.02f));
+        housing.Part(PrimitiveType.Cylinder, GunDark, new Vector3(2.3f, 0f, 0f), new Vector3(0.26f, 0.08f, 0.26f), new Vector3(0f, 0f, 90f));
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            housing.Box(GunDark, new Vector3(1.45f, side * 0.295f, -0.12f), new Vector3(1.32f, 0.02f, 0.08f));
+            for (int i = 0; i < 3; i++)
+            {
+                housing.Part(PrimitiveType.Sphere, GunDark, new Vector3(1.0f + (i * 0.4f), side * 0.3f, 0.12f), new Vector3(0.05f));
+            }
+        }
+        housing.Build(cradle, kit, "Cannon Housing");
     }
 
     /// <summary>The flame at the muzzle, played with every shot.</summary>

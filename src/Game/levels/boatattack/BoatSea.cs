@@ -43,10 +43,6 @@ public static class BoatSea
         batch.Build(new GameObject("Whitecaps").Transform, kit, "Whitecap");
     }
 
-    /// <summary>A flat cloud high over the sea, so the gunner's level view has a sky to read.</summary>
-    public static void Cloud(FarSphere far, Vector3 at, float size) =>
-        far.Part(null, "Cloud", White, at, new Vector3(60f, 12f, 34f) * size);
-
     /// <summary>A sandy island with a rock and two leaning palms, far enough out to slide by slowly.</summary>
     public static void Island(ShapeKit kit, FarSphere far, PalmCrown crowns, Vector3 at, float size)
     {

@@ -16,6 +16,9 @@ public sealed class FarSphere(ShapeKit kit)
 
     private readonly Mesh mesh = Build();
 
+    /// <summary>The shape itself, for batching many far parts into one mesh.</summary>
+    public Mesh Mesh => mesh;
+
     /// <summary>A part of this shape under <paramref name="parent"/>, placed in its frame, as <see cref="ShapeKit.Part(Transform?, PrimitiveType, string, Color, Vector3, Vector3, Vector3)"/> places one.</summary>
     public GameObject Part(Transform? parent, string name, Color color, Vector3 position, Vector3 scale) =>
         kit.Part(parent, mesh, name, color, position, scale);

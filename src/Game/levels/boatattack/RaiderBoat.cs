@@ -21,6 +21,9 @@ public static class RaiderBoat
     private static readonly Color Steel = Color.FromHex(0x5B616B);
     private static readonly Color Black = Color.FromHex(0x15171B);
     private static readonly Color White = Color.FromHex(0xF2FAFF);
+    private static readonly Color Crate = Color.FromHex(0xA8733F);
+    private static readonly Color Tarp = Color.FromHex(0x5F7A3A);
+    private static readonly Color Ring = Color.FromHex(0xFF6A1A);
     private static readonly Vector3 CabinMiddle = new(-1.3f, 1.45f, 0f);
 
     /// <summary>The whole boat's parts, one draw a colour, under a child of <paramref name="look"/> that is hidden once it is a wreck.</summary>
@@ -44,11 +47,44 @@ public static class RaiderBoat
             batch.Box(Black, new Vector3(-3.85f, 0.05f, side), new Vector3(0.2f, 0.8f, 0.16f));
         }
         batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(-1.6f, 3.2f, 0f), new Vector3(0.1f, 1.05f, 0.1f));
+        Clutter(batch);
         // a red flag over the haze and the water marks every raider as the enemy
         batch.Box(BoatProps.Danger, new Vector3(-2.3f, 3.75f, 0f), new Vector3(1.3f, 0.85f, 0.05f));
         batch.Part(PrimitiveType.Sphere, Color.White, new Vector3(-2.25f, 3.75f, 0f), new Vector3(0.4f, 0.4f, 0.08f));
         batch.Build(whole.Transform, kit, "Raider Part");
         return whole;
+    }
+
+    /// <summary>
+    /// What a working boat carries, mostly on the after deck where a raider running away shows it:
+    /// crates and a lashed tarp, a life ring on the wheelhouse's back wall, a whip aerial on its roof.
+    /// </summary>
+    private static void Clutter(ShapeBatch batch)
+    {
+        float deck = RaiderHull.Sheer(0f) - RaiderHull.Well;
+        batch.Box(Crate, new Vector3(-2.85f, deck + 0.25f, 0.6f), new Vector3(0.55f, 0.5f, 0.55f), new Vector3(0f, 12f, 0f));
+        batch.Box(Crate, new Vector3(-2.8f, deck + 0.7f, 0.55f), new Vector3(0.4f, 0.4f, 0.4f), new Vector3(0f, -20f, 0f));
+        batch.Box(Black, new Vector3(-2.85f, deck + 0.25f, 0.6f), new Vector3(0.57f, 0.06f, 0.57f), new Vector3(0f, 12f, 0f));
+        batch.Box(Crate, new Vector3(0.55f, RaiderHull.Sheer(RaiderHull.Along(0.55f)) - RaiderHull.Well + 0.22f, -0.45f), new Vector3(0.45f, 0.44f, 0.45f), new Vector3(0f, 30f, 0f));
+        // a tarp lashed over a heap, roped across
+        batch.Box(Tarp, new Vector3(-2.85f, deck + 0.2f, -0.5f), new Vector3(0.75f, 0.4f, 0.7f));
+        batch.Part(PrimitiveType.Sphere, Tarp, new Vector3(-2.85f, deck + 0.4f, -0.5f), new Vector3(0.8f, 0.45f, 0.75f));
+        foreach (float x in (ReadOnlySpan<float>)[-3.05f, -2.65f])
+        {
+            batch.Box(Black, new Vector3(x, deck + 0.42f, -0.5f), new Vector3(0.05f, 0.5f, 0.78f));
+        }
+        // a life ring facing astern: an orange disc round a dark middle, banded white
+        var astern = new Vector3(0f, 0f, 90f);
+        var ring = new Vector3(-2.34f, 1.3f, -0.5f);
+        batch.Part(PrimitiveType.Cylinder, Ring, ring, new Vector3(0.56f, 0.04f, 0.56f), astern);
+        batch.Part(PrimitiveType.Cylinder, Black, ring - new Vector3(0.045f, 0f, 0f), new Vector3(0.26f, 0.01f, 0.26f), astern);
+        foreach (float turn in (ReadOnlySpan<float>)[0f, 90f])
+        {
+            batch.Box(Color.White, ring - new Vector3(0.03f, 0f, 0f), new Vector3(0.04f, 0.58f, 0.09f), new Vector3(turn, 0f, 0f));
+        }
+        // the whip aerial, leaning back, with a ball at its tip
+        batch.Part(PrimitiveType.Cylinder, Steel, new Vector3(-0.95f, 3.0f, 0.55f), new Vector3(0.035f, 0.75f, 0.035f), new Vector3(0f, 0f, 10f));
+        batch.Part(PrimitiveType.Sphere, Black, new Vector3(-1.08f, 3.75f, 0.55f), new Vector3(0.09f));
     }
 
     /// <summary>

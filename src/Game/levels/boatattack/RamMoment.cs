@@ -15,12 +15,16 @@ public sealed class RamMoment : Component
     public const string Word = "RAMMED!";
     public static readonly Color Alarm = new(1f, 0.14f, 0.1f);
 
+    // the flash over the whole view is warmer than the word, so over blue water it reads as fire, not grey
+    private static readonly Color Flare = new(1f, 0.36f, 0.08f);
+
     /// <summary>How long the word stays when the level goes on.</summary>
     public const float WordFor = 1.1f;
 
     private const int Flashes = 2;
 
     public ScreenFlash flash = null!;
+    public ScreenFlash edge = null!;
     public BoatCameraController view = null!;
     public BowDamage bow = null!;
     public SlamWord word = null!;
@@ -29,7 +33,8 @@ public sealed class RamMoment : Component
 
     public void Play()
     {
-        flash.Play(Alarm, Flashes);
+        flash.Play(Flare, Flashes);
+        edge.Play(Alarm);
         view.Jolt();
         bow.Break();
         word.Play();
