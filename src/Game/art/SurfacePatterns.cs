@@ -62,6 +62,23 @@ public static class SurfacePatterns
             return (dx * dx) + (dy * dy) <= 5 ? 0.25f : 0.88f + (0.08f * Grain(x, y));
         }));
 
+    /// <summary>Two tall wall panels to the tile, each with a dark seam, a lit bevel on its left and a shaded one on its right.</summary>
+    public static Sprite Panels { get; } = new("Panels", Size, Size, static () =>
+        Paint(static (x, y) =>
+        {
+            int u = x % 32;
+            float bevel = u == 0 ? 0.45f : u < 3 ? 1f : u > 29 ? 0.72f : 0.86f;
+            return bevel + (0.04f * Grain(x, y / 8)) - (y % 32 == 0 ? 0.2f : 0f);
+        }));
+
+    /// <summary>Square floor tiles, two by two to the tile, in dark grout, each tile a shade of its own.</summary>
+    public static Sprite Tiles { get; } = new("Tiles", Size, Size, static () =>
+        Paint(static (x, y) =>
+        {
+            bool grout = x % 32 < 2 || y % 32 < 2;
+            return grout ? 0.5f : 0.8f + (0.1f * Grain(x / 32, (y / 32) + 5)) + (0.05f * Grain(x, y));
+        }));
+
     /// <summary>A material of <paramref name="color"/> with <paramref name="pattern"/> repeated over each face.</summary>
     public static Material Tinted(Color color, Sprite pattern, float repeatU, float repeatV) =>
         new(color, pattern.Name) { MainTexture = pattern, MainTextureScale = new(repeatU, repeatV) };

@@ -2,6 +2,7 @@ using System.Numerics;
 using TinyTrials.Engine.Core;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.Scenes;
+using TinyTrials.Engine.UI;
 using TinyTrials.Game.Art;
 using TinyTrials.Game.Effects;
 using TinyTrials.Game.Scenes;
@@ -19,6 +20,9 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
     public const int Columns = 4;
     public const int Rows = 4;
     public const int BurstPoolSize = 6;
+
+    /// <summary>The time-out's word sits over the HUD's dimming, so it stays above the lose panel's card.</summary>
+    private const int OverTheHud = 11;
 
     /// <summary>The random emoji rise low, over the gold and below the safe, clear of the gem.</summary>
     private const float EmojiDrop = 520f;
@@ -45,6 +49,7 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
         var camera = LevelSceneKit.MainCamera(new Vector3(15f, 6f, 0.8f), PlayLook, 34f, new Color(0.14f, 0.16f, 0.2f));
         EmojiParticles_Manager.Lower(EmojiDrop);
         LevelSceneKit.Lights(new Color(0.38f, 0.38f, 0.44f), new Vector3(35f, -110f, 0f), new Vector3(20f, -40f, 0f));
+        VaultRoom.Build(kit);
         var vault = LockProps.Vault(kit, new Vector3(0f, 1.5f, 0f), Columns, Rows, Block);
         // at rest the hand is at its lowest, the beam on the door under the lock and the fist under the start panel
         var laser = LaserHand.Build(kit, new Vector3(3.86f, HandRange.X, 0.2f), out var hand);
@@ -76,8 +81,12 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
         flash.fadeTime = 0.4f;
         flash.peak = 0.6f;
         flash.rest = 0.2f;
-        var banner = UiKit.Label(canvas, "Time Up", TimeUpMoment.Banner, 170f, TimeUpMoment.Alarm, UiKit.Center, new Vector2(0f, 260f), new Vector2(1000f, 220f));
-        canvas.GameObject.AddComponent(new TimeUpMoment { level = level, flash = flash, beacon = beacon, banner = banner.Transform });
+        var words = RectTransform.Create("Time Up Word");
+        words.GameObject.AddComponent(new Canvas { SortingOrder = OverTheHud });
+        var word = UiKit.Label(words, "Time Up", TimeUpMoment.Banner, 170f, TimeUpMoment.Alarm, UiKit.Center, new Vector2(0f, 260f), new Vector2(1000f, 220f));
+        word.RaycastTarget = false;
+        var slam = words.GameObject.AddComponent(new SlamWord { callout = word.RectTransform, slamScale = 1.8f, slamTime = 0.18f, overPanel = new Vector2(0f, 690f) });
+        canvas.GameObject.AddComponent(new TimeUpMoment { level = level, flash = flash, beacon = beacon, banner = slam });
     }
 
     /// <summary>The hint swipes up beside the laser hand, below the lock, so it never hides what is to be cut.</summary>

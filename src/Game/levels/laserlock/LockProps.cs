@@ -56,10 +56,9 @@ public static class LockProps
         return vault.AddComponent(new Animator { Controller = OpenController(), Enabled = false });
     }
 
-    /// <summary>The safe's body standing out of the wall: a dark steel box round a deep, lit inside.</summary>
+    /// <summary>The safe's body standing out of the wall: a dark steel frame round a deep, lit inside; the wall itself is the room's.</summary>
     private static void Safe(ShapeKit kit, Transform vault)
     {
-        SurfacePatterns.Cover(kit.Box(vault, "Wall", new Color(0.3f, 0.33f, 0.38f), new Vector3(-SafeDepth - 0.3f, 0f, 0f), new Vector3(0.6f, 9f, 14f)), SurfacePatterns.Felt, 6f, 4f);
         float openH = DoorHeight - 0.3f, openW = DoorWidth - 0.3f, x = (0.05f - SafeDepth) * 0.5f, depth = SafeDepth + 0.05f;
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {

@@ -1,8 +1,5 @@
-using System.Numerics;
 using TinyTrials.Engine.Core;
-using TinyTrials.Engine.Mathematics;
 using TinyTrials.Engine.Rendering;
-using TinyTrials.Engine.Timing;
 using TinyTrials.Game.Effects;
 using TinyTrials.Game.UI;
 
@@ -11,54 +8,34 @@ namespace TinyTrials.Game.Levels.LaserLock;
 /// <summary>
 /// The loss made plain in the second before the lose panel: the moment the HUD's time runs out
 /// with the lock still whole, the screen flashes red, the vault alarm sweeps and "TIME'S UP!"
-/// slams onto the screen.
+/// slams onto the screen, staying over the lose panel's card to say why.
 /// </summary>
 public sealed class TimeUpMoment : Component
 {
     public const string Banner = "TIME'S UP!";
     public static readonly Color Alarm = new(1f, 0.1f, 0.08f);
 
-    private const float SlamTime = 0.18f;
-    private const float SlamScale = 1.8f;
     private const int Flashes = 2;
 
     public LaserWatch_LevelManager level = null!;
     public ScreenFlash flash = null!;
     public AlarmBeacon beacon = null!;
-    public Transform banner = null!;
+    public SlamWord banner = null!;
 
-    private float clock = -1f;
-
-    public bool Played => clock >= 0f;
-
-    protected override void Start() => banner.GameObject.SetActive(false);
+    public bool Played => banner.Played;
 
     protected override void Update()
     {
-        if (!Played)
+        if (!Played && UIManager.Current is { levelLosed: true } && level.currentCount < level.targetCount)
         {
-            if (UIManager.Current is { levelLosed: true } && level.currentCount < level.targetCount)
-            {
-                Play();
-            }
-            return;
-        }
-        if (clock < SlamTime)
-        {
-            clock = MathF.Min(clock + Time.DeltaTime, SlamTime);
-            Slam();
+            Play();
         }
     }
 
     private void Play()
     {
-        clock = 0f;
         flash.Play(Alarm, Flashes);
         beacon.Sound();
-        banner.GameObject.SetActive(true);
-        Slam();
+        banner.Play();
     }
-
-    // the banner lands from large, as if thrown at the glass
-    private void Slam() => banner.LocalScale = new Vector3(Mathx.Lerp(SlamScale, 1f, Mathx.SmoothStep(0f, 1f, clock / SlamTime)));
 }

@@ -18,6 +18,9 @@ internal static class TossScenery
     private static readonly Color GuideColor = Color.FromHex(0xFFFFFF);
     private static readonly Color EndColor = Color.FromHex(0xFFD23F, 0.95f);
     private static readonly Color MissRed = Color.FromHex(0xFF3B3B);
+
+    /// <summary>Where the last miss's word lands before the lose panel: where each miss's word stands, below the lives.</summary>
+    private static readonly Vector2 LostWordAt = new(0f, -630f);
     // the drink splashed on the wood, pale and wet, so it reads as a spill and not as a wound
     private static readonly Color Spill = Color.FromHex(0xEAF4B0, 0.45f);
     private static readonly Color SpillShine = Color.FromHex(0xFFFFFF, 0.35f);
@@ -62,7 +65,7 @@ internal static class TossScenery
         {
             kit.Part(cross, PrimitiveType.Box, "Bar", MissRed, Vector3.Zero, new Vector3(0.08f, 0.42f, 0.05f), new Vector3(0f, 0f, turn));
         }
-        var marker = root.AddComponent(new MissMarker { splash = splash, cross = cross, word = Word(), lost = LossWord.Build(MissMarker.Word, MissRed), counterTop = counterTop });
+        var marker = root.AddComponent(new MissMarker { splash = splash, cross = cross, word = Word(), lost = LossWord.Build(MissMarker.Word, MissRed, LostWordAt), counterTop = counterTop });
         return marker;
     }
 

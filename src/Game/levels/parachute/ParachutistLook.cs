@@ -27,7 +27,7 @@ public sealed class ParachutistLook : Component
     private const float TumbleTurn = -450f;
     private const float TumbleTwist = 25f;
     private const float LyingDrop = 0.8f;
-    private const float CollapseTime = 0.55f;
+    private const float CollapseTime = 0.35f;
     private const float KnockBack = 6.5f;
     private const float KnockUp = 5.5f;
     private const float LandTime = 0.55f;
@@ -152,11 +152,11 @@ public sealed class ParachutistLook : Component
         }
     }
 
-    // the canopy folds over backwards and sags down behind the body
+    // the canopy folds over backwards and sags down behind the body, quickly and into a heap, so the tumble shows past it
     private void Crumple(float c)
     {
         canopy.LocalRotation = Rotations.Euler(CanopyTrail - (75f * c), 0f, 20f * c);
-        canopy.LocalScale = new Vector3(1f + (0.15f * c), 1f - (0.8f * c), 1f - (0.25f * c));
+        canopy.LocalScale = new Vector3(1f - (0.35f * c), 1f - (0.8f * c), 1f - (0.45f * c));
         canopy.LocalPosition = new Vector3(0f, -1.3f * c, -0.6f * c);
     }
 

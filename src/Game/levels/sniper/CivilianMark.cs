@@ -66,7 +66,7 @@ public sealed class CivilianMark : Component
             crosses[i].GameObject.SetActive(false);
             words[i].GameObject.SetActive(false);
         }
-        return canvas.GameObject.AddComponent(new CivilianMark { view = view, canvas = canvas, crosses = crosses, words = words, lost = LossWord.Build(Word, Red) });
+        return canvas.GameObject.AddComponent(new CivilianMark { view = view, canvas = canvas, crosses = crosses, words = words, lost = LossWord.Build(Word, Red, LossWord.OverCard) });
     }
 
     /// <summary>The bystander now marked in each slot; empty slots are null.</summary>

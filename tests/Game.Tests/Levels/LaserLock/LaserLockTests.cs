@@ -104,7 +104,7 @@ public sealed class LaserLockTests
         h.Step();
 
         // the second before the lose panel says why: red flash, alarm, banner
-        Assert.True(timeUp.banner.GameObject.ActiveInHierarchy);
+        Assert.True(timeUp.banner.callout.GameObject.ActiveInHierarchy);
         Assert.True(timeUp.beacon.Sounding);
         Assert.True(timeUp.flash.image.Enabled);
         Assert.False(h.Hud.losePanel.ActiveSelf);
@@ -114,6 +114,12 @@ public sealed class LaserLockTests
         h.Aim(pieces[11].Transform.Position);
         Assert.Equal(11, level.currentCount);
         Assert.False(level.endParticles.IsPlaying);
+
+        // the reason stays up once the lose panel is over the level, lifted above its card
+        h.StepUntil(() => h.Hud.losePanel.ActiveSelf, 10f, "the lose panel");
+        h.Step();
+        Assert.True(timeUp.banner.callout.GameObject.ActiveInHierarchy);
+        Assert.Equal(timeUp.banner.overPanel, timeUp.banner.callout.AnchoredPosition);
     }
 
     [Fact]

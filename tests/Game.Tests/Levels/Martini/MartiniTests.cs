@@ -1,6 +1,7 @@
 using System.Numerics;
 using TinyTrials.Engine.Rendering;
 using TinyTrials.Engine.UI;
+using TinyTrials.Game.Effects;
 using TinyTrials.Game.Levels.Martini;
 using TinyTrials.Game.Scenes;
 using TinyTrials.Game.Tests.Harness;
@@ -109,6 +110,8 @@ public sealed class MartiniTests
             Assert.Equal(miss < 3, marker.word.GameObject.ActiveSelf);
             Assert.Equal(miss == 3, marker.lost!.Played && marker.lost.callout.GameObject.ActiveInHierarchy);
             Assert.Equal(MissMarker.Word, marker.word.Value);
+            // low enough to leave the lives' cracking heart in sight
+            Assert.True(miss < 3 || marker.lost!.callout.AnchoredPosition.Y < LossWord.OverCard.Y - 200f, "the last word stands clear of the lives");
             Assert.True(Vector2.Distance(new Vector2(olive.Position.X, olive.Position.Z), new Vector2(marker.splash!.Position.X, marker.splash.Position.Z)) < 0.05f, "the splash lies under the olive that missed");
             if (miss < 3)
             {
@@ -117,9 +120,10 @@ public sealed class MartiniTests
         }
         h.StepUntil(() => h.Hud.losePanel.ActiveSelf, what: "the lose panel");
         Assert.True(marker.splash!.GameObject.ActiveSelf, "the miss that lost the level stays marked");
-        // and says why over the panel, settled to full size
-        h.Wait(0.5f);
+        // and says why above the panel's card, settled to full size
+        h.Wait(0.7f);
         Assert.True(marker.lost!.callout.GameObject.ActiveInHierarchy);
+        Assert.Equal(LossWord.OverCard, marker.lost.callout.AnchoredPosition);
         Assert.Equal(Vector3.One, marker.lost.callout.LocalScale);
         Assert.Equal(MissMarker.Word, marker.lost.callout.GetComponent<Text>()!.Value);
         Assert.Equal([250, 250, 250], h.Vibrator.Requests);
