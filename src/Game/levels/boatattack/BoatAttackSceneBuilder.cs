@@ -30,9 +30,6 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
 
     private const uint Sky = 0xA7DCF5;
 
-    // the ram's word shows over the HUD and its dimming
-    private const int OverTheHud = 11;
-
     // the gunner's eye over the cannon's pivot and a little to its left, so the barrel lies low in
     // the right of the view with the raiders' lane clear above it; turned a few degrees toward the
     // opening raider's side. The shots fly along the view from the muzzle, so the ring stays on them
@@ -122,8 +119,7 @@ public sealed class BoatAttackSceneBuilder : SceneBuilder
             cannonSound = cannon.GameObject.AddComponent(new AudioSource { Clip = GameSounds.CannonShot, Volume = 0.5f }),
         });
         // the words that say why a level was lost, over the HUD and its dimming
-        var overHud = RectTransform.Create("Loss Words");
-        overHud.GameObject.AddComponent(new Canvas { SortingOrder = OverTheHud });
+        var overHud = LossWord.Canvas("Loss Words");
         level.rammed = Rammed(LevelCanvas(level, pool, overHud), overHud, aim, bow);
     }
 

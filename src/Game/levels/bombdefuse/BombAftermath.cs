@@ -14,9 +14,6 @@ namespace TinyTrials.Game.Levels.BombDefuse;
 /// </summary>
 public static class BombAftermath
 {
-    /// <summary>Just over the HUD, so its dimming behind the lose panel does not swallow the word; the ad overlay stays over it.</summary>
-    private const int OverTheHud = 11;
-
     private static readonly Color Hot = new(1f, 0.95f, 0.65f);
     private static readonly Color Orange = new(1f, 0.6f, 0.18f);
     private static readonly Color Char = new(0.11f, 0.09f, 0.08f);
@@ -35,8 +32,7 @@ public static class BombAftermath
         flash.riseTime = 0.03f;
         flash.fadeTime = 0.14f;
         flash.peak = 0.35f;
-        var canvas = RectTransform.Create("Wrong wire");
-        canvas.GameObject.AddComponent(new Canvas { SortingOrder = OverTheHud });
+        var canvas = LossWord.Canvas("Wrong wire");
         // high over the bomb's timer, clear of the HUD's buttons and of the lose panel's card
         var word = UiKit.Label(canvas, "Word", WrongWireMoment.Word, 112f, WrongWireMoment.Alarm, UiKit.Top, new Vector2(0f, -215f), new Vector2(840f, 150f));
         word.RaycastTarget = false;

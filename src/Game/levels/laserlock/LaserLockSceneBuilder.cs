@@ -21,9 +21,6 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
     public const int Rows = 4;
     public const int BurstPoolSize = 6;
 
-    /// <summary>The time-out's word sits over the HUD's dimming, so it stays above the lose panel's card.</summary>
-    private const int OverTheHud = 11;
-
     /// <summary>The random emoji rise low, over the gold and below the safe, clear of the gem.</summary>
     private const float EmojiDrop = 520f;
 
@@ -81,8 +78,7 @@ public sealed class LaserLockSceneBuilder : SceneBuilder
         flash.fadeTime = 0.4f;
         flash.peak = 0.6f;
         flash.rest = 0.2f;
-        var words = RectTransform.Create("Time Up Word");
-        words.GameObject.AddComponent(new Canvas { SortingOrder = OverTheHud });
+        var words = LossWord.Canvas("Time Up Word");
         var word = UiKit.Label(words, "Time Up", TimeUpMoment.Banner, 170f, TimeUpMoment.Alarm, UiKit.Center, new Vector2(0f, 260f), new Vector2(1000f, 220f));
         word.RaycastTarget = false;
         var slam = words.GameObject.AddComponent(new SlamWord { callout = word.RectTransform, slamScale = 1.8f, slamTime = 0.18f, overPanel = new Vector2(0f, 690f) });

@@ -16,13 +16,9 @@ public static class CrashWord
     public const string Word = "CRASHED!";
     public static readonly Color Alarm = new(1f, 0.16f, 0.1f);
 
-    /// <summary>Just over the HUD, so its dimming behind the lose panel leaves the word bright.</summary>
-    private const int OverTheHud = 11;
-
     public static SlamWord Build()
     {
-        var canvas = RectTransform.Create("Crashed");
-        canvas.GameObject.AddComponent(new Canvas { SortingOrder = OverTheHud });
+        var canvas = LossWord.Canvas("Crashed");
         // under the HUD's top row and clear of the lose panel's card
         var word = UiKit.Label(canvas, "Word", Word, 130f, Alarm, UiKit.Top, new Vector2(0f, -250f), new Vector2(900f, 170f));
         word.RaycastTarget = false;
